@@ -17,6 +17,7 @@ void Write(string kind, Recipe[] recipes)
     {
         var clip = recipe.Render();
         Wav.Write(Path.Combine(folder, kind, recipe.Name + ".wav"), clip);
-        Console.WriteLine($"{recipe.Name,-26}{clip.Seconds,6:F2} s{clip.Loudness,7:F1} dB, peak{Clip.Decibels(clip.Peak),6:F1} dB");
+        double peak = Clip.Decibels(clip.Peak);
+        Console.WriteLine($"{recipe.Name,-26}{clip.Seconds,6:F2} s{clip.Loudness,7:F1} dB, peak{peak,6:F1} dB");
     }
 }

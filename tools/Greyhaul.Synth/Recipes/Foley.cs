@@ -27,7 +27,8 @@ internal static class Foley
 
     /// <summary>Heel, then sole, on gritty ground.</summary>
     private static Clip Step(Synth s) =>
-        s.Knock(s.Between(85, 115), 0.1).Fade(0.004, 0.01) + Grit(s, 9, 0.12) * 0.13 + s.Rustle(0.15, s.Between(1100, 1700)) * 0.16
+        s.Knock(s.Between(85, 115), 0.1).Fade(0.004, 0.01) + Grit(s, 9, 0.12) * 0.13
+        + s.Rustle(0.15, s.Between(1100, 1700)) * 0.16
         + s.Knock(s.Between(140, 180), 0.07).At(s.Between(0.045, 0.07)) * 0.4;
 
     private static Clip HitBody(Synth s, double hertz) =>

@@ -1,0 +1,83 @@
+using System.Buffers.Text;
+using System.Data.Common;
+using System.Security.Cryptography;
+using System.Text;
+using Greyhaul.Server.Storage;
+
+namespace Greyhaul.Server.Accounts;
+
+internal sealed record Account(string Id, string Login, string PasswordHash);
+
+/// <summary>A signed-in account with the refresh token that continues it.</summary>
+internal sealed record Session(string AccountId, string RefreshToken);
+
+/// <summary>Accounts, their refresh tokens and the signing key, in the database.</summary>
+internal sealed class AccountStore(Database database, TimeProvider time)
+{
+    private const long RefreshSeconds = 30 * TimeSpan.SecondsPerDay;
+
+    private long Now => time.GetUtcNow().ToUnixTimeSeconds();
+
+    /// <summary>The first server on a database makes the key, and every later one finds it there.</summary>
+    public Task<byte[]> SigningKeyAsync() => database.TransactAsync(async sql =>
+    {
+        await sql.ExecuteAsync($"INSERT INTO secrets (name, value) VALUES ('signing-key', {NewSecret()}) ON CONFLICT DO NOTHING");
+        return Base64Url.DecodeFromChars(await sql.FindTextAsync($"SELECT value FROM secrets WHERE name = 'signing-key'"));
+    });
+
+    public Task<Account?> FindByLoginAsync(string login) =>
+        FindAsync($"SELECT id, login, password_hash FROM accounts WHERE login = {login}");
+
+    public Task<Account?> FindByIdAsync(string id) => FindAsync($"SELECT id, login, password_hash FROM accounts WHERE id = {id}");
+
+    /// <returns>Null when the login is taken.</returns>
+    public Task<Session?> RegisterAsync(string login, string passwordHash, string mail) => database.TransactAsync(async sql =>
+    {
+        string id = Guid.CreateVersion7().ToString("N");
+        int added = await sql.ExecuteAsync($"""
+            INSERT INTO accounts (id, login, password_hash, mail) VALUES ({id}, {login}, {passwordHash}, {mail})
+            ON CONFLICT DO NOTHING
+            """);
+        if (added == 0)
+            return null;
+        await sql.ExecuteAsync($"INSERT INTO profiles (account_id, updated_at) VALUES ({id}, {Now})");
+        return await StartSessionAsync(sql, id);
+    });
+
+    public Task<Session> SignInAsync(string accountId) => database.TransactAsync(sql => StartSessionAsync(sql, accountId));
+
+    /// <summary>Trades a refresh token for a new one. Each works once.</summary>
+    public Task<Session?> RefreshAsync(string token) => database.TransactAsync(async sql =>
+        await sql.FindTextAsync($"DELETE FROM refresh_tokens WHERE hash = {Digest(token)} AND expires_at > {Now} RETURNING account_id")
+            is { } accountId ? await StartSessionAsync(sql, accountId) : null);
+
+    /// <returns>False when the login is taken.</returns>
+    public async Task<bool> RenameAsync(string accountId, string login)
+    {
+        try
+        {
+            await database.TransactAsync(sql => sql.ExecuteAsync($"UPDATE accounts SET login = {login} WHERE id = {accountId}"));
+            return true;
+        }
+        catch (DbException error) when (database.IsDuplicate(error))
+        {
+            return false;
+        }
+    }
+
+    private Task<Account?> FindAsync(FormattableString query) =>
+        database.TransactAsync(sql => sql.FindAsync(query, row => new Account(row.GetString(0), row.GetString(1), row.GetString(2))));
+
+    private async Task<Session> StartSessionAsync(Sql sql, string accountId)
+    {
+        string token = NewSecret();
+        await sql.ExecuteAsync($"DELETE FROM refresh_tokens WHERE account_id = {accountId} AND expires_at <= {Now}");
+        await sql.ExecuteAsync(
+            $"INSERT INTO refresh_tokens (hash, account_id, expires_at) VALUES ({Digest(token)}, {accountId}, {Now + RefreshSeconds})");
+        return new(accountId, token);
+    }
+
+    private static string NewSecret() => Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
+
+    private static string Digest(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+}

@@ -1,0 +1,42 @@
+using System.Data.Common;
+
+namespace Greyhaul.Server.Storage;
+
+/// <summary>Transactions on SQLite or PostgreSQL. The stores write SQL that both understand.</summary>
+internal abstract class Database : IAsyncDisposable
+{
+    /// <summary>Opens the database that the options name and brings its tables up to date.</summary>
+    public static async Task<Database> OpenAsync(ServerOptions options)
+    {
+        Database? database = null;
+        try
+        {
+            database = options.Postgres is null ? new SqliteDatabase(options.DataDirectory) : new PostgresDatabase(options.Postgres);
+            await database.TransactAsync(async sql =>
+            {
+                await database.LockSchemaAsync(sql);
+                return await Migrator.ApplyAsync(sql);
+            });
+            return database;
+        }
+        catch (Exception error)
+        {
+            if (database is not null)
+                await database.DisposeAsync();
+            if (error is DbException or IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
+                throw StartupException.Because("The database can't be opened", error);
+            throw;
+        }
+    }
+
+    /// <summary>Does all of the work or none of it. When the task completes, the changes are on disk.</summary>
+    public abstract Task<T> TransactAsync<T>(Func<Sql, Task<T>> work);
+
+    /// <summary>Whether a statement failed because a unique value is already there.</summary>
+    public abstract bool IsDuplicate(DbException error);
+
+    public abstract ValueTask DisposeAsync();
+
+    /// <summary>Keeps other servers from migrating until this transaction ends.</summary>
+    protected abstract Task LockSchemaAsync(Sql sql);
+}

@@ -1,0 +1,125 @@
+using System.Reflection;
+using System.Text.Json;
+
+namespace Greyhaul.Engine;
+
+/// <summary>
+/// Everything in the data folder, loaded on first use. Names are looked up in an index of the files that exist,
+/// so a name from a save or a peer never becomes a path.
+/// </summary>
+public sealed class Assets
+{
+    private const string ArtFolder = "Art/", SoundFolder = "SoundManager/Sounds/", MusicFolder = "SoundManager/Music/";
+
+    private readonly World world;
+    private readonly SortedDictionary<string, string> files = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, object> loaded = [];
+    private readonly Dictionary<string, Sprite?> sprites = [];
+    private readonly Dictionary<Type, ILookup<string, string>> filesByName = [];
+
+    internal Assets(World world, string folder)
+    {
+        this.world = world;
+        if (!Directory.Exists(folder)) return;
+        foreach (string path in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+            files[Path.GetRelativePath(folder, path).Replace('\\', '/')] = path;
+    }
+
+    /// <summary>Every file, as a sorted path below the data folder with forward slashes.</summary>
+    public IEnumerable<string> Files => files.Keys;
+
+    /// <summary>The names of all pictures whose name starts with a prefix.</summary>
+    public IEnumerable<string> SpriteNames(string prefix = "") =>
+        FilesIn(ArtFolder + prefix, ".svg").Select(file => file[ArtFolder.Length..^".svg".Length]);
+
+    /// <summary>The <c>data</c> folder beside the program, or beside one of the folders above it.</summary>
+    public static string FindDataFolder()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            if (Directory.Exists(Path.Combine(folder.FullName, "data", "Art"))) return Path.Combine(folder.FullName, "data");
+        return Path.Combine(AppContext.BaseDirectory, "data");
+    }
+
+    /// <summary>The stored asset of that name; change only a copy of it.</summary>
+    public T Load<T>(string name) where T : DataAsset =>
+        Find<T>(name) ?? throw new DataException($"{FolderOf(typeof(T))}{name}.json", "the file is missing");
+
+    /// <summary>The stored asset of that name, or null; with a sub-folder, only if it lies there.</summary>
+    public T? Find<T>(string name, string? subFolder = null) where T : DataAsset
+    {
+        string? wanted = subFolder is null ? null : $"{FolderOf(typeof(T))}{subFolder}/{name}.json";
+        return FilesOf(typeof(T))[name].FirstOrDefault(file => wanted is null || file == wanted) is { } found
+            ? (T)Read(typeof(T), found)
+            : null;
+    }
+
+    /// <summary>Every stored asset of a class, in the order of the file names.</summary>
+    public IReadOnlyList<T> All<T>() where T : DataAsset =>
+        [.. FilesOf(typeof(T)).SelectMany(group => group).Select(file => (T)Read(typeof(T), file))];
+
+    /// <summary>Reads one of <see cref="Files"/> as an asset of a class.</summary>
+    public DataAsset Read(Type type, string file)
+    {
+        if (loaded.TryGetValue(file, out object? known))
+            return known as DataAsset ?? throw new DataException(file, "its references lead back to itself");
+        loaded[file] = type;
+        try
+        {
+            using var scope = world.Enter();
+            var asset = (DataAsset?)JsonSerializer.Deserialize(File.ReadAllBytes(files[file]), type, AssetJson.Options)
+                ?? throw new DataException(file, "the file holds no record");
+            asset.AssetName = Path.GetFileNameWithoutExtension(file);
+            loaded[file] = asset;
+            return asset;
+        }
+        catch (JsonException mistake)
+        {
+            throw new DataException(file, $"{mistake.Path}: {mistake.Message}", mistake);
+        }
+        finally
+        {
+            if (loaded[file] is Type) loaded.Remove(file);
+        }
+    }
+
+    /// <summary>The files of a folder with their texts.</summary>
+    public IEnumerable<(string File, string Text)> Texts(string folder) =>
+        FilesIn(folder + "/", "").Select(file => (file, File.ReadAllText(files[file])));
+
+    /// <summary>The picture <c>Art/name.svg</c>.</summary>
+    public Sprite Sprite(string name) => FindSprite(name) ?? throw new DataException($"{ArtFolder}{name}.svg", "the file is missing");
+
+    public Sprite? FindSprite(string name) => sprites.TryGetValue(name, out var sprite)
+        ? sprite
+        : sprites[name] = Media($"{ArtFolder}{name}.svg", name, Engine.Sprite.Read);
+
+    public AudioClip Sound(string name) => FindSound(name) ?? throw new DataException($"{SoundFolder}{name}.wav", "the file is missing");
+
+    public AudioClip? FindSound(string name) => Media($"{SoundFolder}{name}.wav", name, AudioClip.Read);
+
+    public AudioClip? FindMusic(string name) => Media($"{MusicFolder}{name}.wav", name, AudioClip.Read);
+
+    private T? Media<T>(string file, string name, Func<string, string, T> read) where T : class
+    {
+        if (loaded.TryGetValue(file, out object? known)) return (T)known;
+        return files.TryGetValue(file, out string? path) ? (T)(loaded[file] = read(name, path)) : null;
+    }
+
+    private IEnumerable<string> FilesIn(string prefix, string extension) => files.Keys.Where(file =>
+        file.StartsWith(prefix, StringComparison.Ordinal) && file.EndsWith(extension, StringComparison.Ordinal));
+
+    private ILookup<string, string> FilesOf(Type type)
+    {
+        if (filesByName.TryGetValue(type, out var lookup)) return lookup;
+        string folder = FolderOf(type);
+        var own = FilesIn(folder, ".json").Where(file => folder != "" || file == $"{type.Name}.json");
+        return filesByName[type] = own.ToLookup(file => Path.GetFileNameWithoutExtension(file));
+    }
+
+    private static string FolderOf(Type type) => type.GetCustomAttribute<AssetFolderAttribute>()?.Folder switch
+    {
+        null => throw new InvalidOperationException($"{type.Name} names no asset folder."),
+        "" => "",
+        var folder => folder + "/",
+    };
+}

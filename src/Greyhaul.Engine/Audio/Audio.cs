@@ -1,0 +1,86 @@
+namespace Greyhaul.Engine;
+
+/// <summary>How one playing sound is heard at this moment. <paramref name="Pan"/> runs from -1 (left) to 1 (right).</summary>
+public readonly record struct VoiceMix(float Volume, float Pitch, float Pan, bool IsPaused);
+
+/// <summary>The sound card. A world without one keeps the same time in silence.</summary>
+public interface IAudioDevice
+{
+    void Play(int voice, AudioClip clip, bool loop, VoiceMix mix);
+
+    void Adjust(int voice, VoiceMix mix);
+
+    /// <summary>Called exactly once for every voice, also for one that ran to its end.</summary>
+    void Stop(int voice);
+}
+
+/// <summary>The sounds that are playing, as heard from the listener.</summary>
+public sealed class Audio
+{
+    private const float FullPanDistance = 12;
+
+    private readonly World world;
+    private readonly IAudioDevice? device;
+    private readonly List<Voice> voices = [];
+    private int lastVoice;
+
+    internal Audio(World world, IAudioDevice? device) => (this.world, this.device) = (world, device);
+
+    /// <summary>Holds every source that does not ignore the pause.</summary>
+    public bool IsPaused { get; set; }
+
+    /// <summary>The ear; without one, sounds are heard from the camera.</summary>
+    public Node? Listener { get; set; }
+
+    internal void Play(AudioSource source, AudioClip clip, bool loop)
+    {
+        var voice = new Voice(++lastVoice, source, loop ? float.PositiveInfinity : clip.Length);
+        voices.Add(voice);
+        source.Voices++;
+        device?.Play(voice.Id, clip, loop, Mix(source));
+    }
+
+    internal void Stop(AudioSource source)
+    {
+        for (int i = voices.Count - 1; i >= 0 && source.Voices > 0; i--)
+            if (voices[i].Source == source) End(i);
+    }
+
+    internal void Update()
+    {
+        for (int i = voices.Count - 1; i >= 0; i--)
+        {
+            var voice = voices[i];
+            var mix = Mix(voice.Source);
+            if (voice.SecondsLeft <= 0)
+            {
+                End(i);
+                continue;
+            }
+            if (!mix.IsPaused) voices[i] = voice with { SecondsLeft = voice.SecondsLeft - world.Clock.RealDelta * mix.Pitch };
+            device?.Adjust(voice.Id, mix);
+        }
+    }
+
+    private void End(int index)
+    {
+        voices[index].Source.Voices--;
+        device?.Stop(voices[index].Id);
+        voices.RemoveAt(index);
+    }
+
+    private VoiceMix Mix(AudioSource source)
+    {
+        float volume = source.Mute ? 0 : source.Volume, pan = 0;
+        if (source.IsSpatial)
+        {
+            var ear = Listener is { IsAlive: true } ? Listener : Camera.Main?.Node;
+            var offset = source.Node.Position - (ear?.Position ?? Vector2.Zero);
+            volume *= Math.Clamp(1 - offset.Length() / source.MaxDistance, 0, 1);
+            pan = Math.Clamp(offset.X / FullPanDistance, -1, 1);
+        }
+        return new(volume, source.Pitch, pan, IsPaused && !source.IgnoreListenerPause);
+    }
+
+    private readonly record struct Voice(int Id, AudioSource Source, float SecondsLeft);
+}

@@ -1,0 +1,40 @@
+namespace Greyhaul.Engine;
+
+/// <summary>Plays sounds from its node, and falls silent with it.</summary>
+public sealed class AudioSource : Component
+{
+    public AudioClip? Clip { get; set; }
+
+    public bool Loop { get; set; }
+    public float Volume { get; set; } = 1;
+    public float Pitch { get; set; } = 1;
+    public bool Mute { get; set; }
+    public bool IgnoreListenerPause { get; set; }
+
+    /// <summary>Heard from its place, fading evenly to silence at <see cref="MaxDistance"/>.</summary>
+    public bool IsSpatial { get; set; }
+
+    public float MaxDistance { get; set; } = 500;
+
+    /// <summary>True also while the listener's pause holds it.</summary>
+    public bool IsPlaying => Voices > 0;
+
+    internal int Voices { get; set; }
+
+    /// <summary>Starts <see cref="Clip"/> from its beginning.</summary>
+    public void Play()
+    {
+        Stop();
+        if (Clip is not null && IsRunning) World.Audio.Play(this, Clip, Loop);
+    }
+
+    /// <summary>Plays a clip once, on top of whatever is playing.</summary>
+    public void PlayOneShot(AudioClip clip)
+    {
+        if (IsRunning) World.Audio.Play(this, clip, loop: false);
+    }
+
+    public void Stop() => World.Audio.Stop(this);
+
+    protected override void OnDisable() => Stop();
+}

@@ -1,0 +1,43 @@
+namespace Greyhaul.Engine;
+
+public sealed partial class World
+{
+    private readonly Dictionary<Type, List<Entity>> byType = [];
+    private readonly Dictionary<string, List<Entity>> byTag = [];
+    private int lastId;
+
+    /// <summary>The oldest living component or node of a class, or null: what a static <c>Instance</c> reads.</summary>
+    public T? Find<T>() where T : Entity
+    {
+        foreach (var entity in All<T>()) return entity;
+        return null;
+    }
+
+    /// <summary>Every living component or node of a class, oldest first, active or not.</summary>
+    public Living<T> All<T>() where T : Entity => new(Bucket(byType, typeof(T)));
+
+    public Living<Node> Tagged(string tag) => new(Bucket(byTag, tag));
+
+    internal int NextId() => ++lastId;
+
+    internal void Index(Entity entity)
+    {
+        for (var type = entity.GetType(); IsIndexed(type); type = type.BaseType!) Bucket(byType, type).Add(entity);
+    }
+
+    internal void Unindex(Entity entity)
+    {
+        for (var type = entity.GetType(); IsIndexed(type); type = type.BaseType!) byType[type].RemoveLast(entity);
+    }
+
+    internal void Retag(Node node, string from, string to)
+    {
+        if (from != "") byTag[from].RemoveLast(node);
+        if (to != "") Bucket(byTag, to).Add(node);
+    }
+
+    private static bool IsIndexed(Type type) => type != typeof(Node) && type != typeof(Component);
+
+    private static List<Entity> Bucket<TKey>(Dictionary<TKey, List<Entity>> index, TKey key) where TKey : notnull =>
+        index.TryGetValue(key, out var bucket) ? bucket : index[key] = [];
+}

@@ -1,0 +1,101 @@
+using Greyhaul.Netplay.Wire;
+
+namespace Greyhaul.Netplay;
+
+/// <summary>Where a <see cref="RoomClient"/> stands. <c>Connected</c> is in neither a lobby nor a room.</summary>
+public enum ClientState
+{
+    Disconnected, Connecting, Connected, JoiningLobby, InLobby, LeavingLobby, JoiningRoom, InRoom, LeavingRoom,
+}
+
+/// <summary>
+/// A player's connection to the room service. It belongs to one thread, and raises its events only inside
+/// <see cref="Poll"/>. A request that does not fit the present state does nothing and returns false.
+/// </summary>
+public sealed partial class RoomClient : IDisposable
+{
+    private Connection? connection;
+    private bool hungUp;
+
+    public event Action? Connected;
+
+    /// <summary>The connection failed or ended. A room that is lost this way raises no <see cref="LeftRoom"/>.</summary>
+    public event Action<DisconnectCause>? Disconnected;
+
+    public ClientState State { get; private set; }
+
+    /// <summary>While set, whatever arrives waits, in order. It takes effect at once, even inside an event.</summary>
+    public bool IsPaused { get; set; }
+
+    public bool Connect(IEndpoint endpoint, string version, string appId = "")
+    {
+        if (State != ClientState.Disconnected)
+            return false;
+        connection = new Connection(endpoint, new Hello(appId, version));
+        State = ClientState.Connecting;
+        SendPlayer();
+        return true;
+    }
+
+    /// <summary>Ends the connection now; the next poll reports it.</summary>
+    public void Disconnect()
+    {
+        hungUp |= connection is not null;
+        Dispose();
+    }
+
+    /// <summary>Ends the connection without an event. The client can connect again.</summary>
+    public void Dispose()
+    {
+        connection?.Dispose();
+        (connection, Room, State) = (null, null, ClientState.Disconnected);
+    }
+
+    /// <summary>Handles what has arrived. After an exception from an event, the next poll goes on with the next message.</summary>
+    public void Poll()
+    {
+        if (hungUp)
+        {
+            hungUp = false;
+            Disconnected?.Invoke(DisconnectCause.ByClient);
+        }
+        connection?.Receive();
+        while (!IsPaused && connection is not null && connection.TryTake(out var message))
+            Handle(message);
+        if (!IsPaused && connection is { IsOver: true })
+        {
+            var cause = State == ClientState.Connecting ? DisconnectCause.Unreachable : DisconnectCause.ConnectionLost;
+            Dispose();
+            Disconnected?.Invoke(cause);
+        }
+    }
+
+    /// <summary>Sends the calls, streams and objects gathered so far. Every other request goes at once, behind them.</summary>
+    public void Flush() => connection?.Flush();
+
+    private void Handle(Message message)
+    {
+        if (State == ClientState.InRoom)
+        {
+            HandleInRoom(Room!, message);
+        }
+        else if (message is Welcome && State == ClientState.Connecting)
+        {
+            State = ClientState.Connected;
+            Connected?.Invoke();
+        }
+        else
+        {
+            HandleMatchmaking(message);
+        }
+    }
+
+    private bool Request(bool allowed, Message message, ClientState next)
+    {
+        if (!allowed)
+            return false;
+        connection!.SendNow(message);
+        State = next;
+        return true;
+    }
+}

@@ -1,0 +1,22 @@
+using Greyhaul.Netplay.Wire;
+
+namespace Greyhaul.Netplay;
+
+/// <summary>The rooms of one game version that were made under one lobby name, and the members watching their list.</summary>
+internal sealed class Lobby(Hello game, string name)
+{
+    public (Hello Game, string Name) Key => (game, name);
+    public List<Room> Rooms { get; } = [];
+    public HashSet<Member> Watchers { get; } = [];
+    public int PlayersInRooms { get; set; }
+
+    public RoomList WholeList() =>
+        new(true, [.. Rooms.Where(room => room.IsOpen).Take(Limits.ListedRooms).Select(room => room.Info)], PlayersInRooms);
+
+    public void Announce(Room room)
+    {
+        var change = new RoomList(false, [room.Info], PlayersInRooms);
+        foreach (var watcher in Watchers)
+            watcher.Send(change);
+    }
+}

@@ -1,0 +1,50 @@
+using Greyhaul.Netplay.Wire;
+
+namespace Greyhaul.Netplay;
+
+/// <summary>A session that plays: it watches a lobby, sits in a room, or does neither.</summary>
+internal sealed class Member(Session session, Matchmaker matchmaker, Hello game) : IRole
+{
+    /// <summary>The application and version; members meet only those with an equal one.</summary>
+    public Hello Game => game;
+
+    public Player Player { get; set; } = new(0, "", []);
+    public Lobby? Lobby { get; set; }
+    public Room? Room { get; set; }
+
+    public void Send(Message message) => session.Send(message);
+
+    public bool Handle(Message message)
+    {
+        switch (message)
+        {
+            case RemoteCall or StreamBatch or Spawn or Despawn or LoadLevel or CloseRoom or SetRoomProperties:
+                return Room?.Handle(this, message) ?? true;
+            case SetPlayer set:
+                Player = Player with { NickName = set.NickName, Properties = set.Table };
+                Room?.Broadcast(new PlayerUpdate(Player), except: this);
+                return true;
+            case JoinLobby join when Room is null:
+                matchmaker.JoinLobby(this, join.Lobby);
+                return true;
+            case JoinRoom join when Room is null:
+                matchmaker.JoinRoom(this, join.Name);
+                return true;
+            case CreateRoom create when Room is null:
+                matchmaker.CreateRoom(this, create);
+                return true;
+            case LeaveLobby or LeaveRoom:
+                End();
+                Send(message);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    public void End()
+    {
+        matchmaker.LeaveLobby(this);
+        matchmaker.LeaveRoom(this);
+    }
+}

@@ -1,0 +1,33 @@
+using Greyhaul.Netplay.Wire;
+
+namespace Greyhaul.Netplay;
+
+/// <summary>What a session has become through its first message: a player of rooms or a chat user.</summary>
+internal interface IRole
+{
+    /// <summary>False when no honest client sends this message.</summary>
+    bool Handle(Message message);
+
+    void End();
+}
+
+/// <summary>One connected peer, as the service sees it.</summary>
+internal sealed class Session(IPacketSink link, List<Session> unflushed)
+{
+    private readonly Outbox outbox = new(link);
+
+    public IPacketSink Link => link;
+    public IRole? Role { get; set; }
+    public bool IsClosed { get; set; }
+    public Allowance Bytes { get; } = new(Limits.BytesPerSecond, Limits.BytesPerSecond * Limits.BurstSeconds);
+    public Allowance Messages { get; } = new(Limits.MessagesPerSecond, Limits.MessagesPerSecond * Limits.BurstSeconds);
+
+    public void Send(Message message)
+    {
+        if (outbox.IsEmpty)
+            unflushed.Add(this);
+        outbox.Add(message);
+    }
+
+    public void Flush() => outbox.Flush();
+}

@@ -1,0 +1,25 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Greyhaul.Netplay;
+
+/// <summary>Where the realtime service is: at a <see cref="UdpEndpoint"/>, or in this process.</summary>
+public interface IEndpoint
+{
+    /// <summary>Starts connecting and returns at once. Packets sent meanwhile wait; a failure closes the link.</summary>
+    ILink Open();
+}
+
+/// <summary>Takes packets and delivers them whole and in order, until it is disposed.</summary>
+public interface IPacketSink : IDisposable
+{
+    void Send(ReadOnlySpan<byte> packet);
+}
+
+/// <summary>A client's end of a connection.</summary>
+public interface ILink : IPacketSink
+{
+    /// <summary>The connection failed or ended. Packets that arrived before can still be received.</summary>
+    bool IsClosed { get; }
+
+    bool TryReceive([NotNullWhen(true)] out byte[]? packet);
+}

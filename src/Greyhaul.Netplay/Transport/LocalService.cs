@@ -1,0 +1,17 @@
+namespace Greyhaul.Netplay;
+
+/// <summary>
+/// The realtime service inside this process, with no socket and no thread: the offline room, and a repeatable service for
+/// worlds that are stepped in turn. A packet is acted on as it is sent, and the answers wait for each client's next poll.
+/// </summary>
+/// <param name="authenticate">The login that an access token belongs to; without it chat admits nobody.</param>
+/// <param name="clock">Seconds, for rate limits and delays; without it there are none.</param>
+public sealed class LocalService(Func<string, string?>? authenticate = null, Func<double>? clock = null)
+{
+    internal RealtimeService Service { get; } = new(authenticate ?? (_ => null), clock);
+
+    internal double Now => clock?.Invoke() ?? double.PositiveInfinity;
+
+    /// <summary>One machine's way to this service.</summary>
+    public LocalEndpoint CreateEndpoint() => new(this);
+}

@@ -1,0 +1,122 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using LiteNetLib;
+
+namespace Greyhaul.Netplay;
+
+/// <summary>Serves rooms and chat over UDP from the moment it is made. All rules run on one thread of its own.</summary>
+public sealed class RealtimeHost : IDisposable
+{
+    private const int MaxPeers = 10_000;
+    private const int MaxWaitingPackets = 16_384;
+
+    /// <summary>A peer that leaves this many datagrams unacknowledged is not reading, and would eat the memory.</summary>
+    private const int MaxUnsentDatagrams = 4096;
+
+    private readonly BlockingCollection<(LiteNetPeer Peer, byte[]? Packet)> arrivals = new(MaxWaitingPackets);
+    private readonly Queue<LiteNetPeer> stalled = new();
+    private readonly RealtimeService service;
+    private readonly LiteNetManager manager;
+    private readonly Action<Exception>? onError;
+    private readonly Thread thread;
+
+    /// <param name="address">The local address to listen on.</param>
+    /// <param name="port">The UDP port; 0 takes any free one.</param>
+    /// <param name="authenticate">The login that an access token belongs to, or null. Rooms wait while it runs.</param>
+    /// <param name="onError">Told of an exception that cost a peer its connection.</param>
+    /// <exception cref="IOException">The port is taken, or the address is not this machine's.</exception>
+    public RealtimeHost(IPAddress address, int port, Func<string, string?> authenticate, Action<Exception>? onError = null)
+    {
+        this.onError = onError;
+        var clock = Stopwatch.StartNew();
+        service = new RealtimeService(authenticate, () => clock.Elapsed.TotalSeconds);
+
+        var listener = new EventBasedLiteNetListener();
+        listener.ConnectionRequestEvent += Answer;
+        listener.NetworkReceiveEvent += (peer, reader, _) => arrivals.Add((peer, reader.GetRemainingBytes()));
+        listener.PeerDisconnectedEvent += (peer, _) => Depart(peer);
+        manager = Udp.CreateManager(listener);
+        manager.UnsyncedEvents = true;
+        if (!TryListen(address, port))
+            throw new IOException($"UDP port {port} on {address} cannot be opened.");
+
+        thread = new Thread(Run) { Name = "Realtime service", IsBackground = true };
+        thread.Start();
+    }
+
+    public int Port => manager.LocalPort;
+
+    public void Dispose()
+    {
+        manager.Stop();
+        arrivals.CompleteAdding();
+        thread.Join();
+    }
+
+    private bool TryListen(IPAddress address, int port)
+    {
+        manager.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
+        var v4 = !manager.IPv6Enabled ? address : address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
+        return manager.Start(v4, manager.IPv6Enabled ? address : IPAddress.IPv6Loopback, port);
+    }
+
+    private void Answer(LiteConnectionRequest request)
+    {
+        if (manager.ConnectedPeersCount < MaxPeers)
+            request.AcceptIfKey(Udp.Protocol);
+        else
+            request.RejectForce();
+    }
+
+    private void Depart(LiteNetPeer peer)
+    {
+        // The service's own thread gets here by dropping a peer, and must never wait on its own queue.
+        if (Thread.CurrentThread != thread)
+            arrivals.Add((peer, null));
+        else if (peer.Tag is Session { IsClosed: false })
+            stalled.Enqueue(peer);
+    }
+
+    private void Run()
+    {
+        foreach (var (peer, packet) in arrivals.GetConsumingEnumerable())
+        {
+            Serve(peer, packet);
+            while (stalled.TryDequeue(out var slow))
+                Serve(slow, null);
+            manager.TriggerUpdate();
+        }
+    }
+
+    private void Serve(LiteNetPeer peer, byte[]? packet)
+    {
+        var session = (Session)(peer.Tag ??= service.Open(new PeerLink(peer)));
+        try
+        {
+            if (packet is null)
+                service.Close(session);
+            else
+                service.Receive(session, packet);
+        }
+        catch (Exception error)
+        {
+            onError?.Invoke(error);
+            peer.Disconnect();
+        }
+    }
+
+    private sealed class PeerLink(LiteNetPeer peer) : IPacketSink
+    {
+        public void Send(ReadOnlySpan<byte> packet)
+        {
+            if (peer.GetPacketsCountInReliableQueue(true) > MaxUnsentDatagrams)
+                peer.Disconnect();
+            else
+                peer.Send(packet, DeliveryMethod.ReliableOrdered);
+        }
+
+        public void Dispose() => peer.Disconnect();
+    }
+}

@@ -1,0 +1,79 @@
+using MessagePack;
+
+namespace Greyhaul.Netplay.Wire;
+
+/// <summary>Opens a room session. Only clients of one application and version meet.</summary>
+[MessagePackObject]
+public sealed record Hello([property: Key(0)] string AppId, [property: Key(1)] string Version) : Message
+{
+    internal override bool IsSound() => Limits.IsNameOrEmpty(AppId) && Limits.IsNameOrEmpty(Version);
+}
+
+/// <summary>The service has accepted a session; for chat, under this user name.</summary>
+[MessagePackObject]
+public sealed record Welcome([property: Key(0)] string User) : Message;
+
+/// <summary>The sender's nick name and all of its properties.</summary>
+[MessagePackObject]
+public sealed record SetPlayer(
+    [property: Key(0)] string NickName,
+    [property: Key(1)] Dictionary<string, PropertyValue> Table) : Message
+{
+    internal override bool IsSound() => Limits.IsNameOrEmpty(NickName) && Properties.Fit(Table);
+}
+
+/// <summary>Asks for a lobby's room list and its changes.</summary>
+[MessagePackObject]
+public sealed record JoinLobby([property: Key(0)] string Lobby) : Message
+{
+    internal override bool IsSound() => Limits.IsName(Lobby);
+}
+
+/// <summary>Stops the room list. The service answers with the same message.</summary>
+[MessagePackObject]
+public sealed record LeaveLobby : Message;
+
+/// <summary>The whole room list, on joining the lobby, or the rooms that changed since.</summary>
+[MessagePackObject]
+public sealed record RoomList(
+    [property: Key(0)] bool IsWhole,
+    [property: Key(1)] RoomInfo[] Rooms,
+    [property: Key(2)] int PlayersInRooms) : Message;
+
+/// <summary>Creates a room and enters it; with <c>OrJoin</c>, enters the room of that name if there is one.</summary>
+[MessagePackObject]
+public sealed record CreateRoom(
+    [property: Key(0)] string Name,
+    [property: Key(1)] string Lobby,
+    [property: Key(2)] int MaxPlayers,
+    [property: Key(3)] Dictionary<string, PropertyValue> Table,
+    [property: Key(4)] bool OrJoin) : Message
+{
+    internal override bool IsSound() =>
+        Limits.IsName(Name) && Limits.IsName(Lobby) && MaxPlayers is > 0 and <= Limits.RoomPlayers && Properties.Fit(Table);
+}
+
+/// <summary>Enters an existing room.</summary>
+[MessagePackObject]
+public sealed record JoinRoom([property: Key(0)] string Name) : Message
+{
+    internal override bool IsSound() => Limits.IsName(Name);
+}
+
+/// <summary>The room as a newcomer finds it. Its level, objects and buffered calls follow as ordinary messages.</summary>
+[MessagePackObject]
+public sealed record RoomJoined(
+    [property: Key(0)] string Name,
+    [property: Key(1)] int MaxPlayers,
+    [property: Key(2)] Dictionary<string, PropertyValue> Table,
+    [property: Key(3)] Player[] Players,
+    [property: Key(4)] int Master,
+    [property: Key(5)] int You) : Message;
+
+/// <summary>The answer to a join or a creation that failed.</summary>
+[MessagePackObject]
+public sealed record RoomRefused([property: Key(0)] Refusal Reason) : Message;
+
+/// <summary>Leaves the room. The service answers with the same message.</summary>
+[MessagePackObject]
+public sealed record LeaveRoom : Message;

@@ -1,0 +1,45 @@
+using System.Buffers;
+using MessagePack;
+
+namespace Greyhaul.Netplay.Wire;
+
+/// <summary>A run of numbered byte strings, each written as number, length, bytes. Reading it allocates nothing.</summary>
+public struct StreamEntries(ReadOnlyMemory<byte> bytes)
+{
+    private ReadOnlyMemory<byte> rest = bytes;
+
+    /// <summary>False while bytes remain; after the last <see cref="TryRead"/>, that means they were malformed.</summary>
+    public readonly bool IsAtEnd => rest.IsEmpty;
+
+    public static void Write(IBufferWriter<byte> buffer, int number, ReadOnlySpan<byte> payload)
+    {
+        var writer = new MessagePackWriter(buffer);
+        writer.Write(number);
+        writer.Write(payload.Length);
+        writer.WriteRaw(payload);
+        writer.Flush();
+    }
+
+    public bool TryRead(out int number, out ReadOnlyMemory<byte> payload)
+    {
+        (number, payload) = (0, default);
+        if (IsAtEnd)
+            return false;
+        try
+        {
+            var reader = new MessagePackReader(rest);
+            number = reader.ReadInt32();
+            int length = reader.ReadInt32();
+            var body = rest[(int)reader.Consumed..];
+            if (length < 0 || length > body.Length)
+                return false;
+            payload = body[..length];
+            rest = body[length..];
+            return true;
+        }
+        catch (Exception error) when (Packet.IsMalformed(error))
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+namespace Greyhaul.Netplay.Tests;
+
+public class ChatTests
+{
+    private readonly Table table = new();
+
+    [Fact]
+    public void Lines_carry_the_login_of_the_token_and_a_newcomer_gets_the_last_few()
+    {
+        var (ada, adaHeard) = Join("token:ada");
+        foreach (string text in (string[])["one", "two", "", "three"])
+            ada.Publish("hall", text);
+        var (bo, boHeard) = Join("token:bo", history: 2);
+        var (cy, cyHeard) = Join("token:cy");
+        bo.SendPrivate("ada", "psst");
+        bo.Publish("not joined", "lost");
+        Array.ForEach([ada, bo, cy], client => client.Poll());
+
+        Assert.Equal("bo", bo.UserId);
+        Assert.Equal(["ada: one", "ada: two", "ada: three", "bo whispers psst"], adaHeard);
+        Assert.Equal(["ada: two", "ada: three"], boHeard);
+        Assert.Empty(cyHeard);
+    }
+
+    [Fact]
+    public void A_bad_token_is_turned_away() => Assert.Equal(["disconnected"], Join("forged").Heard);
+
+    [Fact]
+    public void A_flood_is_cut_short_and_long_lines_are_trimmed()
+    {
+        var (ada, heard) = Join("token:ada");
+        for (int i = 0; i < 50; i++)
+            ada.Publish("hall", "spam");
+        table.Now += 1;
+        ada.Publish("hall", new string('x', 9000));
+        ada.Poll();
+        Assert.Equal(Limits.ChatLinesAtOnce + 1, heard.Count);
+        Assert.Equal("ada: " + new string('x', Limits.ChatTextLength), heard[^1]);
+    }
+
+    private (ChatClient Client, List<string> Heard) Join(string token, int history = 0)
+    {
+        var client = new ChatClient(table.Service.CreateEndpoint(), token, "region");
+        List<string> heard = [];
+        client.Connected += () => client.Subscribe("hall", history);
+        client.Disconnected += () => heard.Add("disconnected");
+        client.MessageReceived += (_, line) => heard.Add($"{line.Sender}: {line.Text}");
+        client.PrivateMessageReceived += line => heard.Add($"{line.Sender} whispers {line.Text}");
+        client.Poll();
+        client.Poll();
+        return (client, heard);
+    }
+}

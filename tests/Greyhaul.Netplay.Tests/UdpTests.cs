@@ -1,0 +1,79 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Greyhaul.Netplay.Tests;
+
+public sealed class UdpTests : IDisposable
+{
+    private readonly RealtimeHost host = new(IPAddress.Loopback, 0, Table.Login);
+    private readonly List<Guest> guests = [];
+
+    public void Dispose()
+    {
+        guests.ForEach(guest => guest.Client.Dispose());
+        host.Dispose();
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Five_clients_share_a_room_and_survive_the_master_leaving(bool ownThreads)
+    {
+        foreach (string name in (string[])["ada", "bo", "cy", "di", "ed"])
+            Seat(name, ownThreads);
+        var (ada, bo) = (guests[0].Client, guests[1].Client);
+        int bot = ada.Spawn("bot", 1, 2, 0, forRoom: true)!.ViewId;
+        ada.Call(bot, 1, new byte[30_000]);
+        ada.Flush();
+        Until(() => guests.Skip(1).All(guest => guest.News.Contains("call 1 from 1 as Owner, Master")));
+
+        ada.Disconnect();
+        Until(() => guests.Skip(1).All(guest => guest.News.Contains("master bo")));
+        bo.Stream(0, Table.Entries(bot));
+        bo.Flush();
+        Until(() => guests.Skip(2).All(guest => guest.News.Contains($"stream {bot} from 2")));
+        Assert.All(guests.Skip(1), guest => Assert.Equal(4, guest.Client.Room!.PlayerCount));
+    }
+
+    [Fact]
+    public void Garbage_costs_only_its_sender_the_connection()
+    {
+        var ada = Seat("ada");
+        using var stranger = new UdpClient();
+        for (byte kind = 0; kind < 32; kind++)
+            stranger.Send([kind, .. Enumerable.Repeat((byte)0xFF, 40)], new IPEndPoint(IPAddress.Loopback, host.Port));
+        using var rogue = new UdpEndpoint("localhost", host.Port).Open();
+        rogue.Send(Table.Bytes(new Wire.Hello("", "1"), new Wire.SetPlayer("rogue", []), new Wire.JoinRoom("room")));
+        rogue.Send([0xC1]);
+        Until(() => !rogue.TryReceive(out _) && rogue.IsClosed && ada.News.Contains("left rogue"));
+        Assert.True(ada.Client.InRoom);
+    }
+
+    [Fact]
+    public void A_taken_port_is_refused_and_a_stopped_host_is_noticed()
+    {
+        Assert.Throws<IOException>(() => new RealtimeHost(IPAddress.Loopback, host.Port, Table.Login));
+        var ada = Seat("ada");
+        host.Dispose();
+        Until(() => ada.News.Contains("disconnected ConnectionLost"));
+    }
+
+    private Guest Seat(string name, bool ownThreads = true)
+    {
+        var guest = new Guest(name, new UdpEndpoint("127.0.0.1", host.Port) { OwnThreads = ownThreads });
+        guests.Add(guest);
+        guest.Client.Connected += () => guest.Client.JoinOrCreateRoom("room", "lobby", 5);
+        Until(() => guest.Client.InRoom);
+        return guest;
+    }
+
+    private void Until(Func<bool> condition)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(1))
+        {
+            Assert.True(watch.Elapsed.TotalSeconds < 20, string.Join(" | ", guests.Select(g => string.Join(", ", g.News))));
+            guests.ForEach(guest => guest.Client.Poll());
+        }
+    }
+}

@@ -1,0 +1,32 @@
+namespace Greyhaul.Benchmarks;
+
+/// <summary>Runs the benchmarks named on the command line, or all of them.</summary>
+internal static class Program
+{
+    /// <summary>A new benchmark is a file of its own and a line here.</summary>
+    private static readonly Benchmark[] All =
+    [
+        new("server", ServerBenchmark.RunAsync),
+    ];
+
+    private static async Task<int> Main(string[] args)
+    {
+        string names = string.Join(", ", All.Select(benchmark => benchmark.Name));
+        if (args is ["--help" or "-h"])
+        {
+            Console.WriteLine($"Usage: ./bench [NAME...]\nPrints one \"name value unit\" line per figure. Benchmarks: {names}.");
+            return 0;
+        }
+        if (args.Except(All.Select(benchmark => benchmark.Name)).FirstOrDefault() is { } unknown)
+        {
+            Console.Error.WriteLine($"There is no benchmark {unknown}; choose from {names}.");
+            return 1;
+        }
+
+        foreach (var benchmark in All.Where(benchmark => args.Length == 0 || args.Contains(benchmark.Name)))
+            await benchmark.Run();
+        return 0;
+    }
+
+    private sealed record Benchmark(string Name, Func<Task> Run);
+}

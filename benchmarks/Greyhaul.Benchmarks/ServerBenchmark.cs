@@ -1,0 +1,23 @@
+using Greyhaul.Server;
+
+namespace Greyhaul.Benchmarks;
+
+/// <summary>Durable saves beside what the disk can do, and the delay that the relay adds.</summary>
+internal static class ServerBenchmark
+{
+    public static async Task RunAsync()
+    {
+        // Not in the temporary folder, which is often in memory and would make every flush free.
+        var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, $"scratch-{Guid.NewGuid():N}"));
+        try
+        {
+            await using var server = await GameServer.StartAsync(ServerOptions.Throwaway with { DataDirectory = folder.FullName });
+            Figures.Print("saves_per_s", await SaveLoad.SavesPerSecondAsync(server.RestAddress), "saves/s");
+            Figures.Print("bare_commits_per_s", SaveLoad.BareCommitsPerSecond(folder.FullName), "commits/s");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,115 @@
+namespace Greyhaul.Server.Tests;
+
+public class AccountTests(Databases databases) : ServerTest(databases)
+{
+    [Theory, Sqlite, Postgres]
+    public async Task OnlyTheRightPasswordLogsIn(Db kind)
+    {
+        var api = await StartAsync(kind);
+        var ada = await api.RegisterAsync("艾达'&--");
+
+        Assert.Equal(401, (await api.LogInAsync(ada.Login, "wrong")).Status);
+        Assert.Equal(401, (await api.LogInAsync("nobody")).Status);
+        Assert.Equal(ada.Login, (await ada.SignedIn(await api.LogInAsync(ada.Login)).ReadProfileAsync())["login"]);
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task ATakenOrIllFormedLoginIsRefused(Db kind)
+    {
+        var api = await StartAsync(kind);
+        await api.RegisterAsync("taken");
+        var ada = await api.RegisterAsync(new string('a', 32));
+
+        foreach (string login in (string[])["taken", "", new('b', 33), "a b", "a\u3000b", "a\u0007", "a\u202Eb", "<b", "b>"])
+        {
+            Assert.Equal((login, 400), (login, (await api.TryRegisterAsync(login)).Status));
+            Assert.Equal((login, 402), (login, (await ada.RenameAsync(login)).Status));
+        }
+        Assert.Equal(422, (await api.TryRegisterAsync("bo", password: "")).Status);
+        Assert.Equal($"taken<_>0<|>{ada.Login}<_>0<|>".Length, (await api.GetAsync("ORVEX/Leaderboard.php")).Body.Length);
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task ARaceForOneLoginHasOneWinnerAndSpoilsNoSave(Db kind)
+    {
+        var api = await StartAsync(kind);
+        var registrations = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => api.TryRegisterAsync("first")));
+        Assert.Equal([200, .. Enumerable.Repeat(400, 7)], registrations.Select(reply => reply.Status).Order());
+
+        var players = await Task.WhenAll(Enumerable.Range(0, 16).Select(n => api.RegisterAsync($"p{n}")));
+        var renames = Task.WhenAll(players.Take(8).Select(player => player.RenameAsync("second")));
+        await Task.WhenAll(players.Skip(8).Select(async player =>
+        {
+            (await player.SaveProfileAsync(("money", "5"))).Ok();
+            Assert.Equal("5", (await player.ReadProfileAsync())["money"]);
+        }));
+        Assert.Equal([200, .. Enumerable.Repeat(402, 7)], (await renames).Select(reply => reply.Status).Order());
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task ARefreshTokenRenewsAnExpiredTokenOnceAndNotForEver(Db kind)
+    {
+        var ada = await (await StartAsync(kind)).RegisterAsync("ada");
+        Clock.Now += TimeSpan.FromMinutes(59);
+        (await ada.ReadProfileAsync()).Ok();
+        Clock.Now += TimeSpan.FromMinutes(2);
+        Assert.Equal(409, (await ada.ReadProfileAsync()).Status);
+
+        var renewed = ada.SignedIn(await ada.RefreshAsync());
+        (await renewed.ReadProfileAsync()).Ok();
+        Assert.Equal(401, (await ada.RefreshAsync()).Status);
+
+        Clock.Now += TimeSpan.FromDays(31);
+        Assert.Equal(401, (await renewed.RefreshAsync()).Status);
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task ARenameKeepsTheAccountAndASaveUnderTheOldNameLands(Db kind)
+    {
+        var api = await StartAsync(kind);
+        var ada = await api.RegisterAsync("ada");
+        Assert.Equal(401, (await ada.RenameAsync("eve", password: "wrong")).Status);
+        Assert.Equal(401, (await (ada with { Token = null }).RenameAsync("eve")).Status);
+
+        (await ada.RenameAsync("eve")).Ok();
+        (await ada.SaveProfileAsync(("money", "77"))).Ok();
+
+        Assert.Equal(401, (await api.LogInAsync("ada")).Status);
+        var profile = await (api.SignedIn(await api.LogInAsync("eve")) with { Login = "eve" }).ReadProfileAsync();
+        Assert.Equal(("eve", "77"), (profile["login"], profile["money"]));
+    }
+
+    [Fact]
+    public async Task GuessingIsThrottledForThatAccountAloneAndOnlyForAWhile()
+    {
+        var api = await StartAsync(Db.Sqlite);
+        var ada = await api.RegisterAsync("ada");
+        await api.RegisterAsync("bo");
+
+        var guesses = await Task.WhenAll(Enumerable.Range(0, 30).Select(n => api.LogInAsync("ada", $"guess{n}")));
+        Assert.Equal(10, guesses.Count(reply => reply.Status == 401));
+        Assert.Equal(429, (await api.LogInAsync("ada")).Status);
+        Assert.Equal(429, (await ada.RenameAsync("eve")).Status);
+        for (int i = 0; i < 12; i++)
+            (await api.LogInAsync("bo")).Ok();
+
+        Clock.Now += TimeSpan.FromMinutes(5);
+        (await api.LogInAsync("ada")).Ok();
+    }
+
+    [Fact]
+    public async Task TheDatabaseFileIsPrivateAndHoldsNoPasswordOrRefreshToken()
+    {
+        var options = Options(Db.Sqlite);
+        var ada = await (await StartAsync(options)).RegisterAsync("findable");
+        await StopAllAsync();
+
+        string file = Assert.Single(Directory.GetFiles(options.DataDirectory!));
+        string stored = File.ReadAllText(file, System.Text.Encoding.Latin1);
+        Assert.Contains(ada.Login, stored, StringComparison.Ordinal);
+        Assert.DoesNotContain(Api.Password, stored, StringComparison.Ordinal);
+        Assert.DoesNotContain(ada.RefreshToken, stored, StringComparison.Ordinal);
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+    }
+}

@@ -1,0 +1,14 @@
+namespace Greyhaul.Server.Tests;
+
+public class GeneralTests(Databases databases) : ServerTest(databases)
+{
+    [Fact]
+    public async Task TheTimeIsSixTextsFromTheServersClock() => Assert.Equal(
+        """{"year":"2031","month":"5","days":"1","hours":"9","minutes":"7","seconds":"3"}""",
+        (await (await StartAsync(Db.Sqlite)).GetAsync("general/time")).Ok().Body);
+
+    [Theory]
+    [InlineData("1.0.0", 200), InlineData("1.7", 200), InlineData("0.9.0", 426), InlineData("2.0.0", 426), InlineData("dev", 400)]
+    public async Task GamesOfTheSameMajorVersionMayPlay(string version, int status) =>
+        Assert.Equal(status, (await (await StartAsync(Db.Sqlite)).GetAsync("general/version?version=" + version)).Status);
+}

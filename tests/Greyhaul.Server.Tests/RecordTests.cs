@@ -1,0 +1,140 @@
+using System.Buffers.Text;
+
+namespace Greyhaul.Server.Tests;
+
+public class RecordTests(Databases databases) : ServerTest(databases)
+{
+    [Theory, Sqlite, Postgres]
+    public async Task ANewAccountHasAnEmptyProfileAndNoInventory(Db kind)
+    {
+        var ada = await (await StartAsync(kind)).RegisterAsync("ada");
+
+        var profile = (await ada.ReadProfileAsync()).Json;
+        Assert.True(profile.Remove("id"));
+        Assert.Equal(
+            "exp=0 friends= games=0 kills=0 kitStart=false login=ada money=0 moneyDonat=0 playerPurchases= storageValue=0 "
+            + "updatedAt=2031-05-01T09:07:03.000Z wins=0",
+            string.Join(' ', profile.OrderBy(field => field.Key).Select(field => $"{field.Key}={field.Value}")));
+        Assert.Equal("null", (await ada.ReadInventoryAsync()).Ok().Body);
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task EveryFieldAndTheTokenSurviveARestart(Db kind)
+    {
+        (string, string?)[] profile =
+        [
+            ("money", "-200"), ("kills", "2"), ("wins", "3"), ("games", "4"), ("moneyDonat", "5"), ("exp", "2147483647"),
+            ("kitStart", "true"), ("playerPurchases", "a.b."), ("storageValue", "frac_a=pmc&名=\"1\"\n+%"), ("friends", "бо"),
+        ];
+        (string, string?)[] inventory = [("health", "head=1&AC_DEBUFF=0|1"), ("storage", "ab+/"), ("invenotory", "Yg==")];
+        var options = Options(kind);
+        var ada = await (await StartAsync(options)).RegisterAsync("ada");
+        Clock.Now += TimeSpan.FromMinutes(1);
+        (await ada.SaveInventoryAsync()).Ok();
+        (await ada.SaveInventoryAsync(inventory)).Ok();
+        (await ada.SaveProfileAsync(profile)).Ok();
+
+        await StopAllAsync();
+        ada = ada with { Server = (await StartAsync(options)).Server };
+
+        Reply readProfile = await ada.ReadProfileAsync(), readInventory = await ada.ReadInventoryAsync();
+        Assert.All(profile, field => Assert.Equal(field.Item2, readProfile[field.Item1]));
+        Assert.All(inventory, field => Assert.Equal(field.Item2, readInventory[field.Item1]));
+        Assert.Equal("2031-05-01T09:08:03.000Z", readProfile["updatedAt"]);
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task ARecordNeedsItsOwnersToken(Db kind)
+    {
+        var api = await StartAsync(kind);
+        Api ada = await api.RegisterAsync("ada"), bo = await api.RegisterAsync("bo");
+        string foreign = (await (await StartAsync(kind)).RegisterAsync("ada")).Token!;
+        string claims = ada.Token!.Split('.')[1];
+        string forged = bo.Token!.Replace(bo.Token.Split('.')[1], claims);
+        string unsigned = $"{Base64Url.EncodeToString("""{"alg":"none"}"""u8)}.{claims}.";
+
+        (string?, int)[] cases = [(null, 401), ("", 401), ("x", 409), (foreign, 409), (forged, 409), (unsigned, 409), (bo.Token, 403)];
+        foreach (var (token, status) in cases)
+        {
+            var thief = ada with { Token = token };
+            Reply[] replies = await Task.WhenAll(thief.ReadProfileAsync(), thief.ReadInventoryAsync(),
+                thief.SaveProfileAsync(("money", "9")), thief.SaveInventoryAsync(), thief.RenameAsync("eve"));
+            Assert.All(replies, reply => Assert.Equal((token, status), (token, reply.Status)));
+        }
+
+        foreach (var player in (Api[])[ada, bo])
+            Assert.Equal(("0", "null"), ((await player.ReadProfileAsync())["money"], (await player.ReadInventoryAsync()).Body));
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task ABadSaveIsRefusedAndChangesNothing(Db kind)
+    {
+        var ada = await (await StartAsync(kind)).RegisterAsync("ada");
+        (await ada.SaveInventoryAsync()).Ok();
+        var before = (await ada.ReadProfileAsync(), await ada.ReadInventoryAsync());
+
+        (string, string?)[] faults =
+        [
+            ("exp", "2147483648"), ("exp", "1.5"), ("exp", ""), ("exp", null), ("money", "2"),
+            ("kitStart", "yes"), ("storageValue", null), ("login", null),
+        ];
+        foreach (var fault in faults)
+            Assert.Equal((fault, 400), (fault, (await ada.SaveProfileAsync(("money", "1"), fault)).Status));
+        Assert.InRange((await ada.SaveProfileAsync(("friends", "a\0b"))).Status, 400, 499);
+        Assert.Equal(400, (await ada.SaveInventoryAsync(("storage", "not packed!"))).Status);
+        Assert.Equal(413, (await ada.SaveInventoryAsync(("storage", new string('A', 2_000_000)))).Status);
+        Assert.Equal(415, (await ada.SendAsync(HttpMethod.Post, "player/save", new StringContent("{}"))).Status);
+        Assert.Equal(400, (await ada.GetAsync("player/read?login=%00")).Status);
+
+        Assert.Equal(before, (await ada.ReadProfileAsync(), await ada.ReadInventoryAsync()));
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task TheLeaderboardListsTheRealAccounts(Db kind)
+    {
+        var api = await StartAsync(kind);
+        Assert.Equal("", (await api.GetAsync("ORVEX/Leaderboard.php")).Ok().Body);
+        await (await api.RegisterAsync("b")).SaveProfileAsync(("exp", "90"));
+        await (await api.RegisterAsync("甲")).SaveProfileAsync(("exp", "120"));
+
+        Assert.Equal("甲<_>120<|>b<_>90<|>", (await api.GetAsync("ORVEX/Leaderboard.php")).Body);
+    }
+
+    [Theory, Postgres]
+    public async Task ServersThatStartTogetherShareOneDatabase(Db kind)
+    {
+        var options = Options(kind);
+        var servers = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Task.Run(() => StartAsync(options))));
+
+        var ada = await servers[0].RegisterAsync("ada");
+        (await (ada with { Server = servers[1].Server }).SaveProfileAsync(("money", "8"))).Ok();
+        Assert.Equal("8", (await (ada with { Server = servers[2].Server }).ReadProfileAsync())["money"]);
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task KillingTheServerAmidSavesLosesNoneThatWasAnswered(Db kind)
+    {
+        var options = Options(kind);
+        using var server = new ServerProcess(["--port", "0", "--data", options.DataDirectory!], ("GREYHAUL_POSTGRES", options.Postgres));
+        var api = new Api(await server.WaitUntilServingAsync());
+        var players = await Task.WhenAll(Enumerable.Range(0, 8).Select(n => api.RegisterAsync($"p{n}")));
+
+        int[] answered = new int[players.Length];
+        var saving = players.Select((player, n) => Assert.ThrowsAsync<HttpRequestException>(async () =>
+        {
+            for (; ; answered[n]++)
+                (await player.SaveProfileAsync(("money", $"{answered[n] + 1}"))).Ok();
+        })).ToList();
+        while (answered.Min() < 40 && !saving.Exists(task => task.IsCompleted))
+            await Task.Delay(5);
+        server.Kill();
+        await Task.WhenAll(saving);
+
+        var restarted = await StartAsync(options with { Time = TimeProvider.System });
+        foreach (var (n, player) in players.Index())
+        {
+            var profile = await (player with { Server = restarted.Server }).ReadProfileAsync();
+            Assert.InRange(int.Parse(profile["money"]), Math.Max(answered[n], 40), answered[n] + 1);
+        }
+    }
+}

@@ -16,6 +16,7 @@ public sealed partial class World
         Clock.Advance(seconds);
         Input.BeginFrame();
         Scenes.ApplyRequests();
+        Guard(Screen, static screen => screen.Receive());
         Receive();
         Callbacks.Start();
         StepPhysics();
@@ -54,6 +55,7 @@ public sealed partial class World
     {
         drawing.Begin(Display.Size);
         Camera.Main?.Draw(drawing);
+        Screen.Draw(drawing);
     }
 
     private void DestroyDoomed()

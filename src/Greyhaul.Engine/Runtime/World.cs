@@ -24,6 +24,7 @@ public sealed partial class World : IDisposable
         Audio = new(this, options.AudioDevice);
         Typeface = options.Typeface;
         Scenes = new(this);
+        Screen = new(this);
     }
 
     /// <summary>The world that this thread is stepping.</summary>
@@ -37,6 +38,7 @@ public sealed partial class World : IDisposable
     public Audio Audio { get; }
     public ITypeface Typeface { get; }
     public Scenes Scenes { get; }
+    public Screen Screen { get; }
     public Templates Templates { get; } = new();
     public Input Input { get; } = new();
     public Display Display { get; } = new();

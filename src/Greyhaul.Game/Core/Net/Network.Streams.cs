@@ -1,0 +1,41 @@
+using Greyhaul.Netplay.Wire;
+
+namespace Greyhaul.Game.Core;
+
+// Streams travel as one batch a tick, which holds only what changed. An empty batch says that nothing did.
+public sealed partial class Network
+{
+    private readonly Dictionary<int, Playhead> playheads = [];
+    private readonly NetStream stream = new();
+    private readonly NetWriter batch = new(), changes = new();
+    private bool owesEveryValue;
+
+    private void SendStreams()
+    {
+        bool ownsAny = false;
+        batch.Reset();
+        foreach (var view in world.All<NetView>())
+        {
+            if (!view.IsMine || view.Streams.IsEmpty) continue;
+            ownsAny = true;
+            if (owesEveryValue) view.Streams.ForgetValues();
+            view.Streams.WriteChanges(stream, changes.Reset());
+            if (!changes.Written.IsEmpty) batch.WriteEntry(view.ViewId, changes.Written.Span);
+        }
+        owesEveryValue = false;
+
+        // This frame has moved nothing yet, so the values are those of the last frame's time.
+        if (ownsAny) client.Stream((int)(long)((world.Clock.RealNow - world.Clock.RealDelta) * 1000), batch.Written);
+    }
+
+    private void OnStreams(StreamBatch received)
+    {
+        if (!playheads.TryGetValue(received.Sender, out var playhead)) playheads[received.Sender] = playhead = new();
+        playhead.Note(received.Time / 1000.0, world.Clock.RealNow);
+
+        var entries = new StreamEntries(received.Entries);
+        while (entries.TryRead(out int viewId, out var payload)) FindView(viewId)?.Streams.Store(payload);
+        foreach (var view in world.All<NetView>())
+            if (view.OwnerNumber == received.Sender) view.Streams.Deliver(stream, playhead);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Greyhaul.Game.Core;
+
+/// <summary>An event that a component listens to for as long as it lives. A listener that throws does not stop the others.</summary>
+public sealed class Signal<T>
+{
+    private Action<T>? listeners;
+
+    public void Listen(Entity owner, Action<T> handler)
+    {
+        Action<T> listener = value =>
+        {
+            if (owner.IsAlive) handler(value);
+        };
+        listeners += listener;
+        owner.WhenDestroyed(() => listeners -= listener);
+    }
+
+    internal void Raise(T value) => World.Current.Notify(listeners, value);
+}
+
+/// <inheritdoc cref="Signal{T}"/>
+public sealed class Signal
+{
+    private readonly Signal<ValueTuple> inner = new();
+
+    public void Listen(Entity owner, Action handler) => inner.Listen(owner, _ => handler());
+
+    internal void Raise() => inner.Raise(default);
+}

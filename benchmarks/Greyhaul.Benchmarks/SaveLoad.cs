@@ -66,7 +66,7 @@ internal static class SaveLoad
         return (tokens!["accessToken"], Saves(login));
     }
 
-    /// <summary>Records the size of a well-played account's. Each differs from the last, or SQLite would skip the write.</summary>
+    /// <summary>Records of a few kilobytes. Each differs from the last, or SQLite would skip the write.</summary>
     private static Save[] Saves(string login) => [.. Enumerable.Range(0, Variants).SelectMany(n => new Save[]
     {
         new("player/save", $"login={login}&money={n}&kills=9&wins=4&games=7&moneyDonat=0&exp=800&kitStart=true"

@@ -11,9 +11,14 @@ internal static class ServerBenchmark
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, $"scratch-{Guid.NewGuid():N}"));
         try
         {
-            await using var server = await GameServer.StartAsync(ServerOptions.Throwaway with { DataDirectory = folder.FullName });
+            var options = ServerOptions.Throwaway with { DataDirectory = folder.FullName };
+            await using var server = await GameServer.StartAsync(options);
             Figures.Print("saves_per_s", await SaveLoad.SavesPerSecondAsync(server.RestAddress), "saves/s");
             Figures.Print("bare_commits_per_s", SaveLoad.BareCommitsPerSecond(folder.FullName), "commits/s");
+
+            var delays = RelayLoad.MeasureDelays(server.RealtimeEndpoint);
+            Figures.Print("relay_median_ms", Figures.Percentile(delays, 50), "ms");
+            Figures.Print("relay_p99_ms", Figures.Percentile(delays, 99), "ms");
         }
         finally
         {

@@ -1,4 +1,5 @@
 using System.Net;
+using Greyhaul.Netplay;
 using Greyhaul.Server.Accounts;
 using Greyhaul.Server.Http;
 using Greyhaul.Server.Payments;
@@ -10,51 +11,89 @@ namespace Greyhaul.Server;
 /// <summary>A running server. Any number can live in one process; disposing finishes the requests under way.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
+    private const int TriesForAFreePair = 20;
+
     private readonly Database database;
     private readonly WebListener web;
+    private readonly RealtimeHost realtime;
 
-    private GameServer(Database database, WebListener web)
+    private GameServer(Database database, WebListener web, RealtimeHost realtime, IPAddress bind)
     {
-        this.database = database;
-        this.web = web;
-        RealtimeAddress = new(IPAddress.Loopback, web.Address.Port + 1);
+        (this.database, this.web, this.realtime) = (database, web, realtime);
+        bool everywhere = bind.Equals(IPAddress.Any) || bind.Equals(IPAddress.IPv6Any);
+        RealtimeAddress = new(everywhere ? IPAddress.Loopback : bind, realtime.Port);
     }
 
     /// <summary>The base address of accounts, records, the leaderboard and payments; it ends in a slash.</summary>
     public Uri RestAddress => web.Address;
 
-    /// <summary>Where rooms and chat listen.</summary>
+    /// <summary>Where this machine reaches rooms and chat.</summary>
     public IPEndPoint RealtimeAddress { get; }
 
+    /// <summary>The same, in the form that the room and chat clients take.</summary>
+    public UdpEndpoint RealtimeEndpoint => new(RealtimeAddress.Address.ToString(), RealtimeAddress.Port);
+
+    /// <summary>Starts on the thread pool, so a caller with a window to draw is not held up.</summary>
     /// <exception cref="PortTakenException">Something else has one of the two ports.</exception>
     /// <exception cref="StartupException">The database or the address can't be used.</exception>
-    public static async Task<GameServer> StartAsync(ServerOptions options)
+    public static Task<GameServer> StartAsync(ServerOptions options) => Task.Run(async () =>
     {
-        var database = await Database.OpenAsync(options).ConfigureAwait(false);
+        var database = await Database.OpenAsync(options);
         try
         {
-            var accounts = new AccountStore(database, options.Time);
-            var tokens = new AccessTokens(await accounts.SigningKeyAsync().ConfigureAwait(false), options);
-            var web = await WebListener.StartAsync(options, routes =>
-            {
-                GeneralEndpoints.Map(routes, options.Time);
-                new AccountEndpoints(accounts, tokens, new Passwords(options)).Map(routes);
-                new RecordEndpoints(new RecordStore(database, options.Time), tokens).Map(routes);
-                if (options.Payments)
-                    new PaymentEndpoints(new PaymentStore(database, options.Time), tokens).Map(routes);
-            }).ConfigureAwait(false);
-            return new(database, web);
+            return await ListenAsync(database, options);
         }
         catch
         {
-            await database.DisposeAsync().ConfigureAwait(false);
+            await database.DisposeAsync();
             throw;
         }
-    }
+    });
 
-    public async ValueTask DisposeAsync()
+    public ValueTask DisposeAsync() => new(Task.Run(async () =>
     {
-        await web.DisposeAsync().ConfigureAwait(false);
-        await database.DisposeAsync().ConfigureAwait(false);
+        realtime.Dispose();
+        await web.DisposeAsync();
+        await database.DisposeAsync();
+    }));
+
+    private static async Task<GameServer> ListenAsync(Database database, ServerOptions options)
+    {
+        var accounts = new AccountStore(database, options.Time);
+        var tokens = new AccessTokens(await accounts.SigningKeyAsync(), options);
+        var log = options.Logging.CreateLogger<RealtimeHost>();
+
+        for (int tries = 1; ; tries++)
+        {
+            var web = await WebListener.StartAsync(options, MapRoutes);
+            int udpPort = (options.Port == 0 ? web.Address.Port : options.Port) + 1;
+            try
+            {
+                var realtime = new RealtimeHost(options.Bind, udpPort, LoginOf, Report);
+                return new(database, web, realtime, options.Bind);
+            }
+            catch (Exception error) when (error is IOException or ArgumentOutOfRangeException)
+            {
+                await web.DisposeAsync();
+                if (options.Port != 0 || tries == TriesForAFreePair)
+                    throw new PortTakenException($"UDP port {udpPort}", error);
+            }
+        }
+
+        void Report(Exception error) => log.LogError(error, "A peer was dropped.");
+
+        void MapRoutes(IEndpointRouteBuilder routes)
+        {
+            GeneralEndpoints.Map(routes, options.Time);
+            new AccountEndpoints(accounts, tokens, new Passwords(options)).Map(routes);
+            new RecordEndpoints(new RecordStore(database, options.Time), tokens).Map(routes);
+            if (options.Payments)
+                new PaymentEndpoints(new PaymentStore(database, options.Time), tokens).Map(routes);
+        }
+
+        // The login comes from the database, so that chat follows a rename. Rooms wait meanwhile, hence the limit.
+        string? LoginOf(string token) => tokens.AccountOfAsync(token).GetAwaiter().GetResult() is { } id
+            ? accounts.FindByIdAsync(id).WaitAsync(TimeSpan.FromSeconds(2)).GetAwaiter().GetResult()?.Login
+            : null;
     }
 }

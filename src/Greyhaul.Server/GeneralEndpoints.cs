@@ -21,6 +21,7 @@ internal static class GeneralEndpoints
         const string field = "version";
         if (!Version.TryParse(Fields.OfQuery(context).Text(field), out var game))
             throw Refusal.Malformed(field);
-        return game.Major == typeof(GameServer).Assembly.GetName().Version!.Major ? Task.CompletedTask : throw Refusal.OldVersion();
+        var server = typeof(GameServer).Assembly.GetName().Version!;
+        return game.Major == server.Major ? Task.CompletedTask : throw Refusal.OldVersion();
     }
 }

@@ -1,3 +1,5 @@
+using Greyhaul.Netplay;
+
 namespace Greyhaul.Server.Tests;
 
 public class AccountTests(Databases databases) : ServerTest(databases)
@@ -26,7 +28,7 @@ public class AccountTests(Databases databases) : ServerTest(databases)
             Assert.Equal((login, 402), (login, (await ada.RenameAsync(login)).Status));
         }
         Assert.Equal(422, (await api.TryRegisterAsync("bo", password: "")).Status);
-        Assert.Equal($"taken<_>0<|>{ada.Login}<_>0<|>".Length, (await api.GetAsync("ORVEX/Leaderboard.php")).Body.Length);
+        Assert.Equal(ada.Login, (await ada.ReadProfileAsync())["login"]);
     }
 
     [Theory, Sqlite, Postgres]
@@ -77,6 +79,29 @@ public class AccountTests(Databases databases) : ServerTest(databases)
         Assert.Equal(401, (await api.LogInAsync("ada")).Status);
         var profile = await (api.SignedIn(await api.LogInAsync("eve")) with { Login = "eve" }).ReadProfileAsync();
         Assert.Equal(("eve", "77"), (profile["login"], profile["money"]));
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task ChatKnowsATokenByItsPresentLoginUntilItExpires(Db kind)
+    {
+        var ada = await (await StartAsync(kind)).RegisterAsync("ada");
+        Assert.Equal("ada", await ChatNameAsync(ada.Token!));
+        (await ada.RenameAsync("eve")).Ok();
+        Assert.Equal("eve", await ChatNameAsync(ada.Token!));
+        Assert.Equal("", await ChatNameAsync("made up"));
+        Clock.Now += TimeSpan.FromHours(2);
+        Assert.Equal("", await ChatNameAsync(ada.Token!));
+
+        async Task<string> ChatNameAsync(string token)
+        {
+            using var chat = new ChatClient(new UdpEndpoint(ada.Server.Host, ada.Server.Port + 1), token, "region");
+            bool refused = false;
+            chat.Disconnected += () => refused = true;
+            using var patience = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+            for (; !chat.IsConnected && !refused; chat.Poll())
+                await Task.Delay(2, patience.Token);
+            return chat.UserId;
+        }
     }
 
     [Fact]

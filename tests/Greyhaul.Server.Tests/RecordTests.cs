@@ -53,7 +53,8 @@ public class RecordTests(Databases databases) : ServerTest(databases)
         string forged = bo.Token!.Replace(bo.Token.Split('.')[1], claims);
         string unsigned = $"{Base64Url.EncodeToString("""{"alg":"none"}"""u8)}.{claims}.";
 
-        (string?, int)[] cases = [(null, 401), ("", 401), ("x", 409), (foreign, 409), (forged, 409), (unsigned, 409), (bo.Token, 403)];
+        (string?, int)[] cases =
+            [(null, 401), ("", 401), ("x", 409), (foreign, 409), (forged, 409), (unsigned, 409), (bo.Token, 403)];
         foreach (var (token, status) in cases)
         {
             var thief = ada with { Token = token };
@@ -115,7 +116,8 @@ public class RecordTests(Databases databases) : ServerTest(databases)
     public async Task KillingTheServerAmidSavesLosesNoneThatWasAnswered(Db kind)
     {
         var options = Options(kind);
-        using var server = new ServerProcess(["--port", "0", "--data", options.DataDirectory!], ("GREYHAUL_POSTGRES", options.Postgres));
+        using var server = new ServerProcess(
+            ["--port", "0", "--data", options.DataDirectory!], ("GREYHAUL_POSTGRES", options.Postgres));
         var api = new Api(await server.WaitUntilServingAsync());
         var players = await Task.WhenAll(Enumerable.Range(0, 8).Select(n => api.RegisterAsync($"p{n}")));
 

@@ -1,4 +1,3 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
@@ -32,7 +31,8 @@ public sealed class StartupTests : IDisposable
         using var server = new ServerProcess(["--help"]);
         var (code, help) = await server.WaitForExitAsync();
         Assert.Equal(0, code);
-        Assert.All(["--data DIR", "--port N", "--bind", "--postgres", "--token-seconds", "--payments"], o => Assert.Contains(o, help));
+        Assert.All(["--data DIR", "--port N", "--bind", "--postgres", "--token-seconds", "--payments"],
+            option => Assert.Contains(option, help));
     }
 
     [Theory]
@@ -43,13 +43,30 @@ public sealed class StartupTests : IDisposable
     [InlineData("--port 0 --bind 192.0.2.1", "can't listen on 192.0.2.1")]
     [InlineData("--postgres postgres://me:hunter2@localhost/db?x=1", "--postgres must be a connection string")]
     [InlineData("--postgres Host=127.0.0.1;Port=1;Password=hunter2", "database can't be opened")]
-    public Task ABadOptionGetsOneSentence(string arguments, string expected) => AssertRefusedAsync(arguments.Split(' '), expected);
+    public Task ABadOptionGetsOneSentence(string arguments, string expected) =>
+        AssertRefusedAsync(arguments.Split(' '), expected);
 
     [Fact]
     public async Task ATakenPortGetsOneSentence()
     {
         await using var first = await GameServer.StartAsync(ServerOptions.Throwaway);
         await AssertRefusedAsync(["--port", $"{first.RestAddress.Port}"], $"{first.RestAddress.Port} is already in use");
+    }
+
+    [Fact]
+    public async Task ATakenUdpPortStopsTheStartAndFreesTheHttpPort()
+    {
+        var first = await GameServer.StartAsync(ServerOptions.Throwaway);
+        var options = ServerOptions.Throwaway with { Port = first.RestAddress.Port };
+        Assert.Equal(options.Port + 1, first.RealtimeAddress.Port);
+        await first.DisposeAsync();
+
+        using (new UdpClient(first.RealtimeAddress))
+        {
+            var refusal = await Assert.ThrowsAsync<PortTakenException>(() => GameServer.StartAsync(options));
+            Assert.StartsWith("UDP", refusal.Message);
+        }
+        await using var second = await GameServer.StartAsync(options);
     }
 
     [Fact]

@@ -39,7 +39,9 @@ internal sealed class AccessTokens
 
     /// <summary>The id of the token's account, or null when it has expired or isn't ours.</summary>
     public async Task<string?> AccountOfAsync(string token) =>
-        await handler.ValidateTokenAsync(token, rules) is { IsValid: true, SecurityToken: JsonWebToken valid } ? valid.Subject : null;
+        await handler.ValidateTokenAsync(token, rules) is { IsValid: true, SecurityToken: JsonWebToken valid }
+            ? valid.Subject
+            : null;
 
     /// <summary>The id of the account that makes a request; refuses a request without a good token.</summary>
     public async Task<string> RequireAccountAsync(HttpContext context)

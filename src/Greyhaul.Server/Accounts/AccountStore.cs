@@ -48,8 +48,11 @@ internal sealed class AccountStore(Database database, TimeProvider time)
 
     /// <summary>Trades a refresh token for a new one. Each works once.</summary>
     public Task<Session?> RefreshAsync(string token) => database.TransactAsync(async sql =>
-        await sql.FindTextAsync($"DELETE FROM refresh_tokens WHERE hash = {Digest(token)} AND expires_at > {Now} RETURNING account_id")
-            is { } accountId ? await StartSessionAsync(sql, accountId) : null);
+    {
+        string? accountId = await sql.FindTextAsync(
+            $"DELETE FROM refresh_tokens WHERE hash = {Digest(token)} AND expires_at > {Now} RETURNING account_id");
+        return accountId is null ? null : await StartSessionAsync(sql, accountId);
+    });
 
     /// <returns>False when the login is taken.</returns>
     public async Task<bool> RenameAsync(string accountId, string login)
@@ -66,14 +69,16 @@ internal sealed class AccountStore(Database database, TimeProvider time)
     }
 
     private Task<Account?> FindAsync(FormattableString query) =>
-        database.TransactAsync(sql => sql.FindAsync(query, row => new Account(row.GetString(0), row.GetString(1), row.GetString(2))));
+        database.ReadAsync(sql => sql.FindAsync(query, row => new Account(row.GetString(0), row.GetString(1), row.GetString(2))));
 
     private async Task<Session> StartSessionAsync(Sql sql, string accountId)
     {
         string token = NewSecret();
         await sql.ExecuteAsync($"DELETE FROM refresh_tokens WHERE account_id = {accountId} AND expires_at <= {Now}");
-        await sql.ExecuteAsync(
-            $"INSERT INTO refresh_tokens (hash, account_id, expires_at) VALUES ({Digest(token)}, {accountId}, {Now + RefreshSeconds})");
+        await sql.ExecuteAsync($"""
+            INSERT INTO refresh_tokens (hash, account_id, expires_at)
+            VALUES ({Digest(token)}, {accountId}, {Now + RefreshSeconds})
+            """);
         return new(accountId, token);
     }
 

@@ -1,10 +1,11 @@
 using System.Buffers.Text;
 using System.Globalization;
+using System.Net.Mime;
 using Microsoft.Extensions.Primitives;
 
 namespace Greyhaul.Server.Http;
 
-/// <summary>The form or query of a request. Asking for a field that is absent, repeated or ill-formed refuses the request.</summary>
+/// <summary>The form or query of a request. A field that is absent, repeated or ill-formed refuses the request.</summary>
 internal sealed class Fields(Func<string, StringValues> values)
 {
     public const string Login = "login";
@@ -13,7 +14,8 @@ internal sealed class Fields(Func<string, StringValues> values)
 
     public static async Task<Fields> OfFormAsync(HttpContext context)
     {
-        if (context.Request.ContentType?.StartsWith("application/x-www-form-urlencoded", StringComparison.OrdinalIgnoreCase) != true)
+        string? type = context.Request.ContentType;
+        if (type?.StartsWith(MediaTypeNames.Application.FormUrlEncoded, StringComparison.OrdinalIgnoreCase) != true)
             throw Refusal.NotAForm();
         try
         {

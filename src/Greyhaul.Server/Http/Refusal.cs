@@ -1,6 +1,6 @@
 namespace Greyhaul.Server.Http;
 
-/// <summary>Each way in which a request is turned down, with the code that the game acts on. Throw one to answer with it.</summary>
+/// <summary>The ways to turn a request down, each with the code that the game acts on. Throw one to answer with it.</summary>
 internal static class Refusal
 {
     public static BadHttpRequestException Malformed(string field) => new($"The field {field} is missing or malformed.", 400);

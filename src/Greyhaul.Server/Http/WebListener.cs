@@ -1,6 +1,5 @@
 using System.Net;
 using System.Net.Sockets;
-using System.Security.Cryptography;
 using Microsoft.AspNetCore.Connections;
 
 namespace Greyhaul.Server.Http;
@@ -28,11 +27,11 @@ internal sealed class WebListener(WebApplication app) : IAsyncDisposable
         {
             if (app is not null)
                 await app.DisposeAsync();
-            if (error.InnerException is AddressInUseException)
-                throw HasEndpoints(options) ? new StartupException(error.Message, error) : new PortTakenException($"Port {options.Port}", error);
+            if (error.InnerException is AddressInUseException && !HasEndpoints(options))
+                throw new PortTakenException($"Port {options.Port}", error);
             if (error is SocketException)
                 throw StartupException.Because($"The server can't listen on {options.Bind} port {options.Port}", error);
-            if (HasEndpoints(options) && error is IOException or InvalidOperationException or CryptographicException or FormatException)
+            if (HasEndpoints(options))
                 throw StartupException.Because("The Kestrel settings can't be used", error);
             throw;
         }

@@ -20,7 +20,8 @@ internal static class PaymentPage
     /// <summary>The page at the end of the return link.</summary>
     public static string Returned => Frame(BackToGame);
 
-    private const string BackToGame = "<p>Закройте вкладку и вернитесь в игру.<small>Close this tab and return to the game.</small></p>";
+    private const string BackToGame =
+        "<p>Закройте вкладку и вернитесь в игру.<small>Close this tab and return to the game.</small></p>";
 
     private static string Frame(string content) => $$"""
         <!doctype html>

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Greyhaul.Server.Http;
+using Microsoft.AspNetCore.Http.Extensions;
 
 namespace Greyhaul.Server.Payments;
 
@@ -27,7 +28,7 @@ public sealed class ReturnLinkListener : IAsyncDisposable
         var anyLoopbackPort = new ServerOptions { DataDirectory = null, Port = 0 };
         var web = await WebListener.StartAsync(anyLoopbackPort, routes => routes.MapGet(path, context =>
         {
-            onLink($"http://{context.Connection.LocalIpAddress}:{context.Connection.LocalPort}/{path}{context.Request.QueryString}");
+            onLink(context.Request.GetEncodedUrl());
             return context.ReplyTextAsync(PaymentPage.Returned, "text/html");
         })).ConfigureAwait(false);
         return new(web, path);

@@ -29,7 +29,8 @@ internal sealed class RecordEndpoints(RecordStore records, AccessTokens tokens)
     {
         var (caller, _) = await ReceiveAsync(context);
         var inventory = await records.ReadInventoryAsync(caller);
-        await context.ReplyJsonAsync(inventory is null ? null : [(Fields.Login, inventory.Login), .. inventory.Values.ToFields()]);
+        await context.ReplyJsonAsync(
+            inventory is null ? null : [(Fields.Login, inventory.Login), .. inventory.Values.ToFields()]);
     }
 
     private async Task SaveProfileAsync(HttpContext context)

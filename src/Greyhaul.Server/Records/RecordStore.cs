@@ -58,11 +58,11 @@ internal sealed class RecordStore(Database database, TimeProvider time)
         """));
 
     /// <summary>Every player, the most experienced first.</summary>
-    public Task<List<(string Login, int Experience)>> RankingAsync() => database.TransactAsync(sql => sql.ListAsync(
+    public Task<List<(string Login, int Experience)>> RankingAsync() => database.ReadAsync(sql => sql.ListAsync(
         $"SELECT login, experience FROM profiles JOIN accounts ON id = account_id ORDER BY experience DESC, id",
         row => (row.GetString(0), row.GetInt32(1))));
 
-    /// <summary>The token decides whose record it is. A login that is nobody's passes, for it may be from before a rename.</summary>
+    /// <summary>The token decides whose record it is. Nobody's login passes, for it may be from before a rename.</summary>
     private async Task<T> AsAsync<T>(Caller caller, Func<Sql, Task<T>> work)
     {
         // The refusal is thrown out here, because throwing inside would undo a whole group of commits.

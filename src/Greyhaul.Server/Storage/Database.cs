@@ -1,4 +1,5 @@
 using System.Data.Common;
+using System.Net.Sockets;
 
 namespace Greyhaul.Server.Storage;
 
@@ -11,7 +12,9 @@ internal abstract class Database : IAsyncDisposable
         Database? database = null;
         try
         {
-            database = options.Postgres is null ? new SqliteDatabase(options.DataDirectory) : new PostgresDatabase(options.Postgres);
+            database = options.Postgres is { } connection
+                ? new PostgresDatabase(connection)
+                : new SqliteDatabase(options.DataDirectory);
             await database.TransactAsync(async sql =>
             {
                 await database.LockSchemaAsync(sql);
@@ -23,7 +26,7 @@ internal abstract class Database : IAsyncDisposable
         {
             if (database is not null)
                 await database.DisposeAsync();
-            if (error is DbException or IOException or UnauthorizedAccessException or System.Net.Sockets.SocketException)
+            if (error is DbException or IOException or UnauthorizedAccessException or SocketException)
                 throw StartupException.Because("The database can't be opened", error);
             throw;
         }
@@ -31,6 +34,9 @@ internal abstract class Database : IAsyncDisposable
 
     /// <summary>Does all of the work or none of it. When the task completes, the changes are on disk.</summary>
     public abstract Task<T> TransactAsync<T>(Func<Sql, Task<T>> work);
+
+    /// <summary>Runs a query that changes nothing, without waiting for other people's saves.</summary>
+    public abstract Task<T> ReadAsync<T>(Func<Sql, Task<T>> query);
 
     /// <summary>Whether a statement failed because a unique value is already there.</summary>
     public abstract bool IsDuplicate(DbException error);

@@ -1,6 +1,6 @@
 namespace Greyhaul.Server.Storage;
 
-/// <summary>Runs, in order of name, the scripts in Migrations/ that a database hasn't had. A released script never changes.</summary>
+/// <summary>Runs in order the scripts in Migrations/ that a database hasn't had. A released script never changes.</summary>
 internal static class Migrator
 {
     private const string Folder = "Migrations/";

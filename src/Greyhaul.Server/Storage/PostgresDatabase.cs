@@ -36,6 +36,12 @@ internal sealed class PostgresDatabase : Database
         return result;
     }
 
+    public override async Task<T> ReadAsync<T>(Func<Sql, Task<T>> query)
+    {
+        await using var connection = await source.OpenConnectionAsync();
+        return await query(new Sql(connection));
+    }
+
     public override bool IsDuplicate(DbException error) => error.SqlState == PostgresErrorCodes.UniqueViolation;
 
     public override ValueTask DisposeAsync() => source.DisposeAsync();

@@ -5,27 +5,30 @@ using Microsoft.Data.Sqlite;
 namespace Greyhaul.Server.Storage;
 
 /// <summary>
-/// One connection on one thread, with group commit: the work that piles up while the disk flushes is committed together,
+/// One writer on one thread, with group commit: the work that piles up while the disk flushes is committed together,
 /// so many saves share a flush and still none is answered before it is on disk.
 /// </summary>
 internal sealed class SqliteDatabase : Database
 {
     private const string FileName = "greyhaul.db";
     private const int LargestBatch = 256;
+    private const string Settings =
+        "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA fullfsync = ON; PRAGMA foreign_keys = ON";
 
     private readonly BlockingCollection<IJob> queue = [];
     private readonly SqliteConnection connection;
     private readonly Task worker;
+    private readonly bool inMemory;
 
     public SqliteDatabase(string? directory)
     {
+        inMemory = directory is null;
         string source = directory is null ? ":memory:" : CreatePrivateFile(directory);
         connection = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         try
         {
             connection.Open();
-            using var setup = new SqliteCommand(
-                "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA fullfsync = ON; PRAGMA foreign_keys = ON", connection);
+            using var setup = new SqliteCommand(Settings, connection);
             setup.ExecuteNonQuery();
         }
         catch
@@ -42,6 +45,16 @@ internal sealed class SqliteDatabase : Database
         var job = new Job<T>(work);
         queue.Add(job);
         return job.Task;
+    }
+
+    public override async Task<T> ReadAsync<T>(Func<Sql, Task<T>> query)
+    {
+        // A database in memory has only the one connection, and no flush to wait for.
+        if (inMemory)
+            return await TransactAsync(query);
+        using var reader = new SqliteConnection(connection.ConnectionString);
+        reader.Open();
+        return await query(new Sql(reader));
     }
 
     public override bool IsDuplicate(DbException error) =>

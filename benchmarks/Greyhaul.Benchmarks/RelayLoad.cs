@@ -1,0 +1,117 @@
+using System.Buffers;
+using System.Diagnostics;
+using Greyhaul.Netplay;
+using Greyhaul.Netplay.Wire;
+
+namespace Greyhaul.Benchmarks;
+
+/// <summary>
+/// A thousand clients, each on its own UDP socket, streaming to their rooms. A delay runs from one client's send to a room-mate's
+/// event, so it includes both clients' own work and overstates what the relay adds.
+/// </summary>
+internal static class RelayLoad
+{
+    private const int Clients = 1000, RoomSize = 5, SendsPerSecond = 10, Drivers = 2;
+    private const int PayloadBytes = 64;
+    private const int WarmUpSeconds = 4, MeasuredSeconds = 8;
+
+    /// <returns>The delay of every delivery, in milliseconds.</returns>
+    public static List<double> MeasureDelays(UdpEndpoint server)
+    {
+        var endpoint = server with { OwnThreads = false };
+        var drivers = Enumerable.Range(0, Drivers).Select(n => Task.Factory.StartNew(
+            () => Drive(endpoint, $"driver{n}", Clients / Drivers / RoomSize), TaskCreationOptions.LongRunning)).ToList();
+        return [.. drivers.SelectMany(driver => driver.GetAwaiter().GetResult())];
+    }
+
+    private static List<double> Drive(UdpEndpoint endpoint, string name, int roomCount)
+    {
+        var rooms = Enumerable.Range(0, roomCount).Select(n => new BusyRoom(endpoint, $"{name}-{n}")).ToList();
+        var clock = Stopwatch.StartNew();
+        while (!rooms.TrueForAll(room => room.IsFull))
+        {
+            Require(clock.Elapsed.TotalSeconds < 60, "The rooms did not fill.");
+            rooms.ForEach(room => room.Poll());
+        }
+
+        Stream(rooms, WarmUpSeconds);
+        rooms.ForEach(room => room.Delays.Clear());
+        Stream(rooms, MeasuredSeconds);
+        rooms.ForEach(room => room.Dispose());
+        return [.. rooms.SelectMany(room => room.Delays)];
+    }
+
+    /// <summary>Spreads the sends evenly over time, and watches only the rooms that have something on its way.</summary>
+    private static void Stream(List<BusyRoom> rooms, int seconds)
+    {
+        int perSecond = rooms.Count * RoomSize * SendsPerSecond, sent = 0;
+        var clock = Stopwatch.StartNew();
+        while (sent < perSecond * seconds || rooms.Exists(room => room.Awaited > 0))
+        {
+            Require(clock.Elapsed.TotalSeconds < seconds + 10, "The relay lost a message.");
+            for (; sent < Math.Min(clock.Elapsed.TotalSeconds, seconds) * perSecond; sent++)
+                rooms[sent % rooms.Count].Send(seat: sent / rooms.Count % RoomSize);
+            foreach (var room in rooms)
+            {
+                if (room.Awaited > 0)
+                    room.Poll();
+            }
+            Thread.Yield();
+        }
+    }
+
+    private static void Require(bool condition, string otherwise)
+    {
+        if (!condition)
+            throw new TimeoutException(otherwise);
+    }
+
+    /// <summary>Five clients in one room, each streaming an object of its own.</summary>
+    private sealed class BusyRoom : IDisposable
+    {
+        private readonly RoomClient[] clients = new RoomClient[RoomSize];
+        private readonly int[] views = new int[RoomSize];
+        private readonly byte[] payload = new byte[PayloadBytes];
+        private readonly ArrayBufferWriter<byte> entries = new();
+
+        public BusyRoom(UdpEndpoint endpoint, string name)
+        {
+            foreach (int seat in Enumerable.Range(0, RoomSize))
+            {
+                var client = clients[seat] = new RoomClient();
+                client.Connected += () => client.JoinOrCreateRoom(name, "bench", RoomSize);
+                client.JoinedRoom += () => views[seat] = client.Spawn("figure", 0, 0, 0)!.ViewId;
+                client.StreamReceived += Receive;
+                client.Connect(endpoint, "bench");
+            }
+        }
+
+        public List<double> Delays { get; } = [];
+
+        /// <summary>Deliveries that are still on their way.</summary>
+        public int Awaited { get; private set; }
+
+        public bool IsFull => Array.TrueForAll(clients, client => client.Room?.PlayerCount == RoomSize);
+
+        public void Send(int seat)
+        {
+            BitConverter.TryWriteBytes(payload, Stopwatch.GetTimestamp());
+            entries.ResetWrittenCount();
+            StreamEntries.Write(entries, views[seat], payload);
+            clients[seat].Stream(Environment.TickCount, entries.WrittenMemory);
+            clients[seat].Flush();
+            Awaited += RoomSize - 1;
+        }
+
+        public void Poll() => Array.ForEach(clients, client => client.Poll());
+
+        public void Dispose() => Array.ForEach(clients, client => client.Dispose());
+
+        private void Receive(StreamBatch batch)
+        {
+            new StreamEntries(batch.Entries).TryRead(out _, out var received);
+            Delays.Add(Stopwatch.GetElapsedTime(BitConverter.ToInt64(received.Span)).TotalMilliseconds);
+            Awaited--;
+        }
+    }
+}

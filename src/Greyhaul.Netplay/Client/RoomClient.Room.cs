@@ -10,7 +10,7 @@ public sealed partial class RoomClient
 
     public event Action<Player>? PlayerEntered;
 
-    /// <summary>Raised once the player's objects have gone and, if it was the master, after <see cref="MasterSwitched"/>.</summary>
+    /// <summary>Raised after the player's objects have gone, and after any <see cref="MasterSwitched"/>.</summary>
     public event Action<Player>? PlayerLeft;
 
     public event Action<Player>? MasterSwitched;

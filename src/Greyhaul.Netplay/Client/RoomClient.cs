@@ -51,7 +51,7 @@ public sealed partial class RoomClient : IDisposable
         (connection, Room, State) = (null, null, ClientState.Disconnected);
     }
 
-    /// <summary>Handles what has arrived. After an exception from an event, the next poll goes on with the next message.</summary>
+    /// <summary>Handles what has arrived. If an event throws, the next poll goes on with the next message.</summary>
     public void Poll()
     {
         if (hungUp)

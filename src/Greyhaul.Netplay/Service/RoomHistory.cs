@@ -42,11 +42,7 @@ internal sealed class RoomHistory
     }
 
     // Objects weigh nothing here: their number has its own limit, and a full buffer must not hide one.
-    private static int SizeOf(Message message) => message switch
-    {
-        RemoteCall call => BytesPerMessage + call.Arguments.Length,
-        _ => 0,
-    };
+    private static int SizeOf(Message message) => message is RemoteCall call ? BytesPerMessage + call.Arguments.Length : 0;
 
     private static int ViewOf(Message message) => message switch
     {

@@ -55,7 +55,8 @@ internal sealed class Machine
     public Machine(string name, LocalEndpoint cable)
     {
         Cable = cable;
-        World.Log.Written += entry => (entry.Kind == LogKind.Exception ? Exceptions : Warnings).Add(entry.Message + entry.StackTrace);
+        World.Log.Written += entry =>
+            (entry.Kind == LogKind.Exception ? Exceptions : Warnings).Add(entry.Message + entry.StackTrace);
         World.Provide(new NetworkSettings(cable));
         World.Templates.Register("Pawn", Pawn.Build);
         World.Scenes.Register("Map", () => Pawn.Build(new Node("Flag")));
@@ -81,7 +82,7 @@ internal sealed class Machine
     }
 
     public Pawn Spawn(bool forRoom = false) =>
-        Do(network => forRoom ? network.InstantiateRoomObject("Pawn", default) : network.Instantiate("Pawn", default))!.Get<Pawn>()!;
+        Do(net => forRoom ? net.InstantiateRoomObject("Pawn", default) : net.Instantiate("Pawn", default))!.Get<Pawn>()!;
 
     public Pawn? CopyOf(Pawn pawn) => Network.FindView(pawn.View.ViewId)?.Node.Get<Pawn>();
 }

@@ -69,7 +69,8 @@ public sealed class StreamTests(ITestOutputHelper output) : IDisposable
     {
         const int Seconds = 5, Frames = Seconds * 60;
         Machine[] machines = [.. Enumerable.Range(1, 5).Select(number => party.Seat($"player {number}"))];
-        Pawn[] pawns = [.. machines.Select(each => each.Spawn()), .. Enumerable.Range(0, 20).Select(_ => machines[0].Spawn(true))];
+        var bots = Enumerable.Range(0, 20).Select(_ => machines[0].Spawn(forRoom: true));
+        Pawn[] pawns = [.. machines.Select(each => each.Spawn()), .. bots];
         foreach (var pawn in pawns) (pawn.Node.Position, pawn.Walk, pawn.Turn, pawn.Title) = (new(40, 40), new(3, 2), 90, "Name");
         party.Run(1);
 
@@ -86,7 +87,7 @@ public sealed class StreamTests(ITestOutputHelper output) : IDisposable
         }
         allocated = (GC.GetAllocatedBytesForCurrentThread() - allocated) / Frames / machines.Length;
         traffic = (machines[4].Cable.BytesReceived - traffic) / Seconds;
-        output.WriteLine($"{traffic} bytes a second to one client; {allocated} bytes allocated a frame, with a fifth of the service");
+        output.WriteLine($"{traffic} B/s to one client; {allocated} B allocated a frame, with a fifth of the service");
 
         Assert.InRange(machines[4].CopyOf(pawns[^1])!.Shots, (Seconds * 10) - 2, Seconds * 10);
         Assert.InRange(traffic, 1, 9000);

@@ -52,8 +52,7 @@ internal struct NetReader(ReadOnlyMemory<byte> bytes)
     {
         isBad |= !reader.TryReadStringSpan(out var utf8);
         Span<char> letters = stackalloc char[LongestComparedText];
-        return current is not null && Encoding.UTF8.TryGetChars(utf8, letters, out int count) && letters[..count].SequenceEqual(current)
-            ? current
-            : Encoding.UTF8.GetString(utf8);
+        bool isSame = Encoding.UTF8.TryGetChars(utf8, letters, out int count) && letters[..count].SequenceEqual(current);
+        return isSame ? current ?? "" : Encoding.UTF8.GetString(utf8);
     }
 }

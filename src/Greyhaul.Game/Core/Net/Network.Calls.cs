@@ -8,7 +8,7 @@ public sealed partial class Network
 {
     private readonly NetWriter arguments = new();
 
-    /// <summary>Inside a remote call's handler, the player who sent it, as the service vouches; null if it has left since.</summary>
+    /// <summary>Inside a remote call's handler, who sent it, as the service vouches; null if they have left since.</summary>
     public Player? Sender { get; private set; }
 
     internal NetWriter BeginArguments() => arguments.Reset();

@@ -64,7 +64,7 @@ public sealed partial class Network
 
     public void SetPlayerProperties(Dictionary<string, PropertyValue> changes) => client.SetPlayerProperties(changes);
 
-    /// <summary>Master only: loads a scene on every client. What arrives for a client waits until its scene has started.</summary>
+    /// <summary>Master only: loads a scene on every client. Messages wait until the receiver's scene has started.</summary>
     public bool LoadLevel(string scene)
     {
         if (!IsMaster) return false;

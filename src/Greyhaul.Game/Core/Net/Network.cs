@@ -65,7 +65,7 @@ public sealed partial class Network : IPolled, IDisposable
         client.Disconnect();
     }
 
-    /// <summary>Drops any connection and enters a room for one in this process. Leaving it leaves the client disconnected.</summary>
+    /// <summary>Drops any connection and enters a room for one in this process. Leaving that room disconnects.</summary>
     public void JoinOfflineRoom(string name, string lobby)
     {
         Disconnect();

@@ -1,6 +1,6 @@
 namespace Greyhaul.Game.Core;
 
-/// <summary>An event that a component listens to for as long as it lives. A listener that throws does not stop the others.</summary>
+/// <summary>An event that a component listens to while it lives. A listener that throws does not stop the others.</summary>
 public sealed class Signal<T>
 {
     private Action<T>? listeners;

@@ -1,0 +1,129 @@
+using Greyhaul.Game.Figures;
+using Greyhaul.Game.Items;
+
+namespace Greyhaul.Game.Tests.Figures;
+
+public sealed class GunPictureTests : IDisposable
+{
+    private const string Fitted = "G.kestrel.kestrel_30.30.collimator_11.muzzledevice_10.tactical_grip_4.finish_2";
+
+    private readonly World world = new(new WorldOptions());
+    private readonly World.Scope scope;
+
+    public GunPictureTests() => scope = world.Enter();
+
+    public void Dispose()
+    {
+        scope.Dispose();
+        world.Dispose();
+    }
+
+    [Fact]
+    public void TheMirroredGunIsTheAuthoredOneReflectedAcrossTheBore()
+    {
+        var picture = Build(Fitted);
+        picture.ShowHands(world.Assets.Sprite("Effects/case"), world.Assets.Sprite("Effects/tracer"));
+        var authored = Shown(picture);
+        picture.ShowMirrored(true);
+        var mirrored = Shown(picture);
+
+        Assert.Equal(7, authored.Count);
+        Assert.Equal(authored.Keys.Order(), mirrored.Keys.Order());
+        foreach (var (name, area) in authored) Near(area.Center * new Vector2(1, -1), mirrored[name].Center);
+    }
+
+    [Fact]
+    public void TheWorldAndTheInterfaceShowTheSameGun()
+    {
+        var picture = Build(Fitted);
+        var inWorld = Shown(picture);
+        var drawn = Draw(new(Item(Fitted)));
+
+        Assert.Equal(
+            ["Magazines/kestrel_30", "Grips/tactical_grip_4", "Guns/kestrel", "Sights/collimator_11", "Muzzles/muzzledevice_10"],
+            drawn.Select(command => command.Sprite!.Name));
+        var (body, worldBody) = (drawn[GunDepth.Body].Area, inWorld["Guns/kestrel"]);
+        foreach (var command in drawn)
+        {
+            var fromBody = (command.Area.Center - body.Center) * worldBody.Width / body.Width;
+            Near(inWorld[command.Sprite!.Name].Center - worldBody.Center, fromBody);
+            Assert.Equal("GunSkins/finish_2", command.Material?.Skin?.Name);
+        }
+        Assert.All(Visible(picture), part => Assert.Equal("GunSkins/finish_2", part.Material?.Skin?.Name));
+    }
+
+    [Fact]
+    public void AMuzzleDeviceMovesTheBarrelAndAGripTheHand()
+    {
+        var (bare, fitted) = (Build("G.kestrel.kestrel_30.30...."), Build(Fitted));
+        Near(new(1.52f, 0), bare.ActiveGunBarrel.Position);
+        Near(new(1.77f, 0), fitted.ActiveGunBarrel.Position);
+        Assert.False(Shown(fitted)["Grips/tactical_grip_4"].Contains(bare.RightTargetHairbrush.Position));
+        Assert.True(Shown(fitted)["Grips/tactical_grip_4"].Contains(fitted.RightTargetHairbrush.Position));
+
+        fitted.Sling();
+        Assert.DoesNotContain("Muzzles/muzzledevice_10", Shown(fitted).Keys);
+        Assert.False(fitted.ActiveGunBarrel.ActiveInHierarchy || fitted.LeftTargetHairbrush.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ASwappedMagazineShowsOnTheSideThatIsUp()
+    {
+        var gun = world.Assets.Load<Gun>("tarn").Copy();
+        var picture = GunConnect.Create(gun, null);
+        picture.ShowMirrored(true);
+        Assert.Equal(["Guns/tarn"], Shown(picture).Keys);
+
+        gun.Magazine = world.Assets.Load<ModificationsGuns>("drover_60");
+        picture.RedrawMagazine();
+        Assert.True(Shown(picture)["Magazines/drover_60"].Center.Y > 0);
+    }
+
+    [Theory]
+    [InlineData(Fitted, 400, 60)]
+    [InlineData(Fitted, 100, 300)]
+    [InlineData("MG.tarn_30.1.30", 80, 160)]
+    public void AnItemIsCentredAndAsLargeAsFits(string hash, float width, float height)
+    {
+        var covered = Draw(new(Item(hash)) { Width = width, Height = height })
+            .Select(command => command.Area).Aggregate((a, b) => a.Union(b));
+        Near(Vector2.Zero, covered.Center);
+        Assert.Equal(1, MathF.Max(covered.Width / (0.85f * width), covered.Height / (0.8f * height)), 0.001f);
+    }
+
+    [Theory]
+    [InlineData("G.kestrel...collimator_11...", true)]
+    [InlineData("G.kestrel.kestrel_30.0....", false)]
+    [InlineData("G.longwatch.no.0.optique_2...", true)]
+    [InlineData("G.longwatch.no.1....", false)]
+    public void AGunWithNothingToFeedItIsRed(string hash, bool isRed) =>
+        Assert.Equal([isRed ? ItemPicture.NoAmmunitionTint : Color.White], Draw(new(Item(hash))).Select(c => c.Color).Distinct());
+
+    [Fact]
+    public void AnUnsearchedGunGivesAwayOnlyItsBareShape()
+    {
+        var shape = Assert.Single(Draw(new(Item(Fitted)) { IsSilhouette = true }));
+        Assert.Equal(("Guns/kestrel", Color.Black, null), (shape.Sprite!.Name, shape.Color, shape.Material));
+    }
+
+    private static Loot Item(string hash) => DataGame.GenerateLootByHash(hash)!;
+
+    private static GunConnect Build(string hash) => GunConnect.Create((Gun)Item(hash).Definition, null);
+
+    private static IEnumerable<SpriteRenderer> Visible(GunConnect picture) =>
+        picture.Node.GetInChildren<SpriteRenderer>().Where(part => part is { IsRunning: true, Sprite: not null, Color.A: > 0 });
+
+    private static Dictionary<string, Rect> Shown(GunConnect picture) =>
+        Visible(picture).ToDictionary(part => part.Sprite!.Name, part => part.LocalBounds.Transformed(part.Node.Matrix));
+
+    private static void Near(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.001f, $"{actual} is not {expected}");
+
+    private DrawCommand[] Draw(ItemPicture picture)
+    {
+        _ = new Canvas(0, picture);
+        var list = new DrawList();
+        world.Step(0.02f, list);
+        return [.. list.Commands];
+    }
+}

@@ -1,0 +1,64 @@
+using Greyhaul.Game.Items;
+
+namespace Greyhaul.Game.Raid;
+
+/// <summary>An exit zone. Its ring is part of the scenery.</summary>
+public sealed class MapExit
+{
+    [LocalizationKey]
+    public string Name { get; init; } = "";
+
+    public Vector2 At { get; init; }
+    public Vector2 Size { get; init; } = new(5.4f, 4.6f);
+
+    /// <summary>Seconds a player must stay.</summary>
+    public float TimerOutput { get; init; } = 10;
+}
+
+/// <summary>A key door. It fills a gap of its own width in a wall that runs from west to east.</summary>
+public sealed class MapDoor
+{
+    /// <summary>The leaf's picture, with its pivot on <see cref="At"/>.</summary>
+    public const string LeafArt = "Raid/door";
+
+    /// <summary>How far the leaf rises to clear the doorway.</summary>
+    public const float OpenLimit = 1.9f;
+
+    public Vector2 At { get; init; }
+
+    public required Lut Key { get; init; }
+
+    /// <summary>What the closed door blocks for feet.</summary>
+    public Rect Footprint => Rect.Around(At, new(3, 0.5f));
+}
+
+/// <summary>Somewhere a mission can send a player: an object to find or, without a picture, a zone to enter.</summary>
+public sealed class MapMissionPlace
+{
+    public string Key { get; init; } = "";
+
+    [LocalizationKey]
+    public string Name { get; init; } = "";
+
+    public Vector2 At { get; init; }
+    public Vector2 Size { get; init; } = new(2, 2);
+    public Sprite? Sprite { get; init; }
+
+    /// <summary>The name of the mission that needs it, if one does.</summary>
+    public string? Mission { get; init; }
+}
+
+/// <summary>Where a mission's squad appears and patrols.</summary>
+public sealed class MapSquad
+{
+    public string Key { get; init; } = "";
+
+    /// <summary>"thugs" or "military".</summary>
+    public string FractionCharacter { get; init; } = "";
+
+    public Vector2[] PositionSpawn { get; init; } = [];
+    public Vector2[] PointsPatrol { get; init; } = [];
+
+    /// <summary>The name of the mission that calls it up, if one does.</summary>
+    public string? Mission { get; init; }
+}

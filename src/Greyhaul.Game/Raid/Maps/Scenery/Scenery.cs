@@ -1,0 +1,48 @@
+namespace Greyhaul.Game.Raid;
+
+/// <summary>
+/// Everything of a map that never changes: ground, walls, props, the containers' pictures, and what they block.
+/// Exits, doors, loot and bots are added by whoever runs the scene, from <see cref="Plan"/>.
+/// </summary>
+public sealed partial class Scenery : Component
+{
+    private readonly FlatLayer ground = new() { SortingLayer = SortingLayer.Ground };
+    private readonly FlatLayer shadows = new() { SortingLayer = SortingLayer.Decals, Order = -2 };
+    private readonly FlatLayer lights = new() { SortingLayer = SortingLayer.Decals, Order = -1 };
+
+    private Scenery(MapPlan plan) => Plan = plan;
+
+    public MapPlan Plan { get; }
+
+    /// <summary>Builds a map into the scene that is being built, or else the active one.</summary>
+    public static Scenery Build(MapData map)
+    {
+        var scenery = new Node(nameof(Scenery)).Add(new Scenery(new(map, SceneryKit.Load())));
+        scenery.Raise();
+        return scenery;
+    }
+
+    private void Raise()
+    {
+        new Node("Ground", Node).Add(ground);
+        new Node("Shadows", Node).Add(shadows);
+        new Node("Lights", Node).Add(lights);
+        new GroundPainter(Plan, ground).Paint();
+        foreach (var prop in Plan.Props) AddProp(prop);
+        AddWalls();
+    }
+
+    private void AddProp(PlacedProp prop)
+    {
+        var sprite = SceneryArt.Prop(prop.Name);
+        if (prop.Kind.Flat) ground.Stamp(sprite, Matrix3x2.CreateTranslation(prop.At));
+        else SpriteRenderer.Create(prop.Name, Node, sprite, at: prop.At);
+        AddGlow(prop.Kind, prop.At);
+    }
+
+    private void AddGlow(PropKind kind, Vector2 at)
+    {
+        if (kind.GlowRadius <= 0) return;
+        lights.Stamp(SceneryArt.Glow, Matrix3x2.CreateScale(kind.GlowRadius) * Matrix3x2.CreateTranslation(at), kind.Glow, Material.Glow);
+    }
+}

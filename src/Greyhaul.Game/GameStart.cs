@@ -1,0 +1,31 @@
+using Greyhaul.Game.Core;
+
+namespace Greyhaul.Game;
+
+/// <summary>Where the game's folders are put together: the scene list, and the objects that outlive every scene.</summary>
+public static class GameStart
+{
+    /// <summary>Makes a fresh world a game of Greyhaul, starting at the loading screen or in a named scene.</summary>
+    public static void Begin(World world, GameSettings settings, string? scene = null)
+    {
+        using var scope = world.Enter();
+        world.Provide(settings);
+        RegisterScenes(world.Scenes);
+        NoDestroyCanvas.Create();
+        world.Scenes.Load(scene ?? SceneNames.FirstStart);
+    }
+
+    private static void RegisterScenes(Scenes scenes)
+    {
+        scenes.Register(SceneNames.Menu, MenuScene.Build);
+        scenes.Register(SceneNames.Startup, Startup);
+        scenes.Register(SceneNames.FirstStart, () => new Node().Add<FirstStartGame>());
+    }
+
+    /// <summary>Runs once, behind the loading screen: makes the services that every later scene relies on.</summary>
+    private static void Startup()
+    {
+        _ = new Canvas(CanvasOrder.Loading, FirstStartGame.Splash(new()));
+        World.Current.Scenes.Load(SceneNames.MenuIndex);
+    }
+}

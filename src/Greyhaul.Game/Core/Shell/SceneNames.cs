@@ -12,4 +12,7 @@ public static class SceneNames
     public const string Shelter = "Shelter(new)", EndGame = "PanelEndGame";
     public const string InfoItem = "PanelInfoItem", AssemblingGun = "PanelAssemblingGun", Repair = "PanelRepair";
     public const string HouseBuilding = "HouseBuilding", TestUI = "TestUIScene";
+    public const string Depot = "Depot", Village = "Village", Works = "Works";
+
+    public static IReadOnlyList<string> RaidMaps { get; } = [Depot, Village, Works];
 }

@@ -1,0 +1,35 @@
+using Greyhaul.Game.Items;
+
+namespace Greyhaul.Game.Tests.Items;
+
+public sealed class TuningTests : ItemTest
+{
+    [Theory]
+    [InlineData(-5, 0, -5, 100)]
+    [InlineData(99, 0, 99, 100)]
+    [InlineData(100, 1, 0, 200)]
+    [InlineData(500, 1, 400, 200)]
+    public void TheLastRankOnlyEndsTheProgressBar(int experience, int index, int earned, int needed)
+    {
+        var table = new RankSystem { Ranks = [new(), new() { current_exp = 100 }, new() { current_exp = 300 }] };
+        var standing = table.StandingOf(experience);
+        Assert.Equal((index, earned, needed), (standing.Index, standing.Earned, standing.Needed));
+    }
+
+    [Fact]
+    public void TheRankTableAscendsFromNothing()
+    {
+        var ranks = SettingCardImprovements.Stored.ActiveRankSystem.Ranks;
+        Assert.Equal(0, ranks[0].current_exp);
+        Assert.All(ranks.Zip(ranks.Skip(1)), pair => Assert.True(pair.First.current_exp < pair.Second.current_exp));
+        Assert.All(ranks, rank => Assert.NotNull(rank.sprite));
+    }
+
+    [Fact]
+    public void HiddenNumbersKeepTheirValue()
+    {
+        Assert.Equal("-2", $"{new SafeInt(5) + new SafeInt(-7)}");
+        Assert.Equal(int.MaxValue, new SafeInt(int.MaxValue).GetValue());
+        Assert.Equal("1.75", $"{new SafeFloat(1.5f) + new SafeFloat(0.25f)}");
+    }
+}

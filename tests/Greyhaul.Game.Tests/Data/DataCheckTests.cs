@@ -52,7 +52,8 @@ public sealed class DataCheckTests
             "Art/Ui/askew.svg: viewBox", "Art/Ui/torn.svg", "noise.wav",
             "A.cs(2): there is no text \"Item.Bad\"", "A.cs(2): there is no picture \"Ui/bad_\"",
         ];
-        Assert.Equal(expected, found, (start, mistake) => mistake.StartsWith(start));
+        Assert.All(expected.Zip(found), pair => Assert.StartsWith(pair.First, pair.Second));
+        Assert.Equal(expected.Length, found.Length);
     }
 
     private static void Check(Func<DataCheck, IEnumerable<string>> find)

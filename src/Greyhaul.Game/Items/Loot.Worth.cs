@@ -5,7 +5,7 @@ public sealed partial class Loot
     /// <summary>The share of the list price that a used-up item still fetches.</summary>
     private const float ScrapShare = 0.1f;
 
-    /// <summary>What the item is worth as it is. A gun's magazine counts without its bullets, a container without contents.</summary>
+    /// <summary>What the item is worth. A gun's magazine counts without its bullets, a container without contents.</summary>
     public int GetPrice() => Definition switch
     {
         Gun gun => gun.Price + Gun.Slots.Sum(slot => gun.InUse(slot)?.Price ?? 0),

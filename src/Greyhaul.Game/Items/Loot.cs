@@ -11,7 +11,8 @@ public sealed partial class Loot
     public Loot() { }
 
     /// <summary>Wraps that very definition: pass a copy for an item that may change.</summary>
-    public Loot(ItemDefinition? scriptableObject) => (this.scriptableObject, hash) = (scriptableObject, scriptableObject?.Identity);
+    public Loot(ItemDefinition? scriptableObject) =>
+        (this.scriptableObject, hash) = (scriptableObject, scriptableObject?.Identity);
 
     /// <summary>The item's definition, which also holds its state: wear, bullets, modifications and contents.</summary>
     public ItemDefinition? scriptableObject { get; set; }

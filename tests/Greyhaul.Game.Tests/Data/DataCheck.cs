@@ -34,7 +34,7 @@ internal sealed partial class DataCheck
     public IEnumerable<string> Texts() => tableMistakes;
 
     public IEnumerable<string> Records() => FilesOf(".json").SelectMany(file => Catching(file, () =>
-        TypeOf(file) is { } type ? KeysIn(assets.Read(type, file), $"{file}: $") : [$"{file}: no class of asset claims this file"]));
+        TypeOf(file) is { } type ? KeysIn(assets.Read(type, file), $"{file}: $") : [$"{file}: no class of asset claims it"]));
 
     public IEnumerable<string> Pictures() => FilesOf(".svg").SelectMany(file => Catching(file, () => Picture(file)));
 
@@ -114,7 +114,7 @@ internal sealed partial class DataCheck
             .Select(name => $"{file}: <{name}> is not allowed");
     }
 
-    /// <summary>Looks up every marked text in a record and in the records inside it. Other stored assets get their own turn.</summary>
+    /// <summary>Looks up every marked text in a record and in the records inside it. Stored assets get their own turn.</summary>
     private IEnumerable<string> KeysIn(object record, string path) =>
         from member in record.GetType().GetMembers(BindingFlags.Public | BindingFlags.Instance)
         let value = member switch

@@ -26,7 +26,8 @@ public sealed class DataCheckTests
     public void TheCheckNamesTheFileAndFieldOfEachMistake()
     {
         using var data = new DataWorld(
-            ("Localization/A.csv", Header + "Item.Good,a,b,c,d\nItem.Gap,a,b,,d\nItem.Count,{0},{0},{1},{0}\nItem.Comma,a,b,c,d,e"),
+            ("Localization/A.csv",
+                Header + "Item.Good,a,b,c,d\nItem.Gap,a,b,,d\nItem.Count,{0},{0},{1},{0}\nItem.Comma,a,b,c,d,"),
             ("Localization/B.csv", Header + "Item.Good,\"a, b\",b,c,d"),
             ("Luts/typo.json", """{"Prize": 1}"""),
             ("Luts/nameless.json", """{"Name": "Item.Good", "ShortName": "Item.Lost"}"""),
@@ -42,13 +43,15 @@ public sealed class DataCheckTests
             """;
         var check = new DataCheck(data);
 
-        string[] found = [.. check.Texts(), .. check.Records(), .. check.Pictures(), .. check.Sounds(), .. check.Literals("A.cs", Code)];
+        string[] found =
+            [.. check.Texts(), .. check.Records(), .. check.Pictures(), .. check.Sounds(), .. check.Literals("A.cs", Code)];
 
         string[] expected =
         [
             "Localization/A.csv: Item.Comma: too many", "Localization/A.csv: Item.Gap: the Chinese text",
             "Localization/A.csv: Item.Count: the Chinese placeholders", "Localization/B.csv: Item.Good: another file",
-            "Luts/nameless.json: $.ShortName", "Luts/typo.json: $.Prize", "Luts/unseen.json: $.sprite", "Strays/one.json: no class",
+            "Luts/nameless.json: $.ShortName", "Luts/typo.json: $.Prize", "Luts/unseen.json: $.sprite",
+            "Strays/one.json: no class",
             "Art/Ui/askew.svg: viewBox", "Art/Ui/torn.svg", "noise.wav",
             "A.cs(2): there is no text \"Item.Bad\"", "A.cs(2): there is no picture \"Ui/bad_\"",
         ];

@@ -19,7 +19,10 @@ public sealed class CatalogueDataTests : ItemTest
     public void NamesHoldNoSeparatorAndNoTwoItemsShareOne()
     {
         DataAsset[] named =
-            [.. AllDefinitions(), .. Data.All<SkinGun>(), .. Data.All<SkinHead>(), .. Data.All<SkinBody>(), .. Data.All<SkinBottom>()];
+        [
+            .. AllDefinitions(), .. Data.All<SkinGun>(),
+            .. Data.All<SkinHead>(), .. Data.All<SkinBody>(), .. Data.All<SkinBottom>(),
+        ];
         Assert.DoesNotContain(named, asset => asset.AssetName.AsSpan().ContainsAny(ItemHash.Reserved));
         Assert.DoesNotContain(AllDefinitions().CountBy(item => item.AssetName), name => name.Value > 1);
     }
@@ -34,7 +37,8 @@ public sealed class CatalogueDataTests : ItemTest
             ("the icon", loot.GetIcon() is not null),
             ("Price and Weight", item is { Price: > 0, Weight: > 0 }),
             ("SizeItem", loot.GetSize() is { X: > 0 and <= StashWidth, Y: > 0 and <= StashWidth }),
-            ("ProbabilityOfSpawn", item is ProtectCase ? item.ProbabilityOfSpawn == 0 : item.ProbabilityOfSpawn is >= 0 and <= 100),
+            ("ProbabilityOfSpawn",
+                item is ProtectCase ? item.ProbabilityOfSpawn == 0 : item.ProbabilityOfSpawn is >= 0 and <= 100),
             ("a sprite", item is not WornItem worn || worn is { SpriteForward: { }, SpriteBack: { }, SpriteLeftAndRight: { } }),
             ("SizeSpace", item is not IGridContainer container || container.SizeSpace is { X: > 0, Y: > 0 }),
             ("armour points", item is not Protection gear
@@ -51,23 +55,27 @@ public sealed class CatalogueDataTests : ItemTest
         TacticalRig rig => [("the cells", rig.CellRows()[0].Length > 0)],
         ModificationsGuns mod =>
         [
-            ("TypeModifications is not its folder", Data.World.Assets.Find<ModificationsGuns>(mod.AssetName, $"{mod.TypeModifications}") == mod),
+            ("TypeModifications is not its folder",
+                Data.World.Assets.Find<ModificationsGuns>(mod.AssetName, $"{mod.TypeModifications}") == mod),
             ("no gun supports it", Data.All<Gun>().Any(gun => gun.CheckSupportModificationsGuns(mod))),
             ("it looks like another", Data.All<ModificationsGuns>().Count(other => other.Equals(mod)) == 1),
             ("Capacity and SupportBulletPack", mod.TypeModifications != TypeModificationsGuns.Magazine
-                || (mod is { Capacity: > 0, RefrigerationTime: > 0, SupportBulletPack: { } } && mod.CountBullets <= mod.Capacity)),
+                || (mod is { Capacity: > 0, RefrigerationTime: > 0, SupportBulletPack: { } }
+                    && mod.CountBullets <= mod.Capacity)),
         ],
         Gun gun =>
         [
             .. Gun.Slots.Select(slot => ($"Support{slot}",
-                gun.Uses(slot) == gun.Supported(slot).Length > 0 && gun.Supported(slot).All(mod => mod.TypeModifications == slot))),
+                gun.Uses(slot) == gun.Supported(slot).Length > 0
+                && gun.Supported(slot).All(mod => mod.TypeModifications == slot))),
             ("SupportSkins", gun.UseSkin == gun.SupportSkins.Length > 0),
             ("magazines of two calibres", gun.SupportMagazine.DistinctBy(magazine => magazine.SupportBulletPack).Count() <= 1),
             ("MaxAmmunition and SupportBulletPack", gun.UseModMagazine || gun is { MaxAmmunition: > 0, SupportBulletPack: { } }),
             ("TypeGun", gun.TypeGun != TYPE_GUN.NULL && gun.IsPistol == (gun.TypeGun == TYPE_GUN.Pistol)),
             ("Damage and SpeedOfFire", gun is { Damage: > 0, SpeedOfFire: > 0, IconInUI: { } }),
             ("CountBullet", gun.CurrentTypeShot == TypeShot.SINGLE_BULLET || gun.CountBullet > 1),
-            ("a sound", gun is { ClipFire: { }, ClipBoltPull: { }, ClipClipIn: { }, ClipClipOut: { }, ClipDraw: { }, ClipEmptyBullets: { } }),
+            ("a sound", gun is { ClipFire: { }, ClipBoltPull: { }, ClipDraw: { }, ClipEmptyBullets: { } }
+                and { ClipClipIn: { }, ClipClipOut: { } }),
             ("ClipFireSilencer", gun.ClipFireSilencer is not null || !gun.SupportMuzzleDevice.Any(muzzle => muzzle.IsSilencer)),
         ],
         _ => [],

@@ -44,12 +44,14 @@ public sealed class CatalogueTests : ItemTest
     {
         string Stored() => DataGame.GetHashSaveLoots(AllDefinitions().Select(item => new Loot(item)));
         string before = Stored();
-        Gun[] guns = [.. NewCatalogue().GetLootsByType(Enumerable.Repeat(TypeLoot.GUN_KIT, 400)).Select(loot => (Gun)loot.Definition)];
+        var drawn = NewCatalogue().GetLootsByType(Enumerable.Repeat(TypeLoot.GUN_KIT, 400));
+        Gun[] guns = [.. drawn.Select(loot => (Gun)loot.Definition)];
 
         Assert.All(guns, gun =>
         {
             Assert.Equal(gun.UseModMagazine, gun.Magazine is not null);
-            Assert.All(Gun.Slots.Select(gun.Fitted).OfType<ModificationsGuns>(), mod => Assert.True(gun.CheckSupportModificationsGuns(mod)));
+            Assert.All(Gun.Slots.Select(gun.Fitted).OfType<ModificationsGuns>(),
+                mod => Assert.True(gun.CheckSupportModificationsGuns(mod)));
             Assert.True(gun.FireBulletInMagazine());
         });
         Assert.InRange(guns.Where(gun => gun.UseModAim).Average(gun => gun.Aim is null ? 0 : 1), 0.4, 0.6);

@@ -76,7 +76,8 @@ public sealed class ItemHashTests : ItemTest
     [InlineData("G.tarn....")]
     [InlineData("+7|GUN=+L.bandage.1")]
     [InlineData("B.sport_backpack.{}|SKINHEAD=x")]
-    public void MalformedTextsAreFormatErrors(string text) => Assert.Throws<FormatException>(() => DataGame.GenerateLootByHash(text));
+    public void MalformedTextsAreFormatErrors(string text) =>
+        Assert.Throws<FormatException>(() => DataGame.GenerateLootByHash(text));
 
     [Fact]
     public void EndlessNestingIsAFormatError() =>

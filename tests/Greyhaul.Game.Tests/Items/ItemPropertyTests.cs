@@ -7,7 +7,10 @@ namespace Greyhaul.Game.Tests.Items;
 public sealed class ItemPropertyTests : ItemTest
 {
     private static readonly string[] Scraps =
-        ["", ".", "..", "+", "++", "#", "|", "=", "<", ">", "-", "9999999999", "save_loot", "NULL", "no", "../", "\\", "\0", "(Clone)"];
+    [
+        "", ".", "..", "+", "++", "#", "|", "=", "<", ">", "-", "../", "\\", "\0",
+        "9999999999", "save_loot", "NULL", "no", "(Clone)",
+    ];
 
     private readonly ItemDefinition[] definitions;
 
@@ -65,10 +68,11 @@ public sealed class ItemPropertyTests : ItemTest
 
     private static string StateOf(Loot loot) => $"{loot.hash} {StateOf(loot.Definition)}";
 
-    /// <summary>Everything that play can change, found by reflection so that state which the hash forgets fails the test.</summary>
+    /// <summary>All that play can change, found by reflection so that state which the hash forgets is noticed.</summary>
     private static string StateOf(DataAsset? asset) => asset is null ? "none" : $"{asset.StoredName}({string.Join(", ",
         from property in asset.GetType().GetProperties()
-        where property.SetMethod?.ReturnParameter.GetRequiredCustomModifiers() is [] && property.DeclaringType != typeof(DataAsset)
+        where property.SetMethod?.ReturnParameter.GetRequiredCustomModifiers() is []
+            && property.DeclaringType != typeof(DataAsset)
         select property.GetValue(asset) switch
         {
             List<Loot> loots => $"[{string.Join("; ", loots.Select(StateOf))}]",

@@ -21,7 +21,8 @@ public abstract class ItemTest : IDisposable
 
     protected ItemDefinition[] AllDefinitions() =>
     [
-        .. Data.All<Lut>(), .. Data.All<ModificationsGuns>(), .. Data.All<HeadSet>(), .. Data.All<Helmet>(), .. Data.All<Armour>(),
-        .. Data.All<BackPack>(), .. Data.All<ProtectCase>(), .. Data.All<TacticalRig>(), .. Data.All<BulletPack>(), .. Data.All<Gun>(),
+        .. Data.All<Lut>(), .. Data.All<ModificationsGuns>(), .. Data.All<HeadSet>(), .. Data.All<Helmet>(),
+        .. Data.All<Armour>(), .. Data.All<BackPack>(), .. Data.All<ProtectCase>(), .. Data.All<TacticalRig>(),
+        .. Data.All<BulletPack>(), .. Data.All<Gun>(),
     ];
 }

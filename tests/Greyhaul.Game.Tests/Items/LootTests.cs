@@ -99,7 +99,7 @@ public sealed class LootTests : ItemTest
     public void ParameterLinesAreALabelAndAValue()
     {
         Data.World.Service<GameSettings>().Language = Languages.English;
-        var rig = new TacticalRig { Name = "InfoPanel.ItemType2", FirstLineItems = "2x2N1x2N1x2", SekondLineItems = "1x2N2x2N3x3" };
+        var rig = new TacticalRig { Name = "InfoPanel.ItemType2", FirstLineItems = "2x2N1x2N1x2", SekondLineItems = "1x2N2x2" };
         var gun = new Gun
         {
             TypeGun = TYPE_GUN.Carbine,
@@ -118,7 +118,9 @@ public sealed class LootTests : ItemTest
         Assert.Equal(
             "Type|Provisions; Water| - 10; Energy| + 25; Weight|0 kg; Price|0",
             Lines(new Lut { CategoryObject = CategoriesObject.FOOD, RestoreUnitsWater = -10, RestoreUnitsEnergy = 25 }));
-        Assert.Equal("Type|Magazine; Reload time| 0 sec.; Capacity| 30 pcs; Weight|0.7 kg; Fits|; Price|340", Lines(Magazine(20)));
+        Assert.Equal(
+            "Type|Magazine; Reload time| 0 sec.; Capacity| 30 pcs; Weight|0.7 kg; Fits|; Price|340",
+            Lines(Magazine(20)));
 
         static string Lines(ItemDefinition item) => string.Join("; ", new Loot(item).GetParametrs());
     }

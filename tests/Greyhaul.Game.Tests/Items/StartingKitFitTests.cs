@@ -5,13 +5,15 @@ namespace Greyhaul.Game.Tests.Items;
 /// <summary>The starting kit lies at fixed cells, so resizing one of its items can silently cost a new player another.</summary>
 public sealed class StartingKitFitTests : ItemTest
 {
-    private const string Pistol = "G.StandartPistol.pistol_standart.8..muzzledevice_16..", PistolMagazine = "MG.pistol_standart.1.8";
+    private const string Pistol = "G.StandartPistol.pistol_standart.8..muzzledevice_16..";
+    private const string PistolMagazine = "MG.pistol_standart.1.8";
 
     [Fact]
     public void TheStashHoldsItsFortyItems() => AssertFits(new(7, 25),
         At("L.spaghetti.0", 0, 15), At("L.bottle_full.0", 0, 16), At("H.helmet_10.65.65", 0, 6), At("L.meatballs.0", 1, 15),
         At("L.bottle_full.0", 1, 16), At("L.dry_ration.0", 2, 16), At(Pistol, 0, 18), At(Pistol, 0, 19),
-        At("H.helmet_12.45.45", 2, 6), Turned("A.armor_12.65.65", 0, 8), At("B.courier_pack.", 0, 11), At("L.surgical_kit.5", 2, 15),
+        At("H.helmet_12.45.45", 2, 6), Turned("A.armor_12.65.65", 0, 8), At("B.courier_pack.", 0, 11),
+        At("L.surgical_kit.5", 2, 15),
         At("L.dry_ration.0", 3, 16), At(PistolMagazine, 3, 18), At(PistolMagazine, 3, 19), At("G.ditcher.ditcher_2.2....", 0, 22),
         At("L.military_bandage.5", 4, 15), At("L.splint.2", 4, 16), At("L.bandage.2", 4, 17), At(PistolMagazine, 4, 18),
         At(PistolMagazine, 4, 19), At("G.tarn.tarn_30.30.optique_5.muzzledevice_4.tactical_grip_13.", 0, 20),

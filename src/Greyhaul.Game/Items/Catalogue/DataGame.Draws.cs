@@ -7,11 +7,11 @@ public sealed partial class DataGame
     /// <summary>Rolls an item's spawn chance. The roll has 101 outcomes, so even 100 percent fails now and then.</summary>
     public static bool CheckSpawn(Loot loot) => World.Current.Random.Next(101) < loot.GetProbabilityOfSpawn();
 
-    /// <summary>The library's samples of each category in turn, and a new random gun for each <see cref="TypeLoot.GUN_KIT"/>.</summary>
+    /// <summary>The samples of each category in turn, and a new gun for each <see cref="TypeLoot.GUN_KIT"/>.</summary>
     public Loot[] GetLootsByType(params IEnumerable<TypeLoot> typeLoot) =>
         [.. typeLoot.SelectMany(type => type == TypeLoot.GUN_KIT ? [CreateRandomGun()] : LibraryLoots[type.ToString()])];
 
-    /// <summary>A new gun with a magazine if it takes one, and with an even chance of a modification in each other slot.</summary>
+    /// <summary>A new gun with a magazine if it takes one, and an even chance of filling each other slot.</summary>
     public Loot CreateRandomGun()
     {
         var gun = Dice.Pick(AllGun).Copy();

@@ -1,6 +1,6 @@
 namespace Greyhaul.Game.Items;
 
-/// <summary>A gun's slots. Each name is also the sub-folder of its modifications, and each number stands in item hashes.</summary>
+/// <summary>A gun's slots. The names are also sub-folders of the data, and the numbers stand in item hashes.</summary>
 public enum TypeModificationsGuns { Aim, Magazine, TacticalGrip, MuzzleDevice }
 
 /// <summary>Something fitted to a gun: a sight, a magazine, a grip or a muzzle device.</summary>

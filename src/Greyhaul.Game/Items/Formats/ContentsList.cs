@@ -8,7 +8,7 @@ internal static class ContentsList
 
     public static bool IsList(string contents) => contents.StartsWith(Marker, StringComparison.Ordinal);
 
-    /// <summary>A hash with a '#' of its own, a filled rig's for one, is bracketed so that it is read back in one piece.</summary>
+    /// <summary>A hash with a '#' of its own, a filled rig's for one, is bracketed to be read back in one piece.</summary>
     public static string Join(IReadOnlyList<string> hashes) => hashes.Count == 0
         ? ItemHash.EmptyList
         : Marker + string.Join(Separator, hashes.Select(hash => hash.Contains(Separator) ? Open + hash + Close : hash));

@@ -24,7 +24,8 @@ public static class LoadoutString
         var table = new Dictionary<string, string>();
         foreach (string pair in text.Split(PairSeparator))
         {
-            if (pair.Split(ValueSeparator) is not [var key, var value, ..]) throw new FormatException("A loadout pair lacks its value.");
+            if (pair.Split(ValueSeparator) is not [var key, var value, ..])
+                throw new FormatException("A loadout pair lacks its value.");
             if (!table.TryAdd(key, value)) throw new FormatException("A loadout holds a key twice.");
         }
         return table;

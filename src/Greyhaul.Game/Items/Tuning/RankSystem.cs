@@ -19,7 +19,7 @@ public readonly record struct RankStanding(int Index, Rank Rank, Rank Next, int 
     public float Progress => Math.Clamp((float)Earned / Needed, 0, 1);
 }
 
-/// <summary>The rank table, ascending from 0. Its last entry is never reached: it only ends the top rank's progress bar.</summary>
+/// <summary>The rank table, ascending from 0. Its last entry only ends the top rank's progress bar.</summary>
 [AssetFolder("Ranks")]
 public sealed class RankSystem : DataAsset
 {

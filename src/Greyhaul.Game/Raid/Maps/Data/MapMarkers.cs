@@ -18,15 +18,15 @@ public sealed class MapExit
 /// <summary>A key door. It fills a gap of its own width in a wall that runs from west to east.</summary>
 public sealed class MapDoor
 {
-    /// <summary>The leaf's picture, with its pivot on <see cref="At"/>.</summary>
-    public const string LeafArt = "Raid/door";
-
     /// <summary>How far the leaf rises to clear the doorway.</summary>
     public const float OpenLimit = 1.9f;
 
     public Vector2 At { get; init; }
 
     public required Lut Key { get; init; }
+
+    /// <summary>The picture that rises, with its pivot on <see cref="At"/>.</summary>
+    public required Sprite Leaf { get; init; }
 
     /// <summary>What the closed door blocks for feet.</summary>
     public Rect Footprint => Rect.Around(At, new(3, 0.5f));

@@ -3,6 +3,8 @@ namespace Greyhaul.Engine;
 /// <summary>Looks straight at the world from its node's position. The newest running camera fills the window.</summary>
 public sealed class Camera : Component
 {
+    private bool hasPreloaded;
+
     public static Camera? Main
     {
         get
@@ -22,14 +24,24 @@ public sealed class Camera : Component
     /// <summary>What it sees of the world.</summary>
     public Rect View => Rect.Around(Node.Position, World.Display.Size / PixelsPerUnit);
 
-    private float PixelsPerUnit => World.Display.Size.Y / (2 * OrthographicSize);
+    public float PixelsPerUnit => World.Display.Size.Y / (2 * OrthographicSize);
 
     public Vector2 ScreenToWorld(Vector2 pixel) => View.Min + pixel / PixelsPerUnit;
 
     public Vector2 WorldToScreen(Vector2 point) => (point - View.Min) * PixelsPerUnit;
 
+    /// <summary>Preloads every sprite in the world, seen or not. A camera does this by itself when it first draws.</summary>
+    public void PreloadWorld()
+    {
+        hasPreloaded = true;
+        foreach (var renderer in World.All<SpriteRenderer>())
+            if (renderer.Sprite is { } sprite)
+                World.Display.Preload([sprite], PixelsPerUnit * renderer.Node.Matrix.Y.Length(), renderer.TiledArea is not null);
+    }
+
     internal void Draw(DrawList list)
     {
+        if (!hasPreloaded) PreloadWorld();
         list.Background = Background;
         var toPixels = Matrix3x2.CreateTranslation(-View.Min) * Matrix3x2.CreateScale(PixelsPerUnit);
         World.Service<SpritePainter>().PaintScenes(World.Scenes, list, toPixels, View);

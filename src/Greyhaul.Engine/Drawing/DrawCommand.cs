@@ -28,6 +28,9 @@ public struct DrawCommand
 
     public Material? Material;
 
+    /// <summary>An upright sprite is put on whole pixels: sharper, but it would judder if it moved slowly.</summary>
+    public bool SnapsToPixels;
+
     /// <summary>When set, only this slice of the sprite, cut from the centre of the area, is drawn.</summary>
     public Sector? Sector;
 

@@ -26,11 +26,12 @@ public sealed class DrawList
         (Background, Transform, Clip, Tint) = (Color.Black, Matrix3x2.Identity, new(Vector2.Zero, windowSize), Color.White);
     }
 
-    public void Sprite(Sprite sprite, Rect area, Color color, Rect? uv = null, Material? material = null, Sector? sector = null)
+    public void Sprite(
+        Sprite sprite, Rect area, Color color, Rect? uv = null, Material? material = null, Sector? sector = null, bool snap = false)
     {
         if (color.A <= 0 || !IsVisible(area)) return;
         ref var command = ref Add(DrawKind.Sprite, area, color);
-        (command.Sprite, command.Uv, command.Material) = (sprite, uv ?? Rect.Unit, material);
+        (command.Sprite, command.Uv, command.Material, command.SnapsToPixels) = (sprite, uv ?? Rect.Unit, material, snap);
         command.Sector = material is { FillAmount: < 1 } ? new(-90, material.FillAmount * 360) : sector;
     }
 

@@ -51,6 +51,9 @@ public sealed partial class World : IDisposable
 
     public bool IsClosing { get; private set; }
 
+    /// <summary>Whether any <see cref="IFinishing"/> service would lose something if the program ended now.</summary>
+    public bool HasWorkDue => services.Values.OfType<IFinishing>().Any(service => service.HasWorkDue);
+
     public void Quit() => IsQuitRequested = true;
 
     public void BeginClosing()

@@ -35,7 +35,8 @@ public class Image(Sprite? sprite = null) : Widget
         var (area, uv) = Placement(Sprite.PixelSize, Padding.Inside(Rect));
         float fill = Math.Clamp(FillAmount, 0, 1);
         if (FillMethod == FillMethod.Horizontal) (area, uv) = (LeftPart(area, fill), LeftPart(uv, fill));
-        list.Sprite(Sprite, area, Color, uv, Material, FillMethod == FillMethod.Radial && fill < 1 ? new(90, -360 * fill) : null);
+        Sector? sector = FillMethod == FillMethod.Radial && fill < 1 ? new(90, -360 * fill) : null;
+        list.Sprite(Sprite, area, Color, uv, Material, sector, snap: true);
     }
 
     private static Rect LeftPart(Rect rect, float share) => rect with { Max = rect.PointAt(new(share, 1)) };

@@ -1,0 +1,119 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Greyhaul.Desktop;
+
+/// <summary>Draws the content of <see cref="DrawKind.Custom"/> commands with raylib's own calls.</summary>
+internal interface ICustomDrawer : IDisposable
+{
+    /// <summary>Called with everything behind it already drawn. Content of a type that it doesn't know is ignored.</summary>
+    void Draw(object content, Rect clip);
+}
+
+/// <summary>Turns a draw list into pixels.</summary>
+internal sealed class FrameRenderer : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
+
+    private readonly Batch batch = new();
+    private readonly TextureStore textures = new();
+    private readonly Occlusion occlusion = new();
+    private readonly List<(Rect Clip, Rect Bounds)> places = [];
+    private readonly SpriteStore pictures;
+    private readonly SpriteDrawer sprites;
+    private readonly BoxDrawer boxes;
+    private readonly GlyphDrawer glyphs;
+    private readonly ICustomDrawer[] customDrawers = [];
+
+    public FrameRenderer(Rasteriser rasteriser, Fonts fonts)
+    {
+        pictures = new(textures, rasteriser);
+        (sprites, boxes, glyphs) = (new(batch, pictures), new(batch, textures), new(batch, textures, fonts));
+    }
+
+    public void Render(DrawList list, Display display)
+    {
+        textures.BeginFrame();
+        pictures.BeginFrame();
+        batch.Begin(display.Size);
+        var commands = list.Commands;
+        Place(commands);
+        while (display.Preloads.TryDequeue(out var wish)) pictures.Preload(PictureKey.AtLeast(wish.Sprite, wish.PixelsPerUnit, wish.IsTiled));
+        pictures.AwaitMissing(Patience);
+
+        if (occlusion.Trim(new(Vector2.Zero, display.Size)).Surface > 0)
+            Raylib.ClearBackground(new(list.Background.R, list.Background.G, list.Background.B, 1f));
+        for (int i = 0, outlined = 0; i < commands.Length; i++)
+        {
+            // All outlines of a text come first, or each would bite into the letter before it.
+            for (outlined = Math.Max(outlined, i); outlined < commands.Length && IsOutlined(commands[outlined]); outlined++)
+                if (Confine(outlined)) glyphs.Draw(commands[outlined], outline: true);
+            if (Confine(i)) Draw(commands[i]);
+        }
+        batch.Flush();
+        display.IsRasterising = pictures.IsBusy;
+    }
+
+    public void Dispose()
+    {
+        foreach (var drawer in customDrawers) drawer.Dispose();
+        batch.Dispose();
+        textures.Dispose();
+    }
+
+    private static bool IsOutlined(in DrawCommand command) => command is { Kind: DrawKind.Glyph, EdgeWidth: > 0 };
+
+    private static Rect BoundsOf(in DrawCommand command) => command.Kind switch
+    {
+        DrawKind.Glyph => command.Area.Grow(command.Area.Height / 2 + command.EdgeWidth).Transformed(command.Transform),
+        DrawKind.Custom => command.Clip,
+        _ => command.Area.Transformed(command.Transform).Grow(1),
+    };
+
+    /// <summary>Works out, front to back, how much of each command can be seen.</summary>
+    private void Place(ReadOnlySpan<DrawCommand> commands)
+    {
+        occlusion.Clear();
+        CollectionsMarshal.SetCount(places, commands.Length);
+        for (int i = commands.Length - 1; i >= 0; i--)
+        {
+            ref readonly var command = ref commands[i];
+            var (clip, bounds) = (command.Clip.Snapped(), BoundsOf(command));
+            var inClip = bounds.Intersect(clip);
+            var seen = occlusion.Trim(inClip);
+            places[i] = (seen.Surface <= 0 ? default : seen == inClip ? clip : seen.Snapped(), bounds);
+            if (seen.Surface <= 0) continue;
+            bool isOpaqueSprite = command.Kind == DrawKind.Sprite && sprites.Prepare(command);
+            if (!command.Transform.IsUpright) continue;
+            if (command.Kind == DrawKind.Box) occlusion.Add(BoxDrawer.Hidden(command).Intersect(clip));
+            else if (isOpaqueSprite) occlusion.Add(SpriteDrawer.Covered(command).Intersect(clip));
+        }
+    }
+
+    private bool Confine(int index)
+    {
+        batch.Confine(places[index].Clip, places[index].Bounds);
+        return places[index].Clip.Surface > 0;
+    }
+
+    private void Draw(in DrawCommand command)
+    {
+        switch (command.Kind)
+        {
+            case DrawKind.Sprite:
+                sprites.Draw(command);
+                break;
+            case DrawKind.Box:
+                boxes.Draw(command);
+                break;
+            case DrawKind.Glyph:
+                glyphs.Draw(command, outline: false);
+                break;
+            case DrawKind.Custom:
+                batch.Flush();
+                foreach (var drawer in customDrawers) drawer.Draw(command.Custom!, command.Clip);
+                Rlgl.DrawRenderBatchActive();
+                break;
+        }
+    }
+}

@@ -1,0 +1,83 @@
+namespace Greyhaul.Desktop;
+
+/// <summary>
+/// Owns every texture. Small pictures share atlas pages, so that most of a frame is one draw call. Over its budget it lets
+/// the longest unused textures go; whoever holds a <see cref="Patch"/> asks <see cref="Use"/> whether it is still there.
+/// </summary>
+internal sealed class TextureStore : IDisposable
+{
+    private const int PageSide = 2048, LargestShared = 384, WhiteSide = 4;
+    private const long Budget = 128 << 20;
+
+    /// <summary>Every atlas page is white here, so plain fills need no change of texture.</summary>
+    public static readonly Vector2 WhiteUv = new(WhiteSide / 2f / PageSide);
+
+    private readonly List<Texture> textures = [];
+    private Texture? page;
+    private ShelfPacker packer = new(PageSide);
+    private long frame, bytes;
+
+    /// <summary>The atlas page that is being filled.</summary>
+    public Texture Page => page is { IsAlive: true } ? page : OpenPage();
+
+    public void BeginFrame()
+    {
+        frame++;
+        while (bytes > Budget)
+        {
+            var stalest = textures.MinBy(texture => texture.LastUsedFrame)!;
+            // Pages that a few pictures keep in use fill up with sizes long gone, so in the end they must go too.
+            if (stalest.LastUsedFrame >= frame - 1 && bytes < 2 * Budget) return;
+            textures.Remove(stalest);
+            bytes -= stalest.Bytes;
+            stalest.Dispose();
+        }
+    }
+
+    public bool Use(Patch patch)
+    {
+        patch.Texture.LastUsedFrame = frame;
+        return patch.Texture.IsAlive;
+    }
+
+    /// <param name="repeats">A picture can only repeat when it has a texture to itself.</param>
+    public Patch Add(Pixels pixels, bool repeats = false)
+    {
+        if (repeats || Math.Max(pixels.Size.X, pixels.Size.Y) > LargestShared)
+        {
+            var own = Create(pixels.Size, isAtlas: false);
+            own.Write(default, pixels);
+            return new(own, default, pixels.Size, pixels.IsOpaque);
+        }
+
+        var padded = pixels.Padded();
+        var target = Page;
+        if (!packer.TryPlace(padded.Size, out var corner))
+        {
+            target = OpenPage();
+            packer.TryPlace(padded.Size, out corner);
+        }
+        target.Write(corner, padded);
+        target.LastUsedFrame = frame;
+        return new(target, corner + new Int2(1, 1), pixels.Size, pixels.IsOpaque);
+    }
+
+    public void Dispose() => textures.ForEach(texture => texture.Dispose());
+
+    private Texture OpenPage()
+    {
+        (page, packer) = (Create(new(PageSide, PageSide), isAtlas: true), new(PageSide));
+        var white = Pixels.Draw(new(WhiteSide, WhiteSide), canvas => canvas.Clear(SkiaSharp.SKColors.White));
+        packer.TryPlace(white.Size, out var corner);
+        page.Write(corner, white);
+        return page;
+    }
+
+    private Texture Create(Int2 size, bool isAtlas)
+    {
+        var texture = new Texture(size, isAtlas) { LastUsedFrame = frame };
+        textures.Add(texture);
+        bytes += texture.Bytes;
+        return texture;
+    }
+}

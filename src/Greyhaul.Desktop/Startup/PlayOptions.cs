@@ -1,0 +1,84 @@
+using System.Net;
+using Greyhaul.Game.Core;
+using Greyhaul.Server;
+
+namespace Greyhaul.Desktop;
+
+/// <summary>What <c>./play</c> was told.</summary>
+internal sealed class PlayOptions
+{
+    private const int LargestSide = 16384;
+
+    private Uri? rest, payments, leaderboard;
+    private DnsEndPoint? realtime;
+    private string? user, language;
+
+    public string Profile { get; private set; } = Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Greyhaul");
+
+    /// <summary>The server to join. With none, the one on this machine's <see cref="Port"/> is joined or hosted.</summary>
+    public DnsEndPoint? Server { get; private set; }
+
+    public int Port { get; private set; } = ServerOptions.DefaultPort;
+    public Int2? Size { get; private set; }
+    public string? Scene { get; private set; }
+
+    /// <returns>Null when only the help was asked for.</returns>
+    /// <exception cref="StartupException">An option is unknown or its value is wrong.</exception>
+    public static PlayOptions? Read(IReadOnlyList<string> args, Func<string, string?>? environment = null)
+    {
+        const string anAddress = "a host name or address, with or without :PORT", aUrl = "an http or https URL";
+        string languages = string.Join(", ", Languages.All);
+        var it = new PlayOptions();
+        bool run = new CommandLine("./play", "Opens Greyhaul. With no server on this machine it hosts one, for this machine only.")
+            .Text("profile", "DIR", $"where preferences, saves and the log are kept (default {it.Profile})", folder => it.Profile = folder)
+            .Custom("server", "HOST[:PORT]", "join that server and host none", anAddress,
+                text => (it.Server = ParseEndPoint(text, ServerOptions.DefaultPort)) is { Port: <= ServerOptions.HighestPort })
+            .Number("port", 1, ServerOptions.HighestPort, $"the port of the hosted server (default {it.Port})", port => it.Port = port)
+            .Custom("rest", "URL", "the address of accounts and saves", aUrl, text => (it.rest = ParseUrl(text)) is not null)
+            .Custom("payments-url", "URL", "the address of payments (default: that of --rest)", aUrl,
+                text => (it.payments = ParseUrl(text)) is not null)
+            .Custom("leaderboard", "URL", "the address of the leaderboard (default: that of --rest)", aUrl,
+                text => (it.leaderboard = ParseUrl(text)) is not null)
+            .Custom("realtime", "HOST[:PORT]", "the UDP address of rooms and chat", anAddress,
+                text => (it.realtime = ParseEndPoint(text, ServerOptions.DefaultPort + 1)) is not null)
+            .Text("user", "NAME", "the name to play under", name => it.user = name)
+            .Custom("size", "WxH", "the size of the window", "a width and a height, as in 1280x720",
+                text => (it.Size = ParseSize(text)) is not null)
+            .Text("scene", "NAME", "start in this scene", name => it.Scene = name)
+            .Custom("language", "NAME", $"one of {languages}", $"one of {languages}",
+                text => (it.language = Languages.All.FirstOrDefault(name => name.Equals(text, StringComparison.OrdinalIgnoreCase))) is not null)
+            .Read(args, environment);
+        return run ? it : null;
+    }
+
+    public GameSettings ToSettings()
+    {
+        var server = Server ?? new(IPAddress.Loopback.ToString(), Port);
+        var restAddress = rest ?? new UriBuilder(Uri.UriSchemeHttp, server.Host, server.Port).Uri;
+        var settings = new GameSettings
+        {
+            User = user,
+            RestAddress = restAddress,
+            PaymentAddress = payments ?? restAddress,
+            LeaderboardAddress = leaderboard ?? restAddress,
+            RealtimeAddress = realtime ?? new(server.Host, server.Port + 1),
+        };
+        if (language is not null) settings.Language = language;
+        return settings;
+    }
+
+    private static DnsEndPoint? ParseEndPoint(string text, int usualPort) =>
+        Uri.TryCreate($"udp://{text}", UriKind.Absolute, out var uri) && uri is { Host: not "", PathAndQuery: "/", UserInfo: "", Port: not 0 }
+            ? new(uri.IdnHost, uri.IsDefaultPort ? usualPort : uri.Port)
+            : null;
+
+    private static Uri? ParseUrl(string text) =>
+        Uri.TryCreate(text.TrimEnd('/') + "/", UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
+
+    private static Int2? ParseSize(string text) =>
+        text.Split('x') is [var across, var down] && int.TryParse(across, out int width) && int.TryParse(down, out int height)
+        && Math.Min(width, height) > 0 && Math.Max(width, height) <= LargestSide
+            ? new(width, height)
+            : null;
+}

@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Greyhaul.Desktop;
+
+/// <summary>Steps a world in the window until it is closed, and then lets it finish its sends.</summary>
+internal sealed class GameLoop(World world, Window window, FrameRenderer renderer)
+{
+    /// <summary>Logged when the first frame is on the screen.</summary>
+    public const string FirstFrameMessage = "The first frame is shown.";
+
+    private const int UnseenFrameRate = 60;
+    private const double ClosingSeconds = 5;
+
+    private readonly InputFeed input = new(world.Input);
+    private readonly DrawList drawing = new();
+    private readonly Stopwatch time = Stopwatch.StartNew();
+    private double lastStep, nextFrame;
+
+    private double Now => time.Elapsed.TotalSeconds;
+
+    /// <param name="serverStart">The first frame is held until this is over, so the game never calls a server that isn't up.</param>
+    public void Run(Task serverStart)
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
+        world.Display.HasRenderer = true;
+        Frame();
+        world.Log.Info(FirstFrameMessage);
+        for (; !serverStart.IsCompleted; lastStep = Now) Show();
+        if (serverStart.IsFaulted) return;
+        while (!window.IsCloseRequested && !world.IsQuitRequested) Frame();
+
+        window.Hide();
+        world.BeginClosing();
+        double deadline = Now + ClosingSeconds;
+        do StepUnseen();
+        while (world.HasWorkDue && Now < deadline);
+    }
+
+    private void Quit(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        world.Post(world.Quit);
+    }
+
+    private void Frame()
+    {
+        input.Poll();
+        if (window.IsMinimised)
+        {
+            StepUnseen();
+            return;
+        }
+        world.Display.Size = window.Size;
+        Step(drawing);
+        Show();
+    }
+
+    private void Show()
+    {
+        var display = world.Display;
+        renderer.Render(drawing, display);
+        window.Present(display.VerticalSync);
+        Pace(display.TargetFrameRate);
+    }
+
+    private void StepUnseen()
+    {
+        Step(null);
+        Pace(UnseenFrameRate);
+    }
+
+    private void Step(DrawList? list)
+    {
+        double before = lastStep;
+        lastStep = Now;
+        world.Step((float)(lastStep - before), list);
+    }
+
+    /// <summary>Sleeps up to a running deadline, so that the error of one sleep is made up in the next.</summary>
+    private void Pace(int framesPerSecond)
+    {
+        if (framesPerSecond <= 0) return;
+        nextFrame = Math.Max(nextFrame + 1.0 / framesPerSecond, Now);
+        Thread.Sleep(TimeSpan.FromSeconds(Math.Max(nextFrame - Now, 0)));
+    }
+}

@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Greyhaul.Desktop;
+
+/// <summary>The one native window and its graphics context.</summary>
+internal sealed unsafe class Window : IDisposable
+{
+    public const string Title = "Greyhaul";
+
+    private const string NoDisplay = "Greyhaul needs a display with OpenGL 3.3, and could not open a window on one.";
+
+    private static readonly Int2 UsualSize = new(1600, 900), LeastSize = new(640, 360);
+
+    private bool verticalSync;
+
+    /// <param name="size">With none, a size that suits the monitor.</param>
+    public Window(Int2? size, bool isHidden = false)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnRaylibLog);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow
+            | (isHidden ? ConfigFlags.HiddenWindow : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
+        Raylib.InitWindow((size ?? UsualSize).X, (size ?? UsualSize).Y, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(LeastSize.X, LeastSize.Y);
+        if (size is null) SuitMonitor();
+    }
+
+    /// <summary>In pixels.</summary>
+    public Vector2 Size => Vector2.Max(new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
+
+    public bool IsCloseRequested => Raylib.WindowShouldClose();
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+
+    public void SetIcon(Pixels icon)
+    {
+        fixed (uint* data = icon.Data)
+            Raylib.SetWindowIcon(new() { Data = data, Width = icon.Size.X, Height = icon.Size.Y, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+    }
+
+    public void Present(bool waitForMonitor)
+    {
+        if (waitForMonitor && !verticalSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        if (!waitForMonitor && verticalSync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        verticalSync = waitForMonitor;
+        Raylib.SwapScreenBuffer();
+    }
+
+    public void Hide() => Raylib.SetWindowState(ConfigFlags.HiddenWindow);
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static void SuitMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var room = new Rect(Vector2.Zero, new(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+        if (room.Width < LeastSize.X) return;
+        var size = Int2.Floor(room.Fit(UsualSize).Size * 5 / 6);
+        var corner = Int2.Floor(Raylib.GetMonitorPosition(monitor) + (room.Size - size) / 2);
+        Raylib.SetWindowSize(size.X, size.Y);
+        Raylib.SetWindowPosition(corner.X, corner.Y);
+    }
+
+    /// <summary>Keeps raylib quiet. It carries on and crashes when it gets no window, so its warning is the last chance to say why.</summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static void OnRaylibLog(int level, sbyte* format, sbyte* arguments)
+    {
+        if (!new string(format).StartsWith("GLFW: Failed to", StringComparison.Ordinal) || Raylib.IsWindowReady()) return;
+        Console.Error.WriteLine(NoDisplay);
+        Environment.Exit(1);
+    }
+}

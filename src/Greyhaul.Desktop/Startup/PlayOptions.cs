@@ -1,5 +1,6 @@
 using System.Net;
 using Greyhaul.Game.Core;
+using Greyhaul.Netplay;
 using Greyhaul.Server;
 
 namespace Greyhaul.Desktop;
@@ -22,6 +23,11 @@ internal sealed class PlayOptions
     public int Port { get; private set; } = ServerOptions.DefaultPort;
     public Int2? Size { get; private set; }
     public string? Scene { get; private set; }
+
+    /// <summary>Where rooms and chat are.</summary>
+    public UdpEndpoint Realtime => realtime is null ? new(Home.Host, Home.Port + 1) : new(realtime.Host, realtime.Port);
+
+    private DnsEndPoint Home => Server ?? new(IPAddress.Loopback.ToString(), Port);
 
     /// <returns>Null when only the help was asked for.</returns>
     /// <exception cref="StartupException">An option is unknown or its value is wrong.</exception>
@@ -54,15 +60,13 @@ internal sealed class PlayOptions
 
     public GameSettings ToSettings()
     {
-        var server = Server ?? new(IPAddress.Loopback.ToString(), Port);
-        var restAddress = rest ?? new UriBuilder(Uri.UriSchemeHttp, server.Host, server.Port).Uri;
+        var restAddress = rest ?? new UriBuilder(Uri.UriSchemeHttp, Home.Host, Home.Port).Uri;
         var settings = new GameSettings
         {
             User = user,
             RestAddress = restAddress,
             PaymentAddress = payments ?? restAddress,
             LeaderboardAddress = leaderboard ?? restAddress,
-            RealtimeAddress = realtime ?? new(server.Host, server.Port + 1),
         };
         if (language is not null) settings.Language = language;
         return settings;

@@ -3,6 +3,17 @@ namespace Greyhaul.Game.Core;
 /// <summary>What the program is told when it starts. One for each world, reached as a world service.</summary>
 public sealed class GameSettings
 {
+    private const string LocalServer = "http://127.0.0.1:3000/";
+
     /// <summary>The one language of this edition: a column of the localization table.</summary>
     public string Language { get; set; } = Languages.Chinese;
+
+    /// <summary>The name to play under, when one was given.</summary>
+    public string? User { get; set; }
+
+    /// <summary>The base address of accounts and records. Like the two below, it ends in a slash.</summary>
+    public Uri RestAddress { get; set; } = new(LocalServer);
+
+    public Uri PaymentAddress { get; set; } = new(LocalServer);
+    public Uri LeaderboardAddress { get; set; } = new(LocalServer);
 }

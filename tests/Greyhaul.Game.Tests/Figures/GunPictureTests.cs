@@ -1,28 +1,18 @@
 using Greyhaul.Game.Figures;
 using Greyhaul.Game.Items;
+using Greyhaul.Game.Tests.Items;
 
 namespace Greyhaul.Game.Tests.Figures;
 
-public sealed class GunPictureTests : IDisposable
+public sealed class GunPictureTests : ItemTest
 {
     private const string Fitted = "G.kestrel.kestrel_30.30.collimator_11.muzzledevice_10.tactical_grip_4.finish_2";
-
-    private readonly World world = new(new WorldOptions());
-    private readonly World.Scope scope;
-
-    public GunPictureTests() => scope = world.Enter();
-
-    public void Dispose()
-    {
-        scope.Dispose();
-        world.Dispose();
-    }
 
     [Fact]
     public void TheMirroredGunIsTheAuthoredOneReflectedAcrossTheBore()
     {
         var picture = Build(Fitted);
-        picture.ShowHands(world.Assets.Sprite("Effects/case"), world.Assets.Sprite("Effects/tracer"));
+        picture.ShowHands(Data.World.Assets.Sprite("Effects/case"), Data.World.Assets.Sprite("Effects/tracer"));
         var authored = Shown(picture);
         picture.ShowMirrored(true);
         var mirrored = Shown(picture);
@@ -37,7 +27,7 @@ public sealed class GunPictureTests : IDisposable
     {
         var picture = Build(Fitted);
         var inWorld = Shown(picture);
-        var drawn = Draw(new(Item(Fitted)));
+        var drawn = Draw(new(Read(Fitted)));
 
         Assert.Equal(
             ["Magazines/kestrel_30", "Grips/tactical_grip_4", "Guns/kestrel", "Sights/collimator_11", "Muzzles/muzzledevice_10"],
@@ -69,14 +59,26 @@ public sealed class GunPictureTests : IDisposable
     [Fact]
     public void ASwappedMagazineShowsOnTheSideThatIsUp()
     {
-        var gun = world.Assets.Load<Gun>("tarn").Copy();
+        var gun = Data.Stored<Gun>("tarn").Copy();
         var picture = GunConnect.Create(gun, null);
         picture.ShowMirrored(true);
         Assert.Equal(["Guns/tarn"], Shown(picture).Keys);
 
-        gun.Magazine = world.Assets.Load<ModificationsGuns>("drover_60");
+        gun.Magazine = Data.Stored<ModificationsGuns>("drover_60");
         picture.RedrawMagazine();
         Assert.True(Shown(picture)["Magazines/drover_60"].Center.Y > 0);
+    }
+
+    [Theory]
+    [InlineData("G.marten......", 0.04f)]
+    [InlineData("G.marten.marten_15.15....", 0)]
+    public void TheSupportingHandClosesUpOnlyWithoutAMagazine(string hash, float rise)
+    {
+        var picture = Build(hash);
+        var expected = picture.RightTargetHairbrush.Position + new Vector2(0, rise);
+        picture.MoveHandForAbsentMagazine();
+        Near(expected, picture.RightTargetHairbrush.Position);
+        Near(expected with { Y = -expected.Y }, picture.RightTargetHairbrushReflected.Position);
     }
 
     [Theory]
@@ -85,7 +87,7 @@ public sealed class GunPictureTests : IDisposable
     [InlineData("MG.tarn_30.1.30", 80, 160)]
     public void AnItemIsCentredAndAsLargeAsFits(string hash, float width, float height)
     {
-        var covered = Draw(new(Item(hash)) { Width = width, Height = height })
+        var covered = Draw(new(Read(hash)) { Width = width, Height = height })
             .Select(command => command.Area).Aggregate((a, b) => a.Union(b));
         Near(Vector2.Zero, covered.Center);
         Assert.Equal(1, MathF.Max(covered.Width / (0.85f * width), covered.Height / (0.8f * height)), 0.001f);
@@ -97,18 +99,16 @@ public sealed class GunPictureTests : IDisposable
     [InlineData("G.longwatch.no.0.optique_2...", true)]
     [InlineData("G.longwatch.no.1....", false)]
     public void AGunWithNothingToFeedItIsRed(string hash, bool isRed) =>
-        Assert.Equal([isRed ? ItemPicture.NoAmmunitionTint : Color.White], Draw(new(Item(hash))).Select(c => c.Color).Distinct());
+        Assert.Equal([isRed ? ItemPicture.NoAmmunitionTint : Color.White], Draw(new(Read(hash))).Select(c => c.Color).Distinct());
 
     [Fact]
     public void AnUnsearchedGunGivesAwayOnlyItsBareShape()
     {
-        var shape = Assert.Single(Draw(new(Item(Fitted)) { IsSilhouette = true }));
+        var shape = Assert.Single(Draw(new(Read(Fitted)) { IsSilhouette = true }));
         Assert.Equal(("Guns/kestrel", Color.Black, null), (shape.Sprite!.Name, shape.Color, shape.Material));
     }
 
-    private static Loot Item(string hash) => DataGame.GenerateLootByHash(hash)!;
-
-    private static GunConnect Build(string hash) => GunConnect.Create((Gun)Item(hash).Definition, null);
+    private static GunConnect Build(string hash) => GunConnect.Create(Read<Gun>(hash), null);
 
     private static IEnumerable<SpriteRenderer> Visible(GunConnect picture) =>
         picture.Node.GetInChildren<SpriteRenderer>().Where(part => part is { IsRunning: true, Sprite: not null, Color.A: > 0 });
@@ -123,7 +123,7 @@ public sealed class GunPictureTests : IDisposable
     {
         _ = new Canvas(0, picture);
         var list = new DrawList();
-        world.Step(0.02f, list);
+        Data.World.Step(0.02f, list);
         return [.. list.Commands];
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class GunConnect : Component
     public SpriteRenderer? TacticalGripSprite { get; }
     public SpriteRenderer? TacticalGripSpriteReflected { get; }
 
-    /// <summary>The parent of the four grip points. It lies on the gun's origin, so their local positions are the gun's.</summary>
+    /// <summary>Holds the four grip points. It lies on the gun's origin, so they are placed in the gun's space.</summary>
     public Node HairbrushStandart { get; }
 
     public Node LeftTargetHairbrush => LeftWristRenderer.Node.Parent!;
@@ -107,7 +107,7 @@ public sealed partial class GunConnect : Component
         if (alsoTurn) RightTargetHairbrush.LocalRotation += gun.RotateAbsencesMafazine;
     }
 
-    /// <summary>Hides what a gun on the back does not show: the hands, the muzzle device and all that hangs on the barrel.</summary>
+    /// <summary>For a gun on the back: hides the hands, the muzzle device and all that hangs on the barrel.</summary>
     public void Sling()
     {
         HairbrushStandart.Active = Barrel.Active = false;

@@ -36,9 +36,10 @@ public sealed class ItemPicture(Loot? item = null) : Widget
     }
 
     /// <summary>Where a slot is on the shown gun, in this widget's space; null when it shows no gun with that slot.</summary>
-    public Vector2? PlaceOf(TypeModificationsGuns slot) => Item?.scriptableObject is Gun gun && gun.Uses(slot) && Layout is { } layout
-        ? Vector2.Transform(layout.LayerOf(slot).At, IntoRoom(layout))
-        : null;
+    public Vector2? PlaceOf(TypeModificationsGuns slot) =>
+        Item?.scriptableObject is Gun gun && gun.Uses(slot) && Layout is { } layout
+            ? Vector2.Transform(layout.LayerOf(slot).At, IntoRoom(layout))
+            : null;
 
     protected override void Draw(DrawList list)
     {

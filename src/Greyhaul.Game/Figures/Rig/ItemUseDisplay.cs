@@ -15,8 +15,11 @@ internal sealed class ItemUseDisplay : Node
     {
         this.figure = figure;
         var sprite = item.GetIcon();
-        float scale = item.GetScaleFactor() * IconScale;
-        icon = SpriteRenderer.Create("icon", this, sprite, at: -(sprite?.Bounds.Center ?? default) * scale);
+
+        // Icons are drawn a unit to the cell; in the hands a kit of two cells is no larger than a bandage.
+        var bounds = sprite?.Bounds ?? Rect.Unit;
+        float scale = item.GetScaleFactor() * IconScale / MathF.Max(bounds.Width, bounds.Height);
+        icon = SpriteRenderer.Create("icon", this, sprite, at: -bounds.Center * scale);
         icon.Node.LocalScale = new(scale);
         left = SpriteRenderer.Create("left_hairbruch", this, skin?.Hairbrush_3, at: new(-HandsApart, 0));
         right = SpriteRenderer.Create("right_hairbruch", this, skin?.Hairbrush_3, at: new(HandsApart, 0));

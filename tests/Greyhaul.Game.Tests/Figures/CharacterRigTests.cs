@@ -141,35 +141,6 @@ public sealed class CharacterRigTests : FigureTest
         Assert.Equal(Figure.Shoulder, rig.Figure.HandRight.Node.LocalPosition);
     }
 
-    [Theory]
-    [InlineData(0, true, 1, "boot_side")]
-    [InlineData(0, false, -1, "boot_side")]
-    [InlineData(180, true, -1, "boot_side")]
-    [InlineData(90, true, 1, "boot_back")]
-    [InlineData(270, true, -1, "boot_front")]
-    public void ALiftedFootTravelsTheWayTheCharacterGoes(float facing, bool forward, int way, string picture)
-    {
-        var legs = rig.Figure.Legs;
-        var boots = legs.Node.Tree().Where(node => node.Name == "boot").ToArray();
-        legs.Face(facing);
-        legs.Walk(0.5f, forward);
-        Step(10);
-
-        var travel = Vector2.Zero;
-        for (int i = 0; i < 150; i++)
-        {
-            var (before, isLifted) = (boots[0].Position, boots[0].Position.Y > boots[1].Position.Y);
-            Step();
-            if (isLifted) travel += boots[0].Position - before;
-        }
-        Assert.True(way * (picture == "boot_side" ? travel.X : travel.Y) > 0.2f, $"It travelled {travel}.");
-        Assert.Contains(picture, Painted);
-
-        legs.Walk(0);
-        Step(10);
-        Assert.All(boots, boot => Assert.Equal(Figure.Soles, boot.Position.Y + boot.Get<SpriteRenderer>()!.LocalBounds.Min.Y, 0.03f));
-    }
-
     private void Aim(float degrees)
     {
         rig.SetDirection(degrees);

@@ -5,9 +5,9 @@ namespace Greyhaul.Game.Tests.Figures;
 
 public sealed class PaperDollTests : FigureTest
 {
-    private readonly CharacterLobby doll = new();
+    private readonly CharacterLobby doll;
 
-    public PaperDollTests() => _ = new Canvas(0, doll);
+    public PaperDollTests() => _ = new Canvas(0, doll = new());
 
     [Fact]
     public void ItHoldsTheMainGunOrElseThePistolOrElseNothing()

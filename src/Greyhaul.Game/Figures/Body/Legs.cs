@@ -10,15 +10,17 @@ public sealed class Legs : Component
 
     private const float NodeScale = 0.7f, HipHeight = -0.35f, SideShift = 0.067f;
     private const float SlowestStrides = 1, StridesPerSpeed = 1.3f, FastestStrides = 2.8f;
-    private const float SecondsToFullStride = 0.12f, Bounce = 0.035f, Breath = 0.006f, BreathsPerSecond = 0.3f;
+    private const float SecondsToFullStride = 0.12f, HipDip = 0.06f, Bounce = 0.04f, Breath = 0.006f, BreathsPerSecond = 0.3f;
 
+    private readonly Node hips;
     private readonly Leg far, near;
     private float phase, effort;
 
     private Legs(Node node)
     {
-        Animator = node.Add<Animator>();
-        var hips = new Node("hips", node) { LocalScale = new(1 / NodeScale) };
+        // It has no states of its own: standing and walking are blended here, so that no stride starts with a jerk.
+        Animator = node.Add(new Animator());
+        hips = new("hips", node) { LocalScale = new(1 / NodeScale) };
         (far, near) = (new("far", hips), new("near", hips));
     }
 
@@ -72,7 +74,9 @@ public sealed class Legs : Component
         Pose(near, view, middle - apart, phase);
 
         float breath = (float)Math.Sin(Clock.Now * BreathsPerSecond * Math.Tau) * Breath;
-        Bobbed?.Invoke(float.Lerp(breath, -MathF.Abs(MathF.Cos(phase * MathF.Tau)) * Bounce, effort));
+        float dip = MathF.Abs(MathF.Cos(phase * MathF.Tau)) * effort;
+        hips.LocalPosition = new(0, view.IsSide ? -dip * HipDip / NodeScale : 0);
+        Bobbed?.Invoke(breath * (1 - effort) - dip * Bounce);
     }
 
     private void Pose(Leg leg, FigureView view, float hipX, float legPhase)

@@ -5,7 +5,7 @@ namespace Greyhaul.Game.Figures;
 /// <summary>Medicine or food between a figure's two hands, pulsing slowly.</summary>
 internal sealed class ItemUseDisplay : Node
 {
-    private const float IconScale = 0.65f, Height = -0.28f, SideShift = 0.2f, SideShoulders = 0.25f, HandsApart = 0.24f;
+    private const float IconScale = 0.65f, Height = -0.28f, SideShift = 0.2f, SideShoulders = 0.25f, HandsApart = 0.32f;
     private const float PulseRate = 0.1f, PulseSize = 0.03f;
 
     private readonly Figure figure;

@@ -2,7 +2,7 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Figures;
 
-/// <summary>The paper doll: a widget that shows a loadout from the side, gun in hand. Until it has one it is a silhouette.</summary>
+/// <summary>The paper doll: shows a loadout from the side, gun in hand. Until it has one it is a silhouette.</summary>
 public sealed class CharacterLobby : SpriteView
 {
     private readonly Node nobody;
@@ -60,7 +60,7 @@ public sealed class CharacterLobby : SpriteView
         Figure.HandRight.SetTypeHand(isLeft: false, gun.IsPistol);
     }
 
-    /// <summary>Keeps a lowered gun drifting a little. It goes by the clock, so a redrawn gun carries on where the last was.</summary>
+    /// <summary>Keeps a lowered gun drifting a little. It goes by the clock, so a redrawn gun does not jump.</summary>
     private sealed class GunSway : Component
     {
         private const float Lowered = 350, Nod = 2, Drift = 0.01f;

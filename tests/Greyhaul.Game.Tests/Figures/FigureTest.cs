@@ -32,7 +32,8 @@ public abstract class FigureTest : IDisposable
     /// <summary>The file names of the pictures in the last frame, back to front.</summary>
     protected List<string> Painted => [.. Visible.Select(command => Path.GetFileName(command.Sprite!.Name))];
 
-    private IEnumerable<DrawCommand> Visible => frame.Commands.ToArray().Where(command => command is { Sprite: { }, Color.A: > 0 });
+    private IEnumerable<DrawCommand> Visible =>
+        frame.Commands.ToArray().Where(command => command is { Sprite: { }, Color.A: > 0 });
 
     public void Dispose()
     {
@@ -44,8 +45,8 @@ public abstract class FigureTest : IDisposable
     protected static void AssertReaches(KinematicHand arm)
     {
         var sleeveEnd = arm.RadiusRenderer.Node.ToWorld(arm.TransformTargetHairbrush.LocalPosition);
-        var shoulders = arm.Node.Parent!;
-        Assert.InRange(Vector2.Distance(shoulders.ToLocal(sleeveEnd), shoulders.ToLocal(arm.TargetHairbrush!.Position)), 0, 0.03f);
+        var body = arm.Node.Parent!;
+        Assert.InRange(Vector2.Distance(body.ToLocal(sleeveEnd), body.ToLocal(arm.TargetHairbrush!.Position)), 0, 0.03f);
     }
 
     protected void Step(int frames = 1)

@@ -56,6 +56,7 @@ public sealed class LegsTests : FigureTest
 
         legs.Walk(0);
         Step(10);
-        Assert.All(boots, boot => Assert.Equal(Figure.Soles, boot.Position.Y + boot.Get<SpriteRenderer>()!.LocalBounds.Min.Y, 0.03f));
+        foreach (var boot in boots)
+            Assert.Equal(Figure.Soles, boot.Position.Y + boot.Get<SpriteRenderer>()!.LocalBounds.Min.Y, 0.03f);
     }
 }

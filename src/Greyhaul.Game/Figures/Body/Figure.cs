@@ -120,7 +120,8 @@ public sealed class Figure : Node
     }
 
     // The holder stays still, since bullets start from it. The head moves a little more than the body, which looks looser.
-    private void Bob(float rise) => (body.LocalPosition, head.LocalPosition) = (new(0, rise), HeadCentre + new Vector2(0, rise * 1.4f));
+    private void Bob(float rise) =>
+        (body.LocalPosition, head.LocalPosition) = (new(0, rise), HeadCentre + new Vector2(0, rise * 1.4f));
 
     private Node Group(string name, int order) => new Node(name, Skeleton).Add(new SortingGroup { Order = order }).Node;
 }

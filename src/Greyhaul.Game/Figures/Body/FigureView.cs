@@ -12,7 +12,8 @@ public static class FigureViews
     {
         public bool IsSide => view is FigureView.Right or FigureView.Left;
 
-        public Sprite? Pick(Sprite? front, Sprite? back, Sprite? side) => view.IsSide ? side : view == FigureView.Up ? back : front;
+        public Sprite? Pick(Sprite? front, Sprite? back, Sprite? side) =>
+            view.IsSide ? side : view == FigureView.Up ? back : front;
 
         public Sprite? Pick(WornItem? item) => view.Pick(item?.SpriteForward, item?.SpriteBack, item?.SpriteLeftAndRight);
 

@@ -25,7 +25,8 @@ public sealed partial class KinematicHand
     private void SortReaching()
     {
         if (Sorting != ArmSorting.Lobby) return;
-        SetOrders(IsLeftHand ? FigureDepth.Body : FigureDepth.FarArm, IsLeftHand || IsPistol ? FigureDepth.Body : FigureDepth.FarArm);
+        int order = IsLeftHand ? FigureDepth.Body : FigureDepth.FarArm;
+        SetOrders(order, IsPistol ? FigureDepth.Body : order);
     }
 
     private void SortResting()

@@ -22,8 +22,11 @@ internal sealed class Leg
         boot = SpriteRenderer.Create("boot", shin.Node);
     }
 
-    public void Dress(SkinBottom? skin, FigureView view) =>
-        (thigh.Sprite, shin.Sprite, boot.Sprite) = (skin?.Thigh, skin?.Shin, view.Pick(skin?.BootFront, skin?.BootBack, skin?.BootSide));
+    public void Dress(SkinBottom? skin, FigureView view)
+    {
+        (thigh.Sprite, shin.Sprite) = (skin?.Thigh, skin?.Shin);
+        boot.Sprite = view.Pick(skin?.BootFront, skin?.BootBack, skin?.BootSide);
+    }
 
     /// <param name="phase">In turns: at 0 the foot lands ahead, at a half it leaves the ground behind.</param>
     /// <param name="effort">From 0, standing, to 1, in full stride.</param>

@@ -27,7 +27,8 @@ public partial class CharacterRig
     public float AngleRotate { get; private set; }
 
     /// <summary>Where on its holder a gun goes when it is put away.</summary>
-    public Vector2 PutAwayPosition => Facing.Of(Direction).IsLeftHanded ? PutAwayPlace with { Y = -PutAwayPlace.Y } : PutAwayPlace;
+    public Vector2 PutAwayPosition =>
+        CurrentAnimationDirection.IsLeftHanded ? PutAwayPlace with { Y = -PutAwayPlace.Y } : PutAwayPlace;
 
     /// <summary>No action is moving the gun.</summary>
     protected bool IsGunFree => !IsChangeGun && !IsUseMedicalKit;
@@ -97,7 +98,8 @@ public partial class CharacterRig
     {
         var slung = GunConnect.Create(gun, Figure.GunTarget);
         slung.Sling();
-        (slung.Node.LocalPosition, slung.Node.LocalRotation, slung.Node.LocalScale) = (BackGunPlace, BackGunAngle, new(BackGunScale));
+        (slung.Node.LocalPosition, slung.Node.LocalRotation) = (BackGunPlace, BackGunAngle);
+        slung.Node.LocalScale = new(BackGunScale);
         return slung;
     }
 }

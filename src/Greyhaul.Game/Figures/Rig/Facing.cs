@@ -21,7 +21,8 @@ public static class Facing
     extension(AnimationDirection facing)
     {
         /// <summary>The gun points left, and shows its reflected parts.</summary>
-        public bool IsLeftHanded => facing is AnimationDirection.TopLeft or AnimationDirection.Left or AnimationDirection.BottopLeft;
+        public bool IsLeftHanded =>
+            facing is AnimationDirection.TopLeft or AnimationDirection.Left or AnimationDirection.BottopLeft;
 
         public FigureView View => facing switch
         {

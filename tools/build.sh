@@ -1,17 +1,33 @@
 # Shared by the scripts in the repository's root, which set $root first.
 
-# build_and_run PROJECT_FOLDER [ARGUMENT...]: builds Release, silently unless that fails, and becomes the program.
+if ! command -v dotnet >/dev/null; then
+  echo "Greyhaul needs the .NET 10 SDK, and there is no dotnet command on this machine." >&2
+  exit 1
+fi
+
+# A folder counts too: that is how a deleted file shows.
+sources_changed_since() {
+  [ ! -f "$1" ] || [ -n "$(find "$root/src" "$root/$project" "$root"/Directory.*.props -newer "$1" | head -n 1)" ]
+}
+
+# build_and_run PROJECT_FOLDER [ARGUMENT...]: builds Release if the sources changed, and becomes the program.
+# With $virtual_screen set, it runs on a virtual display of that size.
 build_and_run() {
   project=$1
   shift
-  if ! command -v dotnet >/dev/null; then
-    echo "Greyhaul needs the .NET 10 SDK, and there is no dotnet command on this machine." >&2
-    exit 1
-  fi
-  if ! log=$(dotnet build "$root/$project" --configuration Release --verbosity quiet --nologo 2>&1); then
-    echo "$log" >&2
-    exit 1
-  fi
   name=$(basename "$project")
-  exec dotnet "$root/artifacts/bin/$name/release/$name.dll" "$@"
+  output="$root/artifacts/bin/$name/release"
+  if sources_changed_since "$output/built"; then
+    [ ! -t 2 ] || echo "Building $name..." >&2
+    mkdir -p "$output"
+    touch "$output/building"
+    if ! log=$(dotnet build "$root/$project" --configuration Release --verbosity quiet --nologo 2>&1); then
+      echo "$log" >&2
+      exit 1
+    fi
+    mv "$output/building" "$output/built"
+  fi
+  set -- dotnet "$output/$name.dll" "$@"
+  [ -z "${virtual_screen-}" ] || set -- xvfb-run --auto-servernum --server-args="-screen 0 $virtual_screen" "$@"
+  exec "$@"
 }

@@ -7,6 +7,7 @@ internal static class Program
     private static readonly Benchmark[] All =
     [
         new("server", ServerBenchmark.RunAsync),
+        new("start", StartBenchmark.RunAsync),
     ];
 
     private static async Task<int> Main(string[] args)

@@ -52,7 +52,7 @@ internal static class Launcher
         using var world = new World(new()
         {
             DataFolder = data,
-            Log = profile.Log,
+            Log = profile.WorldLog,
             Prefs = profile.Prefs,
             AudioDevice = sound,
             Typeface = fonts.Result,

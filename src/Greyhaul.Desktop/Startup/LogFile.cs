@@ -1,6 +1,6 @@
 namespace Greyhaul.Desktop;
 
-/// <summary>Writes a log to a file of bounded size. The file before it is kept beside it.</summary>
+/// <summary>Writes logs to a file of bounded size. The file before it is kept beside it.</summary>
 internal sealed class LogFile : IDisposable
 {
     private const long LargestSize = 8 << 20;
@@ -9,11 +9,11 @@ internal sealed class LogFile : IDisposable
     private readonly string path;
     private StreamWriter? writer;
 
-    public LogFile(string path, Log log)
+    public LogFile(string path, params ReadOnlySpan<Log> logs)
     {
         this.path = path;
         Open();
-        log.Written += Write;
+        foreach (var log in logs) log.Written += Write;
     }
 
     public void Dispose()

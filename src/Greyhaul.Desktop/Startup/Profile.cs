@@ -16,7 +16,7 @@ internal sealed class Profile : IDisposable
         {
             Folder = Directory.CreateDirectory(folder).FullName;
             claim = Claim();
-            logFile = new(PathOf(LogName), Log);
+            logFile = new(PathOf(LogName), Log, WorldLog);
             Prefs = new(PathOf("preferences.json"), Log);
         }
         catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException)
@@ -26,7 +26,13 @@ internal sealed class Profile : IDisposable
     }
 
     public string Folder { get; }
+
+    /// <summary>For any thread.</summary>
     public Log Log { get; } = new();
+
+    /// <summary>Goes to the same file, but the game listens to it too, so it is for the world's thread alone.</summary>
+    public Log WorldLog { get; } = new();
+
     public Preferences Prefs { get; }
 
     public string PathOf(string name) => Path.Combine(Folder, name);

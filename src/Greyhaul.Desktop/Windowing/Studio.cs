@@ -1,0 +1,67 @@
+using Raylib_cs;
+using SkiaSharp;
+
+namespace Greyhaul.Desktop;
+
+/// <summary>The game's renderer for tools and benchmarks. It needs a display, and a process has one at a time, on one thread.</summary>
+public sealed class Studio : IDisposable
+{
+    private readonly Window window;
+    private readonly Rasteriser rasteriser;
+    private readonly FrameRenderer renderer;
+    private readonly DrawList drawing = new();
+
+    /// <param name="windowSize">Opens a window for <see cref="Show"/>; photographs need none.</param>
+    public Studio(Int2? windowSize = null)
+    {
+        var log = new Log();
+        log.Written += entry => Console.Error.WriteLine(entry.Message);
+        window = new(windowSize, isHidden: windowSize is null);
+        rasteriser = new(cache: null, log);
+        renderer = new(rasteriser, Fonts);
+    }
+
+    /// <summary>The typeface to give the worlds that are drawn here.</summary>
+    public Fonts Fonts { get; } = new();
+
+    /// <summary>One whole frame as the game runs it: step, draw and show.</summary>
+    public void Show(World world, float seconds)
+    {
+        world.Display.Size = window.Size;
+        Draw(world, seconds);
+        window.Present(waitForMonitor: false);
+    }
+
+    /// <summary>Writes a PNG of the world at the size of its display, once every picture in it is sharp. No time passes.</summary>
+    public unsafe void Photograph(World world, string path)
+    {
+        var size = Int2.Floor(world.Display.Size);
+        var target = Raylib.LoadRenderTexture(size.X, size.Y);
+        Raylib.BeginTextureMode(target);
+        do Draw(world, 0);
+        while (world.Display.IsRasterising);
+        Raylib.EndTextureMode();
+
+        var image = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.ImageFlipVertical(ref image);
+        using (var pixels = new SKPixmap(new(size.X, size.Y, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)image.Data))
+        using (var file = File.Create(path))
+            pixels.Encode(file, new SKPngEncoderOptions(SKPngEncoderFilterFlags.AllFilters, 9));
+        Raylib.UnloadImage(image);
+        Raylib.UnloadRenderTexture(target);
+    }
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        rasteriser.Dispose();
+        window.Dispose();
+    }
+
+    private void Draw(World world, float seconds)
+    {
+        world.Display.HasRenderer = true;
+        world.Step(seconds, drawing);
+        renderer.Render(drawing, world.Display);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Greyhaul.Desktop.Tests;
+
+/// <summary>An Xvfb of its own, on a free display number.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("greyhaul-screen-");
+    private readonly Process server;
+    private readonly Int2 size;
+
+    public VirtualDisplay(Int2 size)
+    {
+        this.size = size;
+        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{size.X}x{size.Y}x24", "-fbdir", folder.FullName, "-nocursor", "-noreset"];
+        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        server.BeginErrorReadLine();
+        Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+    }
+
+    public string Name { get; }
+
+    /// <summary>Runs xdotool on this display.</summary>
+    public void Do(params object[] arguments)
+    {
+        var start = new ProcessStartInfo("xdotool", arguments.Select(argument => $"{argument}"));
+        (start.Environment["DISPLAY"], start.Environment["LC_ALL"]) = (Name, "C.UTF-8");
+        using var tool = Process.Start(start)!;
+        tool.WaitForExit();
+        Assert.Equal(0, tool.ExitCode);
+    }
+
+    /// <summary>Reads the screen from Xvfb's dump file: a header, a colour table, and then the pixels.</summary>
+    public SKBitmap Screenshot()
+    {
+        const int colorCountAt = 76, colorSize = 12;
+        byte[] dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
+        int start = BinaryPrimitives.ReadInt32BigEndian(dump) + BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(colorCountAt)) * colorSize;
+        for (int alpha = start + 3; alpha < dump.Length; alpha += 4) dump[alpha] = byte.MaxValue;
+        var bitmap = new SKBitmap(size.X, size.Y, SKColorType.Bgra8888, SKAlphaType.Opaque);
+        dump.AsSpan(start, bitmap.ByteCount).CopyTo(bitmap.GetPixelSpan());
+        return bitmap;
+    }
+
+    public void Dispose()
+    {
+        server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+        folder.Delete(recursive: true);
+    }
+}

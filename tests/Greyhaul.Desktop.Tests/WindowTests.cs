@@ -1,0 +1,78 @@
+using SkiaSharp;
+using static Greyhaul.Desktop.Tests.TestCard;
+
+namespace Greyhaul.Desktop.Tests;
+
+public class WindowTests
+{
+    [Fact]
+    public async Task EveryKindOfCommandLandsOnItsPixels()
+    {
+        (string What, int X, int Y, uint Color)[] expected =
+        [
+            ("round corner", 1, 1, Ground), ("hairline", 40, 0, White), ("inside the hairline", 40, 1, Blue), ("outside it", 80, 40, Ground),
+            ("gradient's top", 140, 0, Red), ("gradient's bottom", 140, 79, Blue),
+            ("sprite's upper left", 200, 0, Red), ("sprite's lower left", 210, 70, Blue), ("sprite's upper right", 279, 0, Blue),
+            ("first tile", 310, 10, Red), ("between tiles", 330, 30, Blue), ("last tile", 350, 50, Red),
+            ("in the sector", 475, 5, Green), ("past the sector", 460, 60, Ground), ("before the sector", 420, 20, Ground),
+            ("added light", 540, 40, Red | Blue), ("skin", 610, 10, Red), ("skin's ground", 660, 60, Blue), ("half opaque", 740, 40, 0x909090),
+            ("in the clip", 839, 40, White), ("right of the clip", 840, 40, Ground), ("above the clip", 839, 39, Ground),
+            ("mirrored", 970, 10, Red),
+        ];
+        using var window = RealWindow.OfTestCard();
+        using var shot = await window.WaitToSeeAsync("the pictures", it => Shows(it, 610, 10, Red) && Shows(it, 970, 10, Red)
+            && Shows(it, 310, 10, Red) && Shows(it, 1275, 715, Ground));
+
+        Assert.All(expected, spot => Assert.True(Shows(shot, spot.X, spot.Y, spot.Color), $"{spot.What}: {shot.GetPixel(spot.X, spot.Y)}"));
+        // A missing character is the same empty box in every script.
+        int[] inks = [.. Enumerable.Range(0, 4).Select(index => Count(shot, index, White))];
+        Assert.Equal(inks, inks.Distinct());
+        Assert.All(Enumerable.Range(0, 4), index => Assert.True(inks[index] > 200 && Count(shot, index, Red) > 200));
+    }
+
+    [Fact]
+    public async Task ClicksAndKeysArriveEvenWhenTheyAreOverWithinOneFrame()
+    {
+        using var window = RealWindow.OfTestCard();
+        await window.Game.WaitForFirstFrameAsync();
+
+        window.Game.Signal("STOP");
+        window.Click(700, 300);
+        window.Click(900, 200);
+        window.Move(5, 5);
+        window.Game.Signal("CONT");
+        await window.Game.WaitForLogAsync("click 700 300");
+        await window.Game.WaitForLogAsync("click 900 200");
+
+        window.Press("Escape");
+        window.Click(100, 680);
+        window.Type("Ab!x");
+        window.Press("BackSpace");
+        window.Type("ж汉");
+        window.Press("Return");
+        await window.Game.WaitForLogAsync("typed Ab!ж汉.");
+    }
+
+    [Fact]
+    public async Task ThePictureFollowsAResizeAndClosingWaitsForWorkThatIsDue()
+    {
+        using var window = RealWindow.OfTestCard();
+        (await window.WaitToSeeAsync("the corner mark", it => Shows(it, 1275, 5, Green))).Dispose();
+
+        window.Resize(1100, 500);
+        (await window.WaitToSeeAsync("the mark in the new corner", it => Shows(it, 1095, 5, Green) && Shows(it, 40, 0, White))).Dispose();
+
+        window.Game.Signal("TERM");
+        Assert.Equal((0, ""), await window.Game.WaitForExitAsync());
+        Assert.Matches("(?s)closing.*work finished", window.Game.Log);
+    }
+
+    private static bool Shows(SKBitmap shot, int x, int y, uint rgb)
+    {
+        var (seen, wanted) = (shot.GetPixel(x, y), new SKColor(rgb));
+        return Math.Abs(seen.Red - wanted.Red) + Math.Abs(seen.Green - wanted.Green) + Math.Abs(seen.Blue - wanted.Blue) <= 8;
+    }
+
+    private static int Count(SKBitmap shot, int glyph, uint rgb) =>
+        Enumerable.Range(0, 100 * 100).Count(index => Shows(shot, glyph * 100 + index % 100, 100 + index / 100, rgb));
+}

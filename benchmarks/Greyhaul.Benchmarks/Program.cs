@@ -8,6 +8,7 @@ internal static class Program
     [
         new("server", ServerBenchmark.RunAsync),
         new("start", StartBenchmark.RunAsync),
+        new("drawing", DrawingBenchmark.RunAsync),
     ];
 
     private static async Task<int> Main(string[] args)

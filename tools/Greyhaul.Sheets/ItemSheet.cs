@@ -13,7 +13,7 @@ internal static class ItemSheet
     public static Widget Build(Assets assets)
     {
         var guns = assets.All<Gun>();
-        var skinned = guns.MaxBy(gun => gun.SupportSkins.Length)!;
+        var skinned = guns.MaxBy(gun => (gun.SupportSkins.Length, gun.Price))!;
         return Ui.Column(
             Section("Guns, bare and fully fitted", GunsAcross, guns.SelectMany(gun => new[] { Bare(gun), Fitted(gun) })),
             Section("Finishes", GunsAcross, skinned.SupportSkins.Select(skin => Fitted(skinned, skin))),
@@ -36,18 +36,17 @@ internal static class ItemSheet
 
     private static Loot With(Gun gun, Func<TypeModificationsGuns, ModificationsGuns?> partFor, SkinGun? skin)
     {
-        var item = new Loot(gun);
-        var own = (Gun)item.Definition;
+        var own = gun.Copy();
         foreach (var slot in Gun.Slots.Where(own.Uses)) own.Fit(slot, partFor(slot));
         own.Skin = skin;
-        return item;
+        return new(own);
     }
 
     private static Stack Section(string title, int across, IEnumerable<Loot> items)
     {
         float width = MathF.Floor((Canvas.ReferenceSize.X - 2 * Margin + Gap) / across - Gap);
-        var rows = items.Chunk(across).Select(row => Ui.Row([.. row.Select(item => Tile(item).Sized(width, TileHeight))]).With(stack => stack.Gap = Gap));
-        return Ui.Column([Ui.Value(title).Font(Theme.HeadingSize).Bold(), .. rows]).With(stack => stack.Gap = Gap);
+        var rows = items.Chunk(across).Select(row => Ui.Row([.. row.Select(item => Tile(item).Sized(width, TileHeight))]).Spaced(Gap));
+        return Ui.Column([Ui.Value(title).Font(Theme.HeadingSize).Bold(), .. rows]).Spaced(Gap);
     }
 
     private static Widget Tile(Loot item) => new(

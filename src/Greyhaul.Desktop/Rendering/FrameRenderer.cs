@@ -65,8 +65,9 @@ internal sealed class FrameRenderer : IDisposable
 
     private static Rect BoundsOf(in DrawCommand command) => command.Kind switch
     {
-        DrawKind.Glyph => command.Area.Grow(command.Area.Height / 2 + command.EdgeWidth).Transformed(command.Transform),
         DrawKind.Custom => command.Clip,
+        _ when command.Transform.GetDeterminant() == 0 => default,
+        DrawKind.Glyph => command.Area.Grow(command.Area.Height / 2 + command.EdgeWidth).Transformed(command.Transform),
         _ => command.Area.Transformed(command.Transform).Grow(1),
     };
 

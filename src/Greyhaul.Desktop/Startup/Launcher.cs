@@ -28,6 +28,7 @@ internal static class Launcher
     private static void Host(PlayOptions options, Action<World, PlayOptions> begin)
     {
         using var profile = new Profile(options.Profile);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => profile.Log.Exception((Exception)crash.ExceptionObject);
         var hosting = Task.Run(async () => options.Server is null ? await Hosting.HostOrJoinAsync(options.Port, profile) : null);
         try
         {

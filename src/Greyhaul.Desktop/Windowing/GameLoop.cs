@@ -27,7 +27,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
         world.Display.HasRenderer = true;
         Frame();
         world.Log.Info(FirstFrameMessage);
-        for (; !serverStart.IsCompleted; lastStep = Now) Show();
+        for (; !serverStart.IsCompleted || world.Display.IsRasterising; lastStep = Now) Show();
         if (serverStart.IsFaulted) return;
         while (!window.IsCloseRequested && !world.IsQuitRequested) Frame();
 

@@ -35,8 +35,10 @@ public sealed class Camera : Component
     {
         hasPreloaded = true;
         foreach (var renderer in World.All<SpriteRenderer>())
-            if (renderer.Sprite is { } sprite)
+            if (renderer.Sprite is { } sprite && !IsOnCanvas(renderer.Node))
                 World.Display.Preload([sprite], PixelsPerUnit * renderer.Node.Matrix.Y.Length(), renderer.TiledArea is not null);
+
+        static bool IsOnCanvas(Node? node) => node is not null && (node.IsInterface || IsOnCanvas(node.Parent));
     }
 
     internal void Draw(DrawList list)

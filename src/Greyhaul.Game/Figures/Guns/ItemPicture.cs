@@ -44,7 +44,8 @@ public sealed class ItemPicture(Loot? item = null) : Widget
     protected override void Draw(DrawList list)
     {
         if (Layout is { } layout) DrawGun(list, layout);
-        else if (Item?.GetIcon() is { } icon) list.Sprite(icon, Room.Fit(icon.Size), IsSilhouette ? Color.Black : Color.White);
+        else if (Item?.GetIcon() is { } icon)
+            list.Sprite(icon, Room.Fit(icon.Size), IsSilhouette ? Color.Black : Color.White, snap: true);
     }
 
     private void DrawGun(DrawList list, GunLayout layout)

@@ -131,7 +131,7 @@ public sealed class CharacterRigTests : FigureTest
         Assert.DoesNotContain("kestrel", Painted);
         Assert.All(Arms, AssertReaches);
         Aim(90);
-        AssertPaintedInOrder("medical_kit", "body_back");
+        AssertPaintedInOrder("medical_kit", "thigh", "thigh", "body_back");
 
         rig.HideItemInUse();
         Step();

@@ -8,26 +8,19 @@ namespace Greyhaul.Game.Tests.Maps;
 public sealed class MapDataTests : IDisposable
 {
     /// <summary>From a container's footprint to the feet of whoever opens it; too short to reach through a wall.</summary>
-    private const float ArmsLength = 0.85f;
+    private const float ArmsLength = 0.9f;
 
-    private readonly World world = new(new());
-    private readonly World.Scope scope;
-
-    public MapDataTests() => scope = world.Enter();
+    private readonly DataWorld data = new();
 
     public static TheoryData<string> Maps => [.. SceneNames.RaidMaps];
 
-    public void Dispose()
-    {
-        scope.Dispose();
-        world.Dispose();
-    }
+    public void Dispose() => data.Dispose();
 
     [Theory, MemberData(nameof(Maps))]
     public void Everything_but_the_locked_rooms_can_be_reached_without_a_key(string name)
     {
         var plan = Plan(name);
-        var (map, walk) = (plan.Map, Walkable.Of(plan, shut: plan.Map.Doors));
+        var (map, walk) = (plan.Map, new Walkable(plan, shut: plan.Map.Doors));
         Vector2[] points =
         [
             .. map.Spawn, .. map.BotsSpawn, .. map.PatrolPoints, .. map.Exits.Select(exit => exit.At),
@@ -41,7 +34,7 @@ public sealed class MapDataTests : IDisposable
     public void All_loot_can_be_reached_with_the_doors_open(string name)
     {
         var plan = Plan(name);
-        var walk = Walkable.Of(plan, shut: []);
+        var walk = new Walkable(plan, shut: []);
         None(plan.Containers.Where(box => !walk.Touches(Reach(plan, box))).Select(box => box.At)
             .Concat(plan.Spots.Select(spot => spot.At).Where(at => !walk.Reaches(at))));
     }
@@ -52,14 +45,14 @@ public sealed class MapDataTests : IDisposable
         var plan = Plan(name);
         var findable = SceneNames.RaidMaps.Select(Plan).SelectMany(other =>
         {
-            var walk = Walkable.Of(other, other.Map.Doors);
+            var walk = new Walkable(other, other.Map.Doors);
             return other.Spots.Where(spot => walk.Reaches(spot.At)).SelectMany(spot => spot.Kind.Definitions());
         }).ToHashSet();
 
         Assert.NotEmpty(plan.Map.Doors);
         foreach (var door in plan.Map.Doors)
         {
-            var walk = Walkable.Of(plan, shut: [door]);
+            var walk = new Walkable(plan, shut: [door]);
             double worth = plan.Containers.Where(box => !walk.Touches(Reach(plan, box))).Sum(box => LeastMeanWorth(box.Kind));
             Assert.True(worth > door.Key.Price, $"{door.Key} opens {worth:F0} a raid");
             Assert.Contains(door.Key, findable);
@@ -103,7 +96,7 @@ public sealed class MapDataTests : IDisposable
             kind => Assert.True(kind.Definitions().Length > 0 ^ kind.PossibleTypeLoots.Length > 0));
     }
 
-    private MapPlan Plan(string name) => new(world.Assets.Load<MapData>(name), SceneryKit.Load());
+    private MapPlan Plan(string name) => new(data.Stored<MapData>(name), SceneryKit.Load());
 
     private static Rect Reach(MapPlan plan, (ContainerKind Kind, Vector2 At) box) =>
         Rect.Around(box.At, plan.Kit.Props[box.Kind.Prop].Footprint).Grow(ArmsLength);

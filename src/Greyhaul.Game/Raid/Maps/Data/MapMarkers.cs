@@ -28,8 +28,8 @@ public sealed class MapDoor
     /// <summary>The picture that rises, with its pivot on <see cref="At"/>.</summary>
     public required Sprite Leaf { get; init; }
 
-    /// <summary>What the closed door blocks for feet.</summary>
-    public Rect Footprint => Rect.Around(At, new(3, 0.5f));
+    /// <summary>The closed door, for <see cref="Scenery.Block"/>.</summary>
+    public Obstacle Obstacle => new(Rect.Around(At, new(3, 0.5f)), StopsBullets: true, IsWall: true);
 }
 
 /// <summary>Somewhere a mission can send a player: an object to find or, without a picture, a zone to enter.</summary>

@@ -40,7 +40,8 @@ public sealed partial class MapPlan
     public IReadOnlyList<(LootSource Kind, Vector2 At)> Spots { get; }
 
     /// <summary>Everything that is always in the way, the map's edge included; key doors are not.</summary>
-    public IEnumerable<Obstacle> Obstacles => Walls.Select(wall => new Obstacle(wall.Footprint, !wall.Style.IsOpenwork))
+    public IEnumerable<Obstacle> Obstacles => Walls
+        .Select(wall => new Obstacle(wall.Footprint, StopsBullets: !wall.Style.IsOpenwork, IsWall: true))
         .Concat(props.Where(prop => prop.IsSolid).Select(prop => new Obstacle(prop.Footprint, prop.Kind.StopsBullets)))
         .Concat(Ground.Impassable().Concat(Edges).Select(area => new Obstacle(area, StopsBullets: false)));
 

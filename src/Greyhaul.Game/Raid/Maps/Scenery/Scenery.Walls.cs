@@ -26,7 +26,8 @@ public sealed partial class Scenery
     private void AddTop(WallRun run)
     {
         var area = run.Footprint;
-        var top = SpriteRenderer.Create("Wall", Node, SceneryArt.WallTop(run.StyleName), at: new(area.Min.X, run.From.Y + run.Style.Height));
+        var corner = new Vector2(area.Min.X, run.From.Y + run.Style.Height);
+        var top = SpriteRenderer.Create("Top", Node, SceneryArt.WallTop(run.StyleName), at: corner);
         top.TiledArea = new(0, 0, area.Width, run.Length);
         top.FootOffset = -run.Style.Height;
         if (!run.Style.IsOpenwork) shadows.Stretch(SceneryArt.ShadowEast, new(area.Max.X, area.Min.Y, ShadowWidth, area.Height));
@@ -36,7 +37,7 @@ public sealed partial class Scenery
     {
         var area = run.Footprint;
         var sprite = SceneryArt.WallFace(run.StyleName);
-        var face = SpriteRenderer.Create("Wall", Node, sprite, at: new(run.From.X, area.Min.Y));
+        var face = SpriteRenderer.Create("Face", Node, sprite, at: new(run.From.X, area.Min.Y));
         face.TiledArea = new(0, 0, run.Length, sprite.Size.Y);
         face.FootOffset = area.Height / 2;
         if (!run.Style.IsOpenwork)
@@ -46,7 +47,7 @@ public sealed partial class Scenery
         SpriteRenderer[] group = [face, .. HangTrim(run, random).OrderBy(trim => trim.Node.Name == Walls.LampName)];
         if (!run.Style.IsSeeThrough) return;
         shadows.Stretch(SceneryArt.Footing, area);
-        face.Node.Add(new Walls { walls = group });
+        AddSensor(run, face.Node.Add(new Walls { walls = group }));
     }
 
     private List<SpriteRenderer> HangTrim(WallRun run, Random random)

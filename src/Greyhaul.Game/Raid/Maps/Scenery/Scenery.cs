@@ -10,7 +10,7 @@ public sealed partial class Scenery : Component
     private readonly FlatLayer shadows = new() { SortingLayer = SortingLayer.Decals, Order = -2 };
     private readonly FlatLayer lights = new() { SortingLayer = SortingLayer.Decals, Order = -1 };
 
-    private Scenery(MapPlan plan) => Plan = plan;
+    private Scenery(MapPlan plan) => (Plan, Navigation) = (plan, new(new(Vector2.Zero, plan.Map.Size)));
 
     public MapPlan Plan { get; }
 
@@ -29,6 +29,7 @@ public sealed partial class Scenery : Component
         new Node("Lights", Node).Add(lights);
         new GroundPainter(Plan, ground).Paint();
         foreach (var prop in Plan.Props) AddProp(prop);
+        foreach (var obstacle in Plan.Obstacles) Block(obstacle);
         AddWalls();
     }
 

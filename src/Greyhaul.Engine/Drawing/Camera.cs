@@ -34,9 +34,8 @@ public sealed class Camera : Component
     public void PreloadWorld()
     {
         hasPreloaded = true;
-        foreach (var renderer in World.All<SpriteRenderer>())
-            if (renderer.Sprite is { } sprite && !IsOnCanvas(renderer.Node))
-                World.Display.Preload([sprite], PixelsPerUnit * renderer.Node.Matrix.Y.Length(), renderer.TiledArea is not null);
+        foreach (var renderer in World.All<Renderer>())
+            if (!IsOnCanvas(renderer.Node)) renderer.Preload(PixelsPerUnit * renderer.Node.Matrix.Y.Length());
 
         static bool IsOnCanvas(Node? node) => node is not null && (node.IsInterface || IsOnCanvas(node.Parent));
     }

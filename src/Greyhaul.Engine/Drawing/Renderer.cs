@@ -35,6 +35,9 @@ public abstract class Renderer : Sortable
     /// <summary>Whether the last frame showed it; never in a headless world.</summary>
     public bool IsVisible => drawnInFrame >= Clock.Frame - 1;
 
+    /// <summary>Has the sprites that it will draw made ready, for a given scale of its node's space.</summary>
+    public virtual void Preload(float pixelsPerUnit) { }
+
     /// <summary>Called with the list's transform set to the node's space.</summary>
     protected abstract void Draw(DrawList list);
 

@@ -21,6 +21,11 @@ public sealed class SpriteRenderer : Renderer
     public static SpriteRenderer Create(string name, Node? parent, Sprite? sprite = null, int order = 0, Vector2 at = default) =>
         new Node(name, parent) { LocalPosition = at }.Add(new SpriteRenderer { Sprite = sprite, Order = order });
 
+    public override void Preload(float pixelsPerUnit)
+    {
+        if (Sprite is not null) World.Display.Preload([Sprite], pixelsPerUnit, TiledArea is not null);
+    }
+
     protected override void Draw(DrawList list)
     {
         if (Sprite is null) return;

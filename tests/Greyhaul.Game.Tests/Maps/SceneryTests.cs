@@ -42,7 +42,8 @@ public sealed class SceneryTests : IDisposable
     {
         var scenery = Scenery.Build(Hut);
         var (from, to) = (new Vector2(x, y), new Vector2(toX, toY));
-        Assert.Equal((what, walks, walks, shoots), (what, CanWalk(from, to), scenery.Navigation.IsClear(from, to), CanShoot(from, to)));
+        bool hasPath = scenery.Navigation.IsClear(from, to);
+        Assert.Equal((what, walks, walks, shoots), (what, CanWalk(from, to), hasPath, CanShoot(from, to)));
     }
 
     [Fact]
@@ -114,7 +115,7 @@ public sealed class SceneryTests : IDisposable
         {
             camera.Node.Position = point;
             World.Step(0.02f, list);
-            var shown = list.Commands.ToArray().Select(command => command.Area.Transformed(command.Transform).Intersect(command.Clip));
+            var shown = list.Commands.ToArray().Select(one => one.Area.Transformed(one.Transform).Intersect(one.Clip));
             float layers = shown.Sum(area => area.Width * area.Height) / (World.Display.Size.X * World.Display.Size.Y);
             Assert.True(layers is >= 1 and < 3, $"{layers} layers at {point}");
         }

@@ -1,6 +1,6 @@
 namespace Greyhaul.Game.Raid;
 
-/// <summary>The pictures of a wall that turns half transparent when its <see cref="SensorWall"/> finds the player behind it.</summary>
+/// <summary>The pictures of a wall that turns see-through when its <see cref="SensorWall"/> finds the player behind it.</summary>
 public sealed class Walls : Component
 {
     /// <summary>A picture of this name stays lit, and ends the group: those after it are left alone.</summary>

@@ -2,7 +2,7 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Raid;
 
-/// <summary>What a container or a ground spot may be filled with: the named items or, if there are none, whole categories.</summary>
+/// <summary>What a container or a ground spot may be filled with: either named items or whole categories.</summary>
 public class LootSource
 {
     public string[] PossibleLoots { get; init; } = [];

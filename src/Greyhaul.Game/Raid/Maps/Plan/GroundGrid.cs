@@ -62,7 +62,7 @@ public sealed class GroundGrid
                 if (distanceOutside(PointOf(x, y)) <= roughness * Wander(x, y)) ranks[x, y] = rank;
     }
 
-    /// <summary>From -1 to 1, changing gently from point to point. Made of whole numbers, to be the same on every machine.</summary>
+    /// <summary>From -1 to 1, changing gently from point to point. No sines: every machine must agree on it.</summary>
     private static float Wander(int x, int y)
     {
         return (Wave(x * 3 + y * 2, 17) + Wave(x * 2 + (y + x / 5) * 5, 29)) / 2;

@@ -12,11 +12,21 @@ internal sealed class FlatLayer : Renderer
         Lay(new(sprite, sprite.Bounds, Rect.Unit, pose, tint ?? Color.White, material));
 
     /// <summary>Repeats a picture over an area. Without a pose, neighbouring areas continue each other's pattern.</summary>
-    public void Tile(Sprite sprite, Rect area, Matrix3x2? pose = null) =>
-        Lay(new(sprite, area, new(area.Min / sprite.Size, area.Max / sprite.Size), pose ?? Matrix3x2.Identity, Color.White, null));
+    public void Tile(Sprite sprite, Rect area, Matrix3x2? pose = null)
+    {
+        var repeats = new Rect(area.Min / sprite.Size, area.Max / sprite.Size);
+        Lay(new(sprite, area, repeats, pose ?? Matrix3x2.Identity, Color.White, null));
+    }
 
-    /// <summary>Stretches a picture over an area.</summary>
-    public void Stretch(Sprite sprite, Rect area) => Lay(new(sprite, area, Rect.Unit, Matrix3x2.Identity, Color.White, null));
+    /// <summary>Repeats a picture over an area, starting from the area's own corner.</summary>
+    public void Band(Sprite sprite, Rect area) =>
+        Tile(sprite, new(Vector2.Zero, area.Size), Matrix3x2.CreateTranslation(area.Min));
+
+    public override void Preload(float pixelsPerUnit)
+    {
+        var uses = pictures.Select(picture => (picture.Sprite, Scale: picture.Pose.Y.Length(), IsTiled: picture.Uv != Rect.Unit));
+        foreach (var (sprite, scale, isTiled) in uses.Distinct()) World.Display.Preload([sprite], pixelsPerUnit * scale, isTiled);
+    }
 
     protected override void Draw(DrawList list)
     {

@@ -7,6 +7,7 @@ namespace Greyhaul.Game.Raid;
 internal sealed class GroundPainter(MapPlan plan, FlatLayer layer)
 {
     private const int EdgeVariants = 2;
+    private const float SmallDecal = 0.7f;
     private const int Hidden = -1;
     private const string Sill = "sill";
 
@@ -39,7 +40,10 @@ internal sealed class GroundPainter(MapPlan plan, FlatLayer layer)
         foreach (var (x, y) in Squares()) lowest[x, y] = IsUnderFloor(x, y) ? Hidden : Corners(x, y).Min();
         for (int rank = 0; rank < plan.Kit.Grounds.Count; rank++)
             foreach (var (first, last) in Blocks.Merge(grid.Cells, (x, y) => lowest[x, y] == rank))
-                layer.Tile(SceneryArt.Ground(NameOf(rank)), new(grid.PointOf(first.X, first.Y), grid.PointOf(last.X + 1, last.Y + 1)));
+            {
+                var area = new Rect(grid.PointOf(first.X, first.Y), grid.PointOf(last.X + 1, last.Y + 1));
+                layer.Tile(SceneryArt.Ground(NameOf(rank)), area);
+            }
     }
 
     private void Edges(int rank)
@@ -53,7 +57,9 @@ internal sealed class GroundPainter(MapPlan plan, FlatLayer layer)
             for (int start = 0; start < 4; start++)
             {
                 if (!Covers(start) || Covers(start + 3)) continue;
-                var (shape, turns) = !Covers(start + 1) ? ("corner", start) : !Covers(start + 2) ? ("edge", start) : ("inner", start + 1);
+                var (shape, turns) = !Covers(start + 1) ? ("corner", start)
+                    : !Covers(start + 2) ? ("edge", start)
+                    : ("inner", start + 1);
                 var pose = Matrix3x2.CreateRotation(turns % 4 * MathF.PI / 2)
                     * Matrix3x2.CreateTranslation(grid.PointOf(x, y) + new Vector2(GroundGrid.Step / 2));
                 layer.Stamp(SceneryArt.GroundEdge(NameOf(rank), shape, 1 + random.Next(EdgeVariants)), pose);
@@ -74,7 +80,7 @@ internal sealed class GroundPainter(MapPlan plan, FlatLayer layer)
                 if (plan.FlooredAt(at) != floored) continue;
                 var surface = floored?.Floor is { } floor ? plan.Kit.Floors[floor] : plan.Kit.Grounds[grid.NameAt(at)];
                 if (random.Range(0, 100) >= surface.Density * Step * Step) continue;
-                float size = random.Range(0.75f, 1.2f);
+                float size = random.Next(2) == 0 ? 1 : SmallDecal;
                 var pose = Matrix3x2.CreateScale(random.Next(2) == 0 ? size : -size, size) * Matrix3x2.CreateTranslation(at);
                 layer.Stamp(SceneryArt.Decal(random.Pick(surface.Decals)), pose);
             }

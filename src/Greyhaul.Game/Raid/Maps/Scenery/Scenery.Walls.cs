@@ -28,9 +28,9 @@ public sealed partial class Scenery
         var area = run.Footprint;
         var corner = new Vector2(area.Min.X, run.From.Y + run.Style.Height);
         var top = SpriteRenderer.Create("Top", Node, SceneryArt.WallTop(run.StyleName), at: corner);
-        top.TiledArea = new(0, 0, area.Width, run.Length);
+        top.TiledArea = new(0, 0, area.Width, run.Length - area.Width / 2);
         top.FootOffset = -run.Style.Height;
-        if (!run.Style.IsOpenwork) shadows.Stretch(SceneryArt.ShadowEast, new(area.Max.X, area.Min.Y, ShadowWidth, area.Height));
+        if (!run.Style.IsOpenwork) shadows.Band(SceneryArt.ShadowEast, new(area.Max.X, area.Min.Y, ShadowWidth, area.Height));
     }
 
     private void AddFace(WallRun run, Random random)
@@ -41,12 +41,12 @@ public sealed partial class Scenery
         face.TiledArea = new(0, 0, run.Length, sprite.Size.Y);
         face.FootOffset = area.Height / 2;
         if (!run.Style.IsOpenwork)
-            shadows.Stretch(SceneryArt.ShadowSouth, new(area.Min.X, area.Min.Y - ShadowWidth, area.Width, ShadowWidth));
+            shadows.Band(SceneryArt.ShadowSouth, new(area.Min.X, area.Min.Y - ShadowWidth, area.Width, ShadowWidth));
 
         // Lamps go last: a wall group leaves everything from its first lamp on as it is.
         SpriteRenderer[] group = [face, .. HangTrim(run, random).OrderBy(trim => trim.Node.Name == Walls.LampName)];
         if (!run.Style.IsSeeThrough) return;
-        shadows.Stretch(SceneryArt.Footing, area);
+        shadows.Band(SceneryArt.Footing, area);
         AddSensor(run, face.Node.Add(new Walls { walls = group }));
     }
 
@@ -58,9 +58,9 @@ public sealed partial class Scenery
         for (int i = 0; i < count; i++)
         {
             var at = new Vector2(run.From.X + run.Length * (i + 0.5f) / count, run.Footprint.Min.Y);
-            var before = at - Vector2.UnitY;
-            string[] choices = Plan.FlooredAt(before) is null ? run.Style.Outside : run.Style.Inside;
-            if (choices.Length == 0 || Plan.Walls.Any(other => other.Footprint.Grow(0.6f).Contains(before))) continue;
+            var spot = Rect.Around(at, new(1.2f, 1));
+            string[] choices = Plan.FlooredAt(at - Vector2.UnitY) is null ? run.Style.Outside : run.Style.Inside;
+            if (choices.Length == 0 || Plan.Walls.Any(other => !other.IsAcross && other.Footprint.Overlaps(spot))) continue;
             if (random.NextSingle() < run.Style.Bareness) continue;
             bool isLamp = i % TrimsPerLamp == firstLamp && run.Style.Lamps.Length > 0;
             string kind = random.Pick(isLamp ? run.Style.Lamps : choices);

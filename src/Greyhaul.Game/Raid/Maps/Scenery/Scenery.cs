@@ -44,6 +44,7 @@ public sealed partial class Scenery : Component
     private void AddGlow(PropKind kind, Vector2 at)
     {
         if (kind.GlowRadius <= 0) return;
-        lights.Stamp(SceneryArt.Glow, Matrix3x2.CreateScale(kind.GlowRadius) * Matrix3x2.CreateTranslation(at), kind.Glow, Material.Glow);
+        var pose = Matrix3x2.CreateScale(kind.GlowRadius) * Matrix3x2.CreateTranslation(at);
+        lights.Stamp(SceneryArt.Glow, pose, kind.Glow, Material.Glow);
     }
 }

@@ -27,7 +27,8 @@ internal static class DrawingBenchmark
         foreach (var sprite in Items(world, 600))
         {
             var place = view.PointAt(new(world.Random.NextSingle(), world.Random.NextSingle()));
-            SpriteRenderer.Create("Item", null, sprite, at: place).Node.LocalScale = new(1 / MathF.Max(sprite.Size.X, sprite.Size.Y));
+            SpriteRenderer.Create("Item", null, sprite, at: place).Node.LocalScale =
+                new(1 / MathF.Max(sprite.Size.X, sprite.Size.Y));
         }
     }
 
@@ -36,7 +37,8 @@ internal static class DrawingBenchmark
     {
         var tiles = Items(world, 200).Select(sprite =>
             Ui.Tile(null, new Image(sprite), Ui.Value("物品 12/30").Font(14).Outlined().At(Anchor.Bottom)).Sized(80, 80));
-        _ = new Canvas(0, Ui.Backdrop("Ui/Backdrops/lobby"), Ui.Column([.. tiles.Chunk(20).Select(row => Ui.Row(row))]).At(Anchor.Center));
+        _ = new Canvas(0, Ui.Backdrop("Ui/Backdrops/lobby"),
+            Ui.Column([.. tiles.Chunk(20).Select(row => Ui.Row(row))]).At(Anchor.Center));
     }
 
     private static IEnumerable<Sprite> Items(World world, int count) =>

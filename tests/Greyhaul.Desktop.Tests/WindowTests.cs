@@ -10,12 +10,14 @@ public class WindowTests
     {
         (string What, int X, int Y, uint Color)[] expected =
         [
-            ("round corner", 1, 1, Ground), ("hairline", 40, 0, White), ("inside the hairline", 40, 1, Blue), ("outside it", 80, 40, Ground),
+            ("round corner", 1, 1, Ground), ("hairline", 40, 0, White),
+            ("inside the hairline", 40, 1, Blue), ("outside it", 80, 40, Ground),
             ("gradient's top", 140, 0, Red), ("gradient's bottom", 140, 79, Blue),
             ("sprite's upper left", 200, 0, Red), ("sprite's lower left", 210, 70, Blue), ("sprite's upper right", 279, 0, Blue),
             ("first tile", 310, 10, Red), ("between tiles", 330, 30, Blue), ("last tile", 350, 50, Red),
             ("in the sector", 475, 5, Green), ("past the sector", 460, 60, Ground), ("before the sector", 420, 20, Ground),
-            ("added light", 540, 40, Red | Blue), ("skin", 610, 10, Red), ("skin's ground", 660, 60, Blue), ("half opaque", 740, 40, 0x909090),
+            ("added light", 540, 40, Red | Blue), ("half opaque", 740, 40, 0x909090),
+            ("skin", 610, 10, Red), ("skin's ground", 660, 60, Blue),
             ("in the clip", 839, 40, White), ("right of the clip", 840, 40, Ground), ("above the clip", 839, 39, Ground),
             ("mirrored", 970, 10, Red),
         ];
@@ -23,7 +25,8 @@ public class WindowTests
         using var shot = await window.WaitToSeeAsync("the pictures", it => Shows(it, 610, 10, Red) && Shows(it, 970, 10, Red)
             && Shows(it, 310, 10, Red) && Shows(it, 1275, 715, Ground));
 
-        Assert.All(expected, spot => Assert.True(Shows(shot, spot.X, spot.Y, spot.Color), $"{spot.What}: {shot.GetPixel(spot.X, spot.Y)}"));
+        Assert.All(expected, spot =>
+            Assert.True(Shows(shot, spot.X, spot.Y, spot.Color), $"{spot.What}: {shot.GetPixel(spot.X, spot.Y)}"));
         // A missing character is the same empty box in every script.
         int[] inks = [.. Enumerable.Range(0, 4).Select(index => Count(shot, index, White))];
         Assert.Equal(inks, inks.Distinct());
@@ -60,7 +63,7 @@ public class WindowTests
         (await window.WaitToSeeAsync("the corner mark", it => Shows(it, 1275, 5, Green))).Dispose();
 
         window.Resize(1100, 500);
-        (await window.WaitToSeeAsync("the mark in the new corner", it => Shows(it, 1095, 5, Green) && Shows(it, 40, 0, White))).Dispose();
+        (await window.WaitToSeeAsync("the moved mark", it => Shows(it, 1095, 5, Green) && Shows(it, 40, 0, White))).Dispose();
 
         window.Game.Signal("TERM");
         Assert.Equal((0, ""), await window.Game.WaitForExitAsync());

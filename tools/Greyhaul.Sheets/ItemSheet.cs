@@ -28,11 +28,13 @@ internal static class ItemSheet
             .Pad(Margin).With(page => page.Background = new(Theme.Charcoal));
     }
 
-    private static IEnumerable<Loot> Items(IEnumerable<ItemDefinition> definitions) => definitions.Select(definition => new Loot(definition));
+    private static IEnumerable<Loot> Items(IEnumerable<ItemDefinition> definitions) =>
+        definitions.Select(definition => new Loot(definition));
 
     private static Loot Bare(Gun gun) => With(gun, _ => null, skin: null);
 
-    private static Loot Fitted(Gun gun, SkinGun? skin = null) => With(gun, slot => gun.Supported(slot).MaxBy(part => part.Price), skin);
+    private static Loot Fitted(Gun gun, SkinGun? skin = null) =>
+        With(gun, slot => gun.Supported(slot).MaxBy(part => part.Price), skin);
 
     private static Loot With(Gun gun, Func<TypeModificationsGuns, ModificationsGuns?> partFor, SkinGun? skin)
     {
@@ -45,7 +47,8 @@ internal static class ItemSheet
     private static Stack Section(string title, int across, IEnumerable<Loot> items)
     {
         float width = MathF.Floor((Canvas.ReferenceSize.X - 2 * Margin + Gap) / across - Gap);
-        var rows = items.Chunk(across).Select(row => Ui.Row([.. row.Select(item => Tile(item).Sized(width, TileHeight))]).Spaced(Gap));
+        var rows = items.Chunk(across)
+            .Select(row => Ui.Row([.. row.Select(item => Tile(item).Sized(width, TileHeight))]).Spaced(Gap));
         return Ui.Column([Ui.Value(title).Font(Theme.HeadingSize).Bold(), .. rows]).Spaced(Gap);
     }
 

@@ -4,7 +4,8 @@ using Greyhaul.Sheets;
 
 if (args is not [var path] || path.StartsWith('-'))
 {
-    Console.Error.WriteLine("Usage: dotnet run --project tools/Greyhaul.Sheets docs/items.png (without a display, under xvfb-run)");
+    Console.Error.WriteLine(
+        "Usage: dotnet run --project tools/Greyhaul.Sheets docs/items.png (without a display, under xvfb-run)");
     return 1;
 }
 

@@ -47,7 +47,8 @@ internal sealed class Rasteriser : IDisposable
         try
         {
             byte[] source = File.ReadAllBytes(sprite.FilePath);
-            return cache?.GetOrAdd(source, size, () => Draw(source, sprite.PixelSize, size)) ?? Draw(source, sprite.PixelSize, size);
+            return cache?.GetOrAdd(source, size, () => Draw(source, sprite.PixelSize, size))
+                ?? Draw(source, sprite.PixelSize, size);
         }
         catch (Exception mistake)
         {

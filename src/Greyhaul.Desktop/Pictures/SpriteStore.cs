@@ -2,7 +2,9 @@ using System.Diagnostics;
 
 namespace Greyhaul.Desktop;
 
-/// <summary>The sizes at which each sprite has been rasterised. While the right one is being made, the nearest stands in.</summary>
+/// <summary>
+/// The sizes at which each sprite has been rasterised. While the right one is being made, the nearest stands in.
+/// </summary>
 internal sealed class SpriteStore(TextureStore textures, Rasteriser rasteriser)
 {
     // Something that is growing or shrinking isn't worth a picture of every size on the way.

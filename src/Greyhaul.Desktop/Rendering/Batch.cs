@@ -97,7 +97,8 @@ internal sealed unsafe class Batch : IDisposable
             Rlgl.SetVertexAttribute(2, 4, Rlgl.UNSIGNED_BYTE, true, sizeof(Vertex), 3 * sizeof(Vector2));
             for (uint attribute = 0; attribute < 3; attribute++) Rlgl.EnableVertexAttribute(attribute);
         }
-        fixed (Vertex* data = CollectionsMarshal.AsSpan(vertices)) Rlgl.UpdateVertexBuffer(buffer, data, vertices.Count * sizeof(Vertex), 0);
+        fixed (Vertex* data = CollectionsMarshal.AsSpan(vertices))
+            Rlgl.UpdateVertexBuffer(buffer, data, vertices.Count * sizeof(Vertex), 0);
     }
 
     private readonly record struct Run(Brush Brush, Rect Clip, int First);

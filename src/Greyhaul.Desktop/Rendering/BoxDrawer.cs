@@ -27,13 +27,15 @@ internal sealed class BoxDrawer(Batch batch, TextureStore textures)
         bool isUpright = command.Transform.IsUpright;
         (box, transform) = isUpright
             ? (OnPixels(command.Area.Transformed(command.Transform)), Matrix3x2.Identity)
-            : (new(command.Area.Min * scale, command.Area.Max * scale), Matrix3x2.CreateScale(Vector2.One / scale) * command.Transform);
+            : (new(command.Area.Min * scale, command.Area.Max * scale),
+                Matrix3x2.CreateScale(Vector2.One / scale) * command.Transform);
         float unit = MathF.Min(scale.X, scale.Y), half = MathF.Min(box.Width, box.Height) / 2;
         int radius = (int)MathF.Min(MathF.Round(command.CornerRadius * unit), half);
         int border = command.EdgeWidth > 0 ? (int)MathF.Max(MathF.Min(MathF.Round(command.EdgeWidth * unit), half), 1) : 0;
         bool isSquare = isUpright && radius == 0;
 
-        (bottom, top) = isUpright && command.Transform.M22 < 0 ? (command.Color, command.BottomColor) : (command.BottomColor, command.Color);
+        (bottom, top) = (command.BottomColor, command.Color);
+        if (isUpright && command.Transform.M22 < 0) (bottom, top) = (top, bottom);
         if (bottom.A + top.A > 0)
         {
             if (isSquare) Fill(box);

@@ -38,7 +38,8 @@ internal sealed class FrameRenderer : IDisposable
         batch.Begin(display.Size);
         var commands = list.Commands;
         Place(commands);
-        while (display.Preloads.TryDequeue(out var wish)) pictures.Preload(PictureKey.AtLeast(wish.Sprite, wish.PixelsPerUnit, wish.IsTiled));
+        while (display.Preloads.TryDequeue(out var wish))
+            pictures.Preload(PictureKey.AtLeast(wish.Sprite, wish.PixelsPerUnit, wish.IsTiled));
         pictures.AwaitMissing(Patience);
 
         if (occlusion.Trim(new(Vector2.Zero, display.Size)).Surface > 0)

@@ -4,7 +4,9 @@ namespace Greyhaul.Desktop;
 
 internal enum Shading { Textured, Flat, Skinned }
 
-/// <summary>The shader programs. Each does as little as it can, because without a graphics card every pixel is paid for.</summary>
+/// <summary>
+/// The shader programs. Each does as little as it can, because without a graphics card every pixel is paid for.
+/// </summary>
 internal sealed class Shaders : IDisposable
 {
     private const string Vertex = """

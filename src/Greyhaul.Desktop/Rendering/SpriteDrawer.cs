@@ -49,7 +49,8 @@ internal sealed class SpriteDrawer(Batch batch, SpriteStore sprites)
     /// <summary>From the unit square to the window. Snapping gives a size that doesn't depend on where the sprite lies.</summary>
     private static Matrix3x2 Placement(in DrawCommand command)
     {
-        var transform = Matrix3x2.CreateScale(command.Area.Size) * Matrix3x2.CreateTranslation(command.Area.Min) * command.Transform;
+        var transform = Matrix3x2.CreateScale(command.Area.Size) * Matrix3x2.CreateTranslation(command.Area.Min)
+            * command.Transform;
         if (!IsSnapped(command)) return transform;
         var size = Geometry.Snap(new(transform.M11, transform.M22));
         return Matrix3x2.CreateScale(size) * Matrix3x2.CreateTranslation(Geometry.Snap(transform.Translation));

@@ -55,6 +55,8 @@ internal sealed record Patch(Texture Texture, Int2 Corner, Int2 Size, bool IsOpa
     private readonly Vector2 origin = (Corner + new Int2(0, Size.Y)) / (Vector2)Texture.Size;
     private readonly Vector2 extent = new Vector2(Size.X, -Size.Y) / Texture.Size;
 
-    /// <summary>The texture coordinates of a point of the picture, (0, 0) being its lower left and (1, 1) its upper right.</summary>
+    /// <summary>
+    /// The texture coordinates of a point of the picture, (0, 0) being its lower left and (1, 1) its upper right.
+    /// </summary>
     public Vector2 UvAt(Vector2 share) => origin + share * extent;
 }

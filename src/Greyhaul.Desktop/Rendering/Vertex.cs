@@ -5,7 +5,9 @@ internal readonly record struct Vertex(Vector2 Position, Vector2 Uv, Vector2 Ski
 {
     public Vertex(Vector2 position, Vector2 uv, uint tint) : this(position, uv, default, tint) { }
 
-    /// <summary>A colour as premultiplied bytes. Light with no opacity adds to what lies behind, so glows need no other blending.</summary>
+    /// <summary>
+    /// A colour as premultiplied bytes. Light with no opacity adds to what lies behind, so glows need no other blending.
+    /// </summary>
     public static uint Pack(Color color, bool isAdditive = false)
     {
         var straight = Vector4.Clamp(new(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One);

@@ -72,7 +72,7 @@ internal sealed class Mixer
                 }
                 int index = (int)position;
                 float next = index + 1 < data.Length ? data[index + 1] : loop ? data[0] : 0;
-                Gain = Vector2.DistanceSquared(Gain, target) < Inaudible * Inaudible / 4 ? target : Vector2.Lerp(Gain, target, Glide);
+                Gain = Vector2.Distance(Gain, target) < Inaudible / 2 ? target : Vector2.Lerp(Gain, target, Glide);
                 frame += Gain * (float.Lerp(data[index], next, (float)(position - index)) / short.MaxValue);
                 position += step;
             }

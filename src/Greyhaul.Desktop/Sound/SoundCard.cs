@@ -4,7 +4,9 @@ using Raylib_cs;
 
 namespace Greyhaul.Desktop;
 
-/// <summary>Plays a world's sounds through the <see cref="Mixer"/>. It opens in the background; with no card, all stays silent.</summary>
+/// <summary>
+/// Plays a world's sounds through the <see cref="Mixer"/>. It opens in the background; with no card, all stays silent.
+/// </summary>
 internal sealed unsafe class SoundCard : IAudioDevice, IDisposable
 {
     private readonly Mixer mixer = new();
@@ -23,7 +25,8 @@ internal sealed unsafe class SoundCard : IAudioDevice, IDisposable
 
     public void Play(int voice, AudioClip clip, bool loop, VoiceMix mix)
     {
-        if (opening is not { IsCompleted: true, Result: null }) mixer.Play(voice, decoded.GetOrAdd(clip.FilePath, Decode), loop, mix);
+        if (opening is not { IsCompleted: true, Result: null })
+            mixer.Play(voice, decoded.GetOrAdd(clip.FilePath, Decode), loop, mix);
     }
 
     public void Adjust(int voice, VoiceMix mix) => mixer.Adjust(voice, mix);
@@ -51,7 +54,8 @@ internal sealed unsafe class SoundCard : IAudioDevice, IDisposable
     private static void QuietenAlsa()
     {
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out nint alsa))
-            ((delegate* unmanaged<delegate* unmanaged<void>, int>)NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler"))(&Ignore);
+            ((delegate* unmanaged<void*, int>)NativeLibrary.GetExport(alsa, "snd_lib_error_set_handler"))(
+                (delegate* unmanaged<void>)&Ignore);
 
         [UnmanagedCallersOnly]
         static void Ignore() { }
@@ -67,9 +71,11 @@ internal sealed unsafe class SoundCard : IAudioDevice, IDisposable
             return null;
         }
         var stream = Raylib.LoadAudioStream(Mixer.Rate, 32, 2);
-        Raylib.SetAudioStreamCallback(stream, (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(filler));
+        Raylib.SetAudioStreamCallback(stream,
+            (delegate* unmanaged[Cdecl]<void*, uint, void>)Marshal.GetFunctionPointerForDelegate(filler));
         Raylib.PlayAudioStream(stream);
-        foreach (string path in Directory.EnumerateFiles(dataFolder, "*.wav", SearchOption.AllDirectories)) decoded.GetOrAdd(path, Decode);
+        foreach (string path in Directory.EnumerateFiles(dataFolder, "*.wav", SearchOption.AllDirectories))
+            decoded.GetOrAdd(path, Decode);
         return stream;
     }
 }

@@ -14,7 +14,8 @@ internal static class Hosting
     {
         try
         {
-            var server = await GameServer.StartAsync(new() { DataDirectory = profile.PathOf("server"), Port = port, Payments = true });
+            var server = await GameServer.StartAsync(
+                new() { DataDirectory = profile.PathOf("server"), Port = port, Payments = true });
             profile.Log.Info($"Hosting a server on port {port}.");
             return server;
         }

@@ -15,7 +15,8 @@ internal sealed class PlayOptions
     private string? user, language;
 
     public string Profile { get; private set; } = Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Greyhaul");
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Greyhaul");
 
     /// <summary>The server to join. With none, the one on this machine's <see cref="Port"/> is joined or hosted.</summary>
     public DnsEndPoint? Server { get; private set; }
@@ -36,11 +37,14 @@ internal sealed class PlayOptions
         const string anAddress = "a host name or address, with or without :PORT", aUrl = "an http or https URL";
         string languages = string.Join(", ", Languages.All);
         var it = new PlayOptions();
-        bool run = new CommandLine("./play", "Opens Greyhaul. With no server on this machine it hosts one, for this machine only.")
-            .Text("profile", "DIR", $"where preferences, saves and the log are kept (default {it.Profile})", folder => it.Profile = folder)
+        bool run = new CommandLine("./play",
+            "Opens Greyhaul. With no server on this machine it hosts one, for this machine only.")
+            .Text("profile", "DIR", $"where preferences, saves and the log are kept (default {it.Profile})",
+                folder => it.Profile = folder)
             .Custom("server", "HOST[:PORT]", "join that server and host none", anAddress,
                 text => (it.Server = ParseEndPoint(text, ServerOptions.DefaultPort)) is { Port: <= ServerOptions.HighestPort })
-            .Number("port", 1, ServerOptions.HighestPort, $"the port of the hosted server (default {it.Port})", port => it.Port = port)
+            .Number("port", 1, ServerOptions.HighestPort, $"the port of the hosted server (default {it.Port})",
+                port => it.Port = port)
             .Custom("rest", "URL", "the address of accounts and saves", aUrl, text => (it.rest = ParseUrl(text)) is not null)
             .Custom("payments-url", "URL", "the address of payments (default: that of --rest)", aUrl,
                 text => (it.payments = ParseUrl(text)) is not null)
@@ -53,7 +57,8 @@ internal sealed class PlayOptions
                 text => (it.Size = ParseSize(text)) is not null)
             .Text("scene", "NAME", "start in this scene", name => it.Scene = name)
             .Custom("language", "NAME", $"one of {languages}", $"one of {languages}",
-                text => (it.language = Languages.All.FirstOrDefault(name => name.Equals(text, StringComparison.OrdinalIgnoreCase))) is not null)
+                text => (it.language = Languages.All.FirstOrDefault(
+                    name => name.Equals(text, StringComparison.OrdinalIgnoreCase))) is not null)
             .Read(args, environment);
         return run ? it : null;
     }
@@ -73,7 +78,8 @@ internal sealed class PlayOptions
     }
 
     private static DnsEndPoint? ParseEndPoint(string text, int usualPort) =>
-        Uri.TryCreate($"udp://{text}", UriKind.Absolute, out var uri) && uri is { Host: not "", PathAndQuery: "/", UserInfo: "", Port: not 0 }
+        Uri.TryCreate($"udp://{text}", UriKind.Absolute, out var uri)
+            && uri is { Host: not "", PathAndQuery: "/", UserInfo: "", Port: not 0 }
             ? new(uri.IdnHost, uri.IsDefaultPort ? usualPort : uri.Port)
             : null;
 

@@ -52,7 +52,8 @@ internal sealed class Profile : IDisposable
         }
         catch (IOException) when (File.Exists(path))
         {
-            throw new StartupException("Greyhaul is already running with this profile; give a second game its own with --profile.");
+            throw new StartupException(
+                "Greyhaul is already running with this profile; give a second game its own with --profile.");
         }
     }
 }

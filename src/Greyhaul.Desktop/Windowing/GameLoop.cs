@@ -19,7 +19,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
 
     private double Now => time.Elapsed.TotalSeconds;
 
-    /// <param name="serverStart">The first frame is held until this is over, so the game never calls a server that isn't up.</param>
+    /// <param name="serverStart">The first frame is held until this is over, so that the game finds its server up.</param>
     public void Run(Task serverStart)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Greyhaul.Desktop;
 
-/// <summary>The game's renderer for tools and benchmarks. It needs a display, and a process has one at a time, on one thread.</summary>
+/// <summary>
+/// The game's renderer for tools and benchmarks. It needs a display, and a process has one at a time, on one thread.
+/// </summary>
 public sealed class Studio : IDisposable
 {
     private readonly Window window;
@@ -32,7 +34,9 @@ public sealed class Studio : IDisposable
         window.Present(waitForMonitor: false);
     }
 
-    /// <summary>Writes a PNG of the world at the size of its display, once every picture in it is sharp. No time passes.</summary>
+    /// <summary>
+    /// Writes a PNG of the world at the size of its display, once every picture in it is sharp. No time passes.
+    /// </summary>
     public unsafe void Photograph(World world, string path)
     {
         var size = Int2.Floor(world.Display.Size);

@@ -36,7 +36,14 @@ internal sealed unsafe class Window : IDisposable
     public void SetIcon(Pixels icon)
     {
         fixed (uint* data = icon.Data)
-            Raylib.SetWindowIcon(new() { Data = data, Width = icon.Size.X, Height = icon.Size.Y, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 });
+            Raylib.SetWindowIcon(new()
+            {
+                Data = data,
+                Width = icon.Size.X,
+                Height = icon.Size.Y,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
     }
 
     public void Present(bool waitForMonitor)
@@ -62,7 +69,9 @@ internal sealed unsafe class Window : IDisposable
         Raylib.SetWindowPosition(corner.X, corner.Y);
     }
 
-    /// <summary>Keeps raylib quiet. It carries on and crashes when it gets no window, so its warning is the last chance to say why.</summary>
+    /// <summary>
+    /// Keeps raylib quiet. It carries on and crashes when it gets no window, so its warning is the last chance to say why.
+    /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
     private static void OnRaylibLog(int level, sbyte* format, sbyte* arguments)
     {

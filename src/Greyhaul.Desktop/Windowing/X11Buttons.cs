@@ -29,7 +29,8 @@ internal sealed unsafe class X11Buttons
     public ConcurrentQueue<(Key Button, bool IsDown, Vector2 Position)> Events { get; } = [];
 
     /// <summary>Null where the window isn't an X11 one. The result must be kept for as long as the window is open.</summary>
-    public static X11Buttons? Listen() => OperatingSystem.IsLinux() && glXGetCurrentDisplay() is not 0 and var display ? new(display) : null;
+    public static X11Buttons? Listen() =>
+        OperatingSystem.IsLinux() && glXGetCurrentDisplay() is not 0 and var display ? new(display) : null;
 
     [DllImport("libGL.so.1")]
     private static extern nint glXGetCurrentDisplay();

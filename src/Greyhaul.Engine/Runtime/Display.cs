@@ -9,7 +9,9 @@ public sealed class Display
     public int TargetFrameRate { get; set; } = 60;
     public bool VerticalSync { get; set; }
 
-    /// <summary>Whether pictures that were shown or preloaded are still being made; a loading screen waits for that to end.</summary>
+    /// <summary>
+    /// Whether pictures that were shown or preloaded are still being made; a loading screen waits for that to end.
+    /// </summary>
     public bool IsRasterising
     {
         get => field || Preloads.Count > 0;

@@ -12,7 +12,9 @@ public interface IStepped
     void Step(float seconds);
 }
 
-/// <summary>A world service with work, such as sends, that the program lets finish for a few seconds after its window closes.</summary>
+/// <summary>
+/// A world service with work, such as sends, that the program lets finish for a few seconds after its window closes.
+/// </summary>
 public interface IFinishing
 {
     bool HasWorkDue { get; }

@@ -5,7 +5,9 @@ using System.Reflection;
 
 namespace Greyhaul.Desktop.Tests;
 
-/// <summary>A built program in a process of its own, with a throwaway profile and a free port unless the arguments name others.</summary>
+/// <summary>
+/// A built program in a process of its own, with a throwaway profile and a free port unless the arguments name others.
+/// </summary>
 internal sealed class GameProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);

@@ -3,7 +3,9 @@ using SkiaSharp;
 
 namespace Greyhaul.Desktop.Tests;
 
-/// <summary>The built game on a display of its own, played with a real pointer and keys. Places are pixels from the upper left.</summary>
+/// <summary>
+/// The built game on a display of its own, played with a real pointer and keys. Places are pixels from the upper left.
+/// </summary>
 internal sealed class RealWindow : IDisposable
 {
     public static readonly Int2 Size = new(1280, 720);
@@ -33,7 +35,9 @@ internal sealed class RealWindow : IDisposable
 
     public void Release(string key) => display.Do("keyup", key);
 
-    /// <summary>xdotool maps a key for each character outside ASCII and unmaps it again, so the game needs time to read those.</summary>
+    /// <summary>
+    /// xdotool maps a key for each character outside ASCII and unmaps it again, so the game needs time to read those.
+    /// </summary>
     public void Type(string text) => display.Do("type", "--delay", System.Text.Ascii.IsValid(text) ? 40 : 1500, text);
 
     public void Resize(int width, int height) =>

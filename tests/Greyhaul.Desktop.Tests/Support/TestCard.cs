@@ -64,7 +64,8 @@ internal sealed class TestCard : Widget, IFinishing
 
         using var scope = world.Enter();
         var card = world.Provide(new TestCard(assets) { CatchesPointer = true });
-        card.Clicked += () => world.Log.Info($"click {Int2.Floor(world.Input.Pointer).X} {(int)(RealWindow.Size.Y - world.Input.Pointer.Y)}");
+        card.Clicked += () =>
+            world.Log.Info($"click {Int2.Floor(world.Input.Pointer).X} {(int)(RealWindow.Size.Y - world.Input.Pointer.Y)}");
         var field = new InputField(Theme.Field, new(), new()).Sized(600, 150).At(Anchor.BottomLeft);
         field.Submitted += text => world.Log.Info($"typed {text}.");
         _ = new Canvas(0, card, field);

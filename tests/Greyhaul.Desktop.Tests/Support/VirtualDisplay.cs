@@ -14,8 +14,10 @@ internal sealed class VirtualDisplay : IDisposable
     public VirtualDisplay(Int2 size)
     {
         this.size = size;
-        string[] arguments = ["-displayfd", "1", "-screen", "0", $"{size.X}x{size.Y}x24", "-fbdir", folder.FullName, "-nocursor", "-noreset"];
-        server = Process.Start(new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        string[] arguments =
+            ["-displayfd", "1", "-screen", "0", $"{size.X}x{size.Y}x24", "-fbdir", folder.FullName, "-nocursor", "-noreset"];
+        server = Process.Start(
+            new ProcessStartInfo("Xvfb", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         server.BeginErrorReadLine();
         Name = ":" + (server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
     }
@@ -37,7 +39,8 @@ internal sealed class VirtualDisplay : IDisposable
     {
         const int colorCountAt = 76, colorSize = 12;
         byte[] dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
-        int start = BinaryPrimitives.ReadInt32BigEndian(dump) + BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(colorCountAt)) * colorSize;
+        int start = BinaryPrimitives.ReadInt32BigEndian(dump)
+            + BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(colorCountAt)) * colorSize;
         for (int alpha = start + 3; alpha < dump.Length; alpha += 4) dump[alpha] = byte.MaxValue;
         var bitmap = new SKBitmap(size.X, size.Y, SKColorType.Bgra8888, SKAlphaType.Opaque);
         dump.AsSpan(start, bitmap.ByteCount).CopyTo(bitmap.GetPixelSpan());

@@ -58,7 +58,8 @@ internal sealed unsafe class SoundCard : IAudioDevice, IDisposable
                 (delegate* unmanaged<void>)&Ignore);
 
         [UnmanagedCallersOnly]
-        static void Ignore() { }
+        static void Ignore()
+        { }
     }
 
     private AudioStream? Open(string dataFolder, Log log)

@@ -52,7 +52,8 @@ public sealed record Api(Uri Server, string Login = "", string? Token = null, st
     public Task<Reply> GetAsync(string path) => SendAsync(HttpMethod.Get, path, null);
 
     public Task<Reply> PostAsync(string path, params (string Name, string? Value)[] fields) => SendAsync(HttpMethod.Post, path,
-        new FormUrlEncodedContent(from field in fields where field.Value is not null
+        new FormUrlEncodedContent(from field in fields
+                                  where field.Value is not null
                                   select KeyValuePair.Create(field.Name, field.Value)));
 
     public async Task<Reply> SendAsync(HttpMethod method, string path, HttpContent? body)

@@ -5,6 +5,8 @@ public sealed class GameSettings
 {
     private const string LocalServer = "http://127.0.0.1:3000/";
 
+    public static GameSettings Current => World.Current.Service<GameSettings>();
+
     /// <summary>The one language of this edition: a column of the localization table.</summary>
     public string Language { get; set; } = Languages.Chinese;
 
@@ -16,4 +18,13 @@ public sealed class GameSettings
 
     public Uri PaymentAddress { get; set; } = new(LocalServer);
     public Uri LeaderboardAddress { get; set; } = new(LocalServer);
+
+    /// <summary>The game's version, as the server is told and as players are matched by.</summary>
+    public string Version { get; set; } = typeof(GameSettings).Assembly.GetName().Version!.ToString(3);
+
+    /// <summary>Follows the user's name to make the account's password. Unset, it is a random secret of the profile.</summary>
+    public string? PasswordSuffix { get; set; }
+
+    /// <summary>Follows the user's name to make the account's mail address.</summary>
+    public string MailDomain { get; set; } = "players.greyhaul.invalid";
 }

@@ -1,0 +1,70 @@
+namespace Greyhaul.Game.Core;
+
+// Each operation returns at once; failed requests are repeated until the server answers.
+public sealed partial class Database
+{
+    private int holds;
+    private bool isProfileHeldBack, isInventoryHeldBack;
+
+    /// <summary>A save has been asked for that the server hasn't answered yet.</summary>
+    public bool HasDueSends => session.HasDueSends || leaving.Exists(old => old.HasDueSends);
+
+    /// <summary>Reads both records; <see cref="IsReady"/> is false until they are here.</summary>
+    public void GetData()
+    {
+        session.Profile.IsLoaded = session.Inventory.IsLoaded = false;
+        GetDatePlayer();
+        GetInventoryPlayer();
+    }
+
+    /// <summary>Reads the profile record.</summary>
+    public void GetDatePlayer() => session.Profile.Read();
+
+    public void GetInventoryPlayer() => session.Inventory.Read();
+
+    /// <summary>Reads the profile record, as after a payment; the counters follow when it arrives.</summary>
+    public void ReloadDatePlayer() => GetDatePlayer();
+
+    /// <summary>Reads the inventory record and then raises <see cref="StorageReloaded"/>.</summary>
+    public void ReloadStoragePlayer()
+    {
+        GetInventoryPlayer();
+        After(Wait.Until(() => !session.Inventory.IsReadDue), () => After(Wait.Seconds(1), StorageReloaded.Raise));
+    }
+
+    public void SaveAll()
+    {
+        SaveInventory();
+        SaveDate();
+    }
+
+    /// <summary>Sends the profile record.</summary>
+    public void SaveDate()
+    {
+        isProfileHeldBack = holds > 0;
+        if (holds == 0) session.Profile.Send();
+    }
+
+    /// <summary>Sends the inventory record; while one of its three texts is empty, reads it instead.</summary>
+    public void SaveInventory()
+    {
+        isInventoryHeldBack = holds > 0;
+        if (holds == 0) session.Inventory.Send();
+    }
+
+    /// <summary>Makes several changes as one: the saves that they ask for go out at the end, so none carries only a part.</summary>
+    public void AsOneSave(Action changes)
+    {
+        holds++;
+        try
+        {
+            changes();
+        }
+        finally
+        {
+            holds--;
+            if (isInventoryHeldBack) SaveInventory();
+            if (isProfileHeldBack) SaveDate();
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using Greyhaul.Game.Core;
+
+namespace Greyhaul.Game.Progress;
+
+/// <summary>Grows the skills from what the game reports, and tells the game their bonuses. The keys are <see cref="SkillKeys"/>.</summary>
+public sealed partial class SkillsManager
+{
+    public static SkillsManager Instance => World.Current.Service<SkillsManager>();
+
+    public IReadOnlyList<Skill> Skills { get; init; } = World.Current.Assets.All<Skill>();
+
+    /// <summary>Reads every skill's points from the profile.</summary>
+    public void Init()
+    {
+        foreach (var skill in Skills) skill.CurrentPoint = StorageTable.GetInt(PointsKey(skill));
+    }
+
+    /// <summary>Gives points to every skill that listens to the key, and saves.</summary>
+    public void UpSkills(string key)
+    {
+        foreach (var skill in Skills)
+            foreach (var improvement in skill.Keys)
+                if (improvement.Key == key) AddPointsSkill(skill, (int)(GainMultiplier(skill) * improvement.Points));
+    }
+
+    public void AddPointsSkill(Skill skill, int points)
+    {
+        skill.CurrentPoint += points;
+        StorageTable.SetInt(PointsKey(skill), skill.CurrentPoint);
+        Database.instance?.SaveAll();
+    }
+
+    /// <summary>The factor that a bonus in percent leaves: 0.75 for a bonus of 25, and 1 without one.</summary>
+    public float GetMultiplaySkillBonus(string key) => 1 - GetAddSkillBonus(key) / 100f;
+
+    public int GetAddSkillBonus(string key) => (int)GetSkillBonus(key);
+
+    /// <summary>The greatest open bonus of the key over all skills, or 0.</summary>
+    public float GetSkillBonus(string key)
+    {
+        // Asked at every physics step, so it makes no enumerator.
+        int best = 0;
+        for (int i = 0; i < Skills.Count; i++)
+            foreach (var bonus in Skills[i].Bonus)
+                if (bonus.Value > best && Skills[i].IsOpen(bonus) && bonus.Key == key) best = bonus.Value;
+        return best;
+    }
+
+    private static string PointsKey(Skill skill) => $"{skill.AssetName}_points";
+
+    private static float GainMultiplier(Skill skill) => skill.storageMultiplays
+        .Where(module => StorageTable.ModuleLevel(module.KeyModule) >= module.Level)
+        .Aggregate(1f, (best, module) => Math.Max(best, module.Value));
+}

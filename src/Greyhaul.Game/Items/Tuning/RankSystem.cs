@@ -23,6 +23,9 @@ public readonly record struct RankStanding(int Index, Rank Rank, Rank Next, int 
 [AssetFolder("Ranks")]
 public sealed class RankSystem : DataAsset
 {
+    /// <summary>The preference that holds the index of the player's rank.</summary>
+    public const string PreferenceKey = "RANK";
+
     public Rank[] Ranks { get; init; } = [];
 
     public RankStanding StandingOf(int experience)

@@ -1,0 +1,45 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Figures;
+
+namespace Greyhaul.Game.Inventory;
+
+/// <summary>The item in hand, selected or dragged, over the buttons that act on it.</summary>
+public sealed class ActionBar : Stack
+{
+    private const float SideButtonWidth = 168;
+
+    private readonly ItemPicture picture = new() { Fill = Vector2.One };
+    private readonly Label title = Ui.Value().Bold(), hint = Ui.Caption("Inventory.Hint");
+    private readonly Widget well;
+    private readonly Button ButtonRotate = Ui.Button("Button.Rotate", () => InventoryTetrisDragDropSystem.Instance?.Rotate(), "rotate");
+    private readonly Stack buttons = Ui.Row(new ButtonUseLoot().Grow(), new ButtonDropLoot().Grow());
+
+    internal ActionBar() : base(isRow: false)
+    {
+        (Background, Padding, CatchesPointer) = (Theme.Panel, 16, true);
+        well = Ui.Well(picture).Pad(4).Sized(88, Theme.ControlHeight);
+        var side = new Widget(new ButtonOpenBox(), ButtonRotate.Pad(new(8, 0)).Hidden()).Wide(SideButtonWidth);
+        AddChild(Ui.Row(well, new Widget(title, hint).Grow(), side).Spaced(12));
+        AddChild(buttons);
+        Show(null);
+    }
+
+    /// <summary>Adds a button between the use button and the drop button.</summary>
+    public void AddButton(ActionButton button) => buttons.AddChild(button.Grow()).SetSiblingIndex(buttons.Children.Count - 2);
+
+    internal void Follow(InventoryTetrisDragDropSystem system)
+    {
+        system.SelectionChanged += Show;
+        system.DragChanged += item =>
+        {
+            Show(item);
+            ButtonRotate.SetShown(item is not null);
+        };
+    }
+
+    private void Show(PlacedObject? view)
+    {
+        var item = view is { itemInfo.IsHidden: false } ? view.CurrentLoot : null;
+        (picture.Item, title.Text, well.Active, hint.Active) = (item, item?.GetName() ?? "", item is not null, view is null);
+    }
+}

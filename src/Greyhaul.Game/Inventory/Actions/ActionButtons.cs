@@ -1,0 +1,70 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Items;
+
+namespace Greyhaul.Game.Inventory;
+
+/// <summary>Uses, equips or unloads the selected item.</summary>
+public sealed class ButtonUseLoot() : ActionButton(Theme.PrimaryButton, InventoryTexts.Use, "use")
+{
+    private static LobbyInventory Inventory => LobbyInventory.instance!;
+
+    public void ChangeText(string key) => Caption.SetKey(Name = key);
+
+    protected override ButtonLook LookFor(PlacedObject item)
+    {
+        var (key, isPossible) = item.Definition switch
+        {
+            Lut lut => (InventoryTexts.Use, Inventory.CheckUse(lut) && PlacedObject.UsedItemBox is null),
+            ProtectCase or BulletPack => (InventoryTexts.Use, false),
+            ModificationsGuns { CountBullets: > 0 } magazine when magazine.IsMagazine() => (InventoryTexts.Discharge, true),
+            _ when Inventory.CanEquip(item) => (InventoryTexts.Equip, true),
+            Armour when Inventory.CheckMyItemCharacter(item) => (InventoryTexts.Equip, false),
+            _ => (Name, false),
+        };
+        ChangeText(key);
+        return EnabledIf(isPossible);
+    }
+
+    protected override void Act(PlacedObject item) => Inventory.StartUseLoot(item);
+}
+
+/// <summary>Drops the selected item on the ground in a raid; elsewhere it throws it away for good, after asking.</summary>
+public sealed class ButtonDropLoot() : ActionButton(Theme.DangerButton, "Button.Drop", "trash")
+{
+    private static LobbyInventory Inventory => LobbyInventory.instance!;
+
+    protected override ButtonLook LookFor(PlacedObject item) =>
+        EnabledIf(!(DataGame.IsGameScene() && item.Definition is Gun or ProtectCase && Inventory.CheckMyItemCharacter(item)));
+
+    protected override void Act(PlacedObject item)
+    {
+        if (!DataGame.IsGameScene())
+        {
+            World.Scenes.Unload(SceneNames.InfoItem);
+            PanelConfirm.SetValueAndShow(item.CurrentLoot, item.Clear);
+        }
+        else if (Inventory.MyCharacterManager is not null && !item.IsLocked)
+        {
+            item.Clear();
+            Inventory.DropOnGround(item.CurrentLoot);
+            SoundManager.PlaySoundUI(Sounds.DropItem);
+        }
+    }
+}
+
+/// <summary>Opens the window of the selected backpack or case.</summary>
+public sealed class ButtonOpenBox() : ActionButton(Theme.PlainButton, "Button.Open", "open", ButtonLook.Hidden)
+{
+    protected override ButtonLook LookFor(PlacedObject item) => item switch
+    {
+        { InventoryTetris.IgnoreCellSize: true } => ButtonLook.Dimmed,
+        { Definition: IGridContainer } => ButtonLook.Enabled,
+        _ => ButtonLook.Hidden,
+    };
+
+    protected override void Act(PlacedObject item)
+    {
+        InventoryTetrisAddingWindow.Open(item);
+        InventoryTetrisDragDropSystem.Instance?.Deselect();
+    }
+}

@@ -1,0 +1,46 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Figures;
+
+namespace Greyhaul.Game.Inventory;
+
+/// <summary>The picture that hangs on the pointer, by the point at which the item was grabbed, and turns about it.</summary>
+internal sealed class DraggedItem : Widget
+{
+    private const float TurnRate = 24;
+
+    /// <summary>In cells from the lower left corner of the unturned item.</summary>
+    private readonly Vector2 grip;
+
+    public DraggedItem(PlacedObject item, Vector2 grabbedAt)
+    {
+        (Item, Dir, BlocksRaycasts) = (item, item.dir, false);
+        Vector2 size = item.Place.ItemSize;
+        var picture = item.itemInfo.Icon;
+        var share = (picture.ToLocal(grabbedAt) - picture.Rect.Min) / picture.Size;
+        this.At(Anchor.Center).Sized(size.X * InventoryTetris.cellSize, size.Y * InventoryTetris.cellSize);
+        (Pivot, grip, LocalRotation) = (share, share * size, Angle);
+        AddChild(new ItemPicture(item.CurrentLoot) { IsSilhouette = picture.IsSilhouette });
+    }
+
+    public PlacedObject Item { get; }
+    public Dir Dir { get; set; }
+
+    private float Angle => -PlacedObjectTypeSO.GetRotationAngle(Dir);
+
+    /// <summary>The cells nearest to the item when the pointer is at a point of a grid, given in cells.</summary>
+    public Footprint CellsUnder(Vector2 pointer)
+    {
+        var turnedGrip = Vector2.Transform(grip, Matrix3x2.CreateRotation(float.DegreesToRadians(Angle)));
+        var corner = pointer - turnedGrip - Item.placedObjectTypeSO.GetRotationOffset(Dir);
+        return Item.placedObjectTypeSO.At(Int2.Floor(corner + new Vector2(0.5f)), Dir);
+    }
+
+    public void Follow(Vector2 pixel)
+    {
+        AnchoredPosition = Parent!.ToLocal(pixel);
+        LocalRotation = float.Lerp(LocalRotation, Angle, MathF.Min(Clock.RealDelta * TurnRate, 1));
+    }
+
+    protected override void Draw(DrawList list) =>
+        InventoryTetrisBackground.Draw(list, Rect, Theme.Charcoal.Fade(0.25f), Theme.Bone.Fade(0.35f));
+}

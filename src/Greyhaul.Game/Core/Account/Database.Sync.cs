@@ -49,6 +49,7 @@ public sealed partial class Database
     public void SaveInventory()
     {
         isInventoryHeldBack = holds > 0;
+        Saving.Raise();
         if (holds == 0) session.Inventory.Send();
     }
 

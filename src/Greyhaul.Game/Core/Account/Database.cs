@@ -35,6 +35,9 @@ public sealed partial class Database : Component
 
     public Signal ExperienceChanged { get; } = new();
 
+    /// <summary>The inventory record is about to be sent: the last moment to write into it.</summary>
+    public Signal Saving { get; } = new();
+
     /// <summary>The stash has been read anew by <see cref="ReloadStoragePlayer"/>.</summary>
     public Signal StorageReloaded { get; } = new();
 

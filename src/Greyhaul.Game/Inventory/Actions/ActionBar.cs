@@ -16,7 +16,7 @@ public sealed class ActionBar : Stack
 
     internal ActionBar() : base(isRow: false)
     {
-        (Background, Padding, CatchesPointer) = (Theme.Panel, 16, true);
+        (Background, Padding, CatchesPointer) = (LobbyInventory.Surface, 16, true);
         well = Ui.Well(picture).Pad(4).Sized(88, Theme.ControlHeight);
         var side = new Widget(new ButtonOpenBox(), ButtonRotate.Pad(new(8, 0)).Hidden()).Wide(SideButtonWidth);
         AddChild(Ui.Row(well, new Widget(title, hint).Grow(), side).Spaced(12));

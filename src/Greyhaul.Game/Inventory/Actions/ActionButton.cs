@@ -10,8 +10,8 @@ public abstract class ActionButton : Button
     protected ActionButton(ButtonStyle style, string key, string icon, ButtonLook offLook = ButtonLook.Dimmed) : base(style)
     {
         var ink = style == Theme.PrimaryButton ? Theme.Charcoal : Theme.Bone;
-        (this.offLook, Name, Height, Padding, Caption) = (offLook, key, Theme.ControlHeight, new(12, 0), Ui.Text(key).Tinted(ink));
-        AddChild(Ui.Row(Ui.Icon(icon, 24, ink), Caption.Font(22).Centered().Grow()));
+        (this.offLook, Name, Height, Padding, Caption) = (offLook, key, Theme.ControlHeight, new(8, 0), Ui.Text(key).Tinted(ink));
+        AddChild(Ui.Row(Ui.Icon(icon, 24, ink), Caption.Font(22)).Centered());
         Clicked += () =>
         {
             SoundManager.PlaySoundUI(Sounds.Click);

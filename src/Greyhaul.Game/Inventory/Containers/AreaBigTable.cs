@@ -55,7 +55,7 @@ public sealed record CategotyInBigArea(string Name, string Art, Func<ItemDefinit
 {
     public static IReadOnlyList<CategotyInBigArea> All { get; } =
     [
-        new("All", "Ui/Icons/inventory", _ => true),
+        new("All", "Ui/Icons/eye", _ => true),
         new("Gun", "Slots/pistol", item => item is Gun),
         new("HeadSet", "Slots/headset", item => item is HeadSet),
         new("Helmet", "Slots/helmet", item => item is Helmet),

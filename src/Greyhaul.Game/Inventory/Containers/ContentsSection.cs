@@ -7,7 +7,7 @@ internal sealed class ContentsSection : Stack
 {
     private const float PlaceholderHeight = 3 * InventoryTetris.cellSize;
 
-    private readonly Label model = Ui.Value().AsCaption().Aligned(Anchor.Right);
+    private readonly Label model = Ui.Value().AsCaption();
     private readonly Widget placeholder;
 
     public ContentsSection(InventoryTetris slot) : base(isRow: false)

@@ -7,6 +7,9 @@ namespace Greyhaul.Game.Inventory;
 /// <summary>The face of a placed item: its picture, its short name and its status.</summary>
 public sealed class ItemInfo : Widget
 {
+    /// <summary>Keeps the picture clear of the name above it.</summary>
+    private const float PictureDrop = 4;
+
     private static readonly Color Warning = Color.Hex(0xE32636);
     private static readonly Insets TextRoom = new(6, 3);
 
@@ -15,7 +18,7 @@ public sealed class ItemInfo : Widget
     public ItemInfo(Loot item)
     {
         (this.item, BlocksRaycasts) = (item, false);
-        Icon = AddChild(new ItemPicture(item));
+        Icon = AddChild(new ItemPicture(item) { AnchoredPosition = new(0, -PictureDrop) });
         ShortName = AddChild(Ui.Value().Font(16).Outlined().Aligned(Anchor.TopLeft).Pad(TextRoom));
         Status = AddChild(Ui.Value().Font(18).Bold().Aligned(Anchor.BottomRight).Pad(TextRoom));
         Setup();

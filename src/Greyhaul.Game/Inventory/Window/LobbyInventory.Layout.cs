@@ -5,7 +5,10 @@ namespace Greyhaul.Game.Inventory;
 
 public sealed partial class LobbyInventory
 {
-    private const float Gutter = 16, GearWidth = 568, SideWidth = 552, RigWidth = 312;
+    private const float Gutter = 16, GearWidth = 568, SideWidth = 552, RigWidth = 336;
+
+    /// <summary>The look of the window's panels.</summary>
+    public static readonly BoxStyle Surface = Theme.Panel with { Fill = Color.Hex(0x191D21), Bottom = Theme.Charcoal };
 
     private readonly BodyPanel bodyPanel = new();
     private readonly DangerIcon dangerIcon = new();
@@ -31,7 +34,7 @@ public sealed partial class LobbyInventory
     {
         var dragging = new Widget();
         ActionBar.Follow(dragging.Add<InventoryTetrisDragDropSystem>());
-        var general = Ui.Row(BuildGear(), Ui.Column(BuildCarried().Grow(), ActionBar).Spaced(Gutter).Grow(), RightSide).Spaced(Gutter);
+        var general = Ui.Row(BuildGear(), Ui.Column(BuildCarried().Grow(), ActionBar).Grow(), RightSide);
         GeneralInfo = pages.AddChild(general);
         StorageInfo = RightSide.AddChild(BuildStash());
         ButtonGeneral = AddTabButton("Inventory.Title", "inventory", OpenGeneralInfo);
@@ -49,13 +52,14 @@ public sealed partial class LobbyInventory
         Node.AddChild(new Canvas(CanvasOrder.Dialog, new PanelConfirm()));
     }
 
-    private static Stack Sheet(params ReadOnlySpan<Widget> children) => Ui.Panel(children).Pad(Gutter).Spaced(12);
+    private static Stack Sheet(params ReadOnlySpan<Widget> children) =>
+        new(isRow: false, children) { Background = Surface, Padding = Gutter, Gap = 12 };
 
     private static Stack SlotColumn(params InventoryTetris[] slots) => Ui.Column([.. slots.Select(EquipmentSlots.Captioned)]).Spaced(4);
 
     private Stack BuildGear()
     {
-        var doll = new DropBody(this, Ui.Picture("Ui/doll_stand"), CharacterLobbyInInventory);
+        var doll = new DropBody(this, Ui.Picture("Ui/doll_stand"), CharacterLobbyInInventory.Inset(new(4, 128, 0, 0)));
         var worn = Ui.Row(
             SlotColumn(ItemHeadSetTetris, ItemArmourTetris, ItemTacticalRigTetris),
             doll.Grow(),
@@ -67,14 +71,14 @@ public sealed partial class LobbyInventory
     private Stack BuildCarried()
     {
         var pocketsHeading = ContentsSection.Heading("Inventory.Pockets", Assets.Sprite("Slots/pocket"));
-        var pockets = Ui.Column(pocketsHeading, Ui.Row([.. Pockets.Take(3)]), Ui.Row([.. Pockets.Skip(3)]));
+        var pockets = Ui.Column([pocketsHeading, .. Pockets.Chunk(3).Select(row => Ui.Row(row))]);
         var protectCase = new ContentsSection(ItemProtectCaseTetris);
         CaseTools = protectCase.Tools;
-        return Sheet(
-            Ui.Row(EquipmentSlots.Inside(ItemTacticalRigTetris).Wide(RigWidth), EquipmentSlots.Inside(ItemBackPackTetris).Grow())
-                .Spaced(Gutter).Grow(),
-            Ui.Divider(),
-            Ui.Row(pockets.Wide(RigWidth), protectCase.Grow()).Spaced(Gutter));
+        return Ui.Column(
+            SideBySide(EquipmentSlots.Inside(ItemTacticalRigTetris), EquipmentSlots.Inside(ItemBackPackTetris)).Grow(),
+            SideBySide(pockets, protectCase));
+
+        static Stack SideBySide(Widget left, Widget right) => Ui.Row(Sheet(left).Pad(12).Wide(RigWidth), Sheet(right).Pad(12).Grow());
     }
 
     private Stack BuildStash()

@@ -11,7 +11,8 @@ public sealed class ActionBar : Stack
     private readonly ItemPicture picture = new() { Fill = Vector2.One };
     private readonly Label title = Ui.Value().Bold(), hint = Ui.Caption("Inventory.Hint");
     private readonly Widget well;
-    private readonly Button ButtonRotate = Ui.Button("Button.Rotate", () => InventoryTetrisDragDropSystem.Instance?.Rotate(), "rotate");
+    private readonly Button ButtonRotate =
+        Ui.Button("Button.Rotate", () => InventoryTetrisDragDropSystem.Instance?.Rotate(), "rotate");
     private readonly Stack buttons = Ui.Row(new ButtonUseLoot().Grow(), new ButtonDropLoot().Grow());
 
     internal ActionBar() : base(isRow: false)

@@ -3,7 +3,9 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Inventory;
 
-/// <summary>A place that stands for the character's body: medicine or food dropped on it is used. It glows while one is dragged.</summary>
+/// <summary>
+/// A place that stands for the character's body: medicine or food dropped on it is used. It glows while one is dragged.
+/// </summary>
 internal sealed class DropBody : Widget
 {
     private readonly LobbyInventory inventory;
@@ -14,12 +16,13 @@ internal sealed class DropBody : Widget
         Dropped += _ => OnDrop();
     }
 
-    private PlacedObject? Usable =>
-        InventoryTetrisDragDropSystem.Instance?.draggingPlacedObject is { Definition: Lut lut } item && inventory.CheckUse(lut) ? item : null;
+    private static PlacedObject? InHand => InventoryTetrisDragDropSystem.Instance?.draggingPlacedObject;
+    private PlacedObject? Usable => InHand is { Definition: Lut lut } item && inventory.CheckUse(lut) ? item : null;
 
     protected override void DrawOver(DrawList list)
     {
-        if (Usable is not null) list.Box(Rect, new BoxStyle(Theme.Good.Fade(IsHovered ? 0.22f : 0.06f), Theme.Good, Theme.Corner, 2));
+        if (Usable is not null)
+            list.Box(Rect, new BoxStyle(Theme.Good.Fade(IsHovered ? 0.22f : 0.06f), Theme.Good, Theme.Corner, 2));
     }
 
     private void OnDrop()

@@ -37,7 +37,8 @@ public sealed partial class LobbyInventory
     /// <summary>Tells the missions of an item that has come into the carried grids for the first time in this raid.</summary>
     internal void ReportIfTaken(PlacedObject item)
     {
-        if (MyCharacterManager is not { } avatar || !DataGame.IsGameScene() || !CarriedGrids.Contains(item.InventoryTetris)) return;
+        if (MyCharacterManager is not { } avatar || !DataGame.IsGameScene() || !CarriedGrids.Contains(item.InventoryTetris))
+            return;
         string id = Loot.GetHashCodeLoot(item.CurrentLoot) ?? "";
         if (avatar.HashTakeLoots.Contains(id)) return;
         avatar.HashTakeLoots.Add(id);
@@ -48,7 +49,8 @@ public sealed partial class LobbyInventory
     internal bool TakesAsReload(PlacedObject gun, PlacedObject part)
     {
         if (!DataGame.IsGameScene() || !part.Definition.IsMagazine() || !CheckMyItemCharacter(gun)) return false;
-        if (MyCharacterManager is not { ActiveGun: { Magazine: not null } inHand } avatar || inHand != gun.Definition) return false;
+        if (MyCharacterManager is not { ActiveGun: { Magazine: not null } inHand } avatar || inHand != gun.Definition)
+            return false;
         if (!avatar.IsReloading) avatar.ForcedReload(part);
         return true;
     }

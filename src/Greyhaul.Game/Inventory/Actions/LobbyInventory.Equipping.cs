@@ -14,7 +14,9 @@ public sealed partial class LobbyInventory
         if (CanEquip(item)) ReplacementPlacedObject(SlotFor(item.Definition)!, item);
     }
 
-    /// <summary>Moves an item into a slot; what was there goes to the item's grid. Without room for that, nothing moves.</summary>
+    /// <summary>
+    /// Moves an item into a slot; what was there goes to the item's grid. Without room for that, nothing moves.
+    /// </summary>
     public void ReplacementPlacedObject(InventoryTetris slot, PlacedObject item)
     {
         if (item.InventoryTetris is not { } source || item.IsLocked || slot.Held is { IsLocked: true }) return;

@@ -4,7 +4,9 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Inventory;
 
-/// <summary>The body state as the inventory shows it: status, the three parts with their wounds, water, energy and weight.</summary>
+/// <summary>
+/// The body state as the inventory shows it: status, the three parts with their wounds, water, energy and weight.
+/// </summary>
 internal sealed class BodyPanel : Stack
 {
     private static readonly Color LivingTrack = Color.Hex(0x1F5700), WaterColor = Color.Hex(0x6FB1D6);

@@ -38,6 +38,9 @@ internal sealed class Gauge : Stack
     }
 
     /// <param name="isUp">Null for a value at rest.</param>
-    public void ShowTrend(bool? isUp) =>
-        (arrow.Active, arrow.LocalScale, arrow.Color) = (isUp is not null, new(1, isUp == true ? 1 : -1), isUp == true ? color : Theme.Bad);
+    public void ShowTrend(bool? isUp)
+    {
+        arrow.Active = isUp is not null;
+        (arrow.LocalRotation, arrow.Color) = isUp == true ? (0, color) : (180, Theme.Bad);
+    }
 }

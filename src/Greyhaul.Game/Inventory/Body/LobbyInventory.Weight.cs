@@ -18,7 +18,8 @@ public sealed partial class LobbyInventory
 
     public float CountingWeight()
     {
-        var grids = Skills.GetAddSkillBonus(SkillKeys.UpWeight) > 0 ? OwnGrids.Except([ItemGunTetris, ItemPistolTetris]) : OwnGrids;
+        bool areGunsFree = Skills.GetAddSkillBonus(SkillKeys.UpWeight) > 0;
+        var grids = areGunsFree ? OwnGrids.Except([ItemGunTetris, ItemPistolTetris]) : OwnGrids;
         return ActualWeight = ItemsIn(grids).Sum(item => item.CurrentLoot.GetWeight());
     }
 

@@ -28,15 +28,16 @@ public static class Medicine
         return kind == SURGICAL_KIT ? (item.Resource - 1, SkillKeys.UseSurgicalKit) : ((int)(health - maximum), null);
     }
 
-    private static BodyPart? PartFor(this BodyState body, CategoriesMedicalObject kind) => First(BodyState.Parts, part => kind switch
+    private static BodyPart? PartFor(this BodyState body, CategoriesMedicalObject kind) => kind switch
     {
-        FIRST_AID_KIT => body.HealthOf(part) > 0 && body.HealthOf(part) < body.MaximumOf(part),
-        SURGICAL_KIT => body.HealthOf(part) == 0,
-        _ => false,
-    });
+        FIRST_AID_KIT => First(BodyState.Parts, part => body.HealthOf(part) > 0 && body.HealthOf(part) < body.MaximumOf(part)),
+        SURGICAL_KIT => First(BodyState.Parts, part => body.HealthOf(part) == 0),
+        _ => null,
+    };
 
     private static Wound? WoundFor(this BodyState body, CategoriesMedicalObject kind) =>
         First(BodyState.Wounds, wound => kind == (wound < Wound.FractureBody ? BANDAGE : SPLINT) && body.Has(wound));
 
-    private static T? First<T>(IEnumerable<T> all, Func<T, bool> test) where T : struct => all.Where(test).Cast<T?>().FirstOrDefault();
+    private static T? First<T>(IEnumerable<T> all, Func<T, bool> test) where T : struct =>
+        all.Where(test).Cast<T?>().FirstOrDefault();
 }

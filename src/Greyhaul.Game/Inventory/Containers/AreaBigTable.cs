@@ -3,7 +3,9 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Inventory;
 
-/// <summary>The stash's row of categories. The chosen one dims all other items; one that the stash lacks is switched off.</summary>
+/// <summary>
+/// The stash's row of categories. The chosen one dims all other items; one that the stash lacks is switched off.
+/// </summary>
 public sealed class AreaBigTable : Stack
 {
     private const float OffAlpha = 0.2f;
@@ -22,7 +24,8 @@ public sealed class AreaBigTable : Stack
     /// <summary>An index into <see cref="CategotyInBigArea.All"/>.</summary>
     public int CurrentCategoty { get; private set; }
 
-    public static void ItemShowOrHide(Widget item, bool isShown) => (item.Alpha, item.BlocksRaycasts) = (isShown ? 1 : OffAlpha, isShown);
+    public static void ItemShowOrHide(Widget item, bool isShown) =>
+        (item.Alpha, item.BlocksRaycasts) = (isShown ? 1 : OffAlpha, isShown);
 
     /// <summary>Switches the buttons by what the stash holds now, and applies the chosen category to it.</summary>
     public void SettingFilter()
@@ -46,7 +49,8 @@ public sealed class AreaBigTable : Stack
     private Button ButtonOf(CategotyInBigArea category, int index)
     {
         var icon = Ui.Picture(category.Art).With(image => image.Color = Theme.Bone);
-        return Ui.Tile(() => ShowByFilter(index), icon).Pad(8).Grow().Named(category.Key).WithTooltip(() => Loot.Translate(category.Key));
+        return Ui.Tile(() => ShowByFilter(index), icon).Pad(8).Grow().Named(category.Key)
+            .WithTooltip(() => Loot.Translate(category.Key));
     }
 }
 
@@ -64,7 +68,10 @@ public sealed record CategotyInBigArea(string Name, string Art, Func<ItemDefinit
         new("Food", "Ui/Icons/water", item => item is Lut { CategoryObject: CategoriesObject.FOOD }),
         new("ModificationsGuns", "Slots/aim", item => item is ModificationsGuns),
         new("BulletPack", "Ui/Icons/ammo", item => item is BulletPack),
-        new("Lut", "Ui/Icons/craft", item => item is Lut { CategoryObject: CategoriesObject.BARTER }) { IsOfferedBy = item => item is Lut },
+        new("Lut", "Ui/Icons/craft", item => item is Lut { CategoryObject: CategoriesObject.BARTER })
+        {
+            IsOfferedBy = item => item is Lut,
+        },
         new("BackPack", "Slots/backpack", item => item is BackPack),
     ];
 

@@ -28,5 +28,6 @@ internal sealed class ContentsSection : Stack
     public static Stack Heading(string key, Sprite? icon) =>
         Ui.Row(new Image(icon) { Color = Theme.Muted }.Sized(24, 24), Ui.Text(key).Font(22).Bold()).Tall(32);
 
-    private void Refresh(PlacedObject? worn) => (placeholder.Active, model.Text) = (worn is null, worn?.CurrentLoot.GetShortName() ?? "");
+    private void Refresh(PlacedObject? worn) =>
+        (placeholder.Active, model.Text) = (worn is null, worn?.CurrentLoot.GetShortName() ?? "");
 }

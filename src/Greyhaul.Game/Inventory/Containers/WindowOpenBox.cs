@@ -24,7 +24,8 @@ public sealed class WindowOpenBox : Stack
     public Label NameBox { get; }
     public InventoryTetris inventoryTetris { get; } = new();
 
-    protected override void Draw(DrawList list) => list.Box(Rect.Grow(2), new BoxStyle(Color.Clear, Color.Black.Fade(0.7f), 6, 2));
+    protected override void Draw(DrawList list) =>
+        list.Box(Rect.Grow(2), new BoxStyle(Color.Clear, Color.Black.Fade(0.7f), 6, 2));
 
     private void OnBeginDrag(PointerEvent pointer)
     {

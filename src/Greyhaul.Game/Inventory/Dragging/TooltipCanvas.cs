@@ -18,7 +18,8 @@ public sealed class TooltipCanvas : Component
 
     public void HideTooltip() => shown = null;
 
-    protected override void Awake() => Node.AddChild(text).Background = Theme.Card with { Fill = Theme.Charcoal, Border = Theme.Steel };
+    protected override void Awake() =>
+        Node.AddChild(text).Background = Theme.Card with { Fill = Theme.Charcoal, Border = Theme.Steel };
 
     protected override void LateUpdate()
     {

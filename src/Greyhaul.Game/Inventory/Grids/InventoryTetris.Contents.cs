@@ -9,7 +9,9 @@ public sealed partial class InventoryTetris
 
     public TypeTetris TetrisFor { get; init; }
 
-    /// <summary>For the armour slot the rig slot, and the other way round: an armoured rig and armour exclude each other.</summary>
+    /// <summary>
+    /// For the armour slot the rig slot, and the other way round: an armoured rig and armour exclude each other.
+    /// </summary>
     public InventoryTetris? WornWith { get; set; }
 
     /// <summary>For a backpack or case slot: the grid that shows what its item holds.</summary>
@@ -66,7 +68,8 @@ public sealed partial class InventoryTetris
     /// <summary>Gives places to the contents that a container brought as a list, as a bot's does.</summary>
     internal static void LayOutList(PlacedObject container, IReadOnlyList<InventoryTetris> grids)
     {
-        if (container.Definition is not IListContainer { Loots: [_, ..] items } list || ItemHash.IsLayout(list.NestedItems)) return;
+        if (container.Definition is not IListContainer { Loots: [_, ..] items } list || ItemHash.IsLayout(list.NestedItems))
+            return;
         using var batch = Batch();
         list.Loots = [];
         foreach (var item in items) _ = grids.Any(grid => grid.AddPlaceItem(item));

@@ -13,7 +13,9 @@ public sealed partial class InventoryTetris
         return merge == Merge.FitToGun && !HasRoomForFitted(target, dragged) ? Merge.None : merge;
     }
 
-    /// <summary>Merges a dragged item, still in its own grid, into one of this grid. What is not taken up stays where it is.</summary>
+    /// <summary>
+    /// Merges a dragged item, still in its own grid, into one of this grid. What is not taken up stays where it is.
+    /// </summary>
     /// <returns>Whether anything came of it.</returns>
     public bool JoinPlaceItem(PlacedObject target, PlacedObject dragged)
     {

@@ -75,7 +75,8 @@ public sealed partial class InventoryTetris : Widget
     }
 
     /// <summary>Puts an item at the first place where it fits.</summary>
-    public bool AddPlaceItem(ItemTetrisSO shape) => FindRoom(shape.Loot) is { } place && TryPlaceItem(shape, place.Origin, place.Dir);
+    public bool AddPlaceItem(ItemTetrisSO shape) =>
+        FindRoom(shape.Loot) is { } place && TryPlaceItem(shape, place.Origin, place.Dir);
 
     /// <summary>Removes the item that covers a cell.</summary>
     public void RemoveItemAt(Int2 cell)

@@ -9,7 +9,9 @@ internal static class InventoryTetrisBackground
     {
         list.Box(area, new BoxStyle(fill, border, 2));
         var line = border.Fade(0.55f);
-        for (float x = Cell; x < area.Width - 1; x += Cell) list.Box(new(area.Min.X + x - 0.75f, area.Min.Y, 1.5f, area.Height), line);
-        for (float y = Cell; y < area.Height - 1; y += Cell) list.Box(new(area.Min.X, area.Min.Y + y - 0.75f, area.Width, 1.5f), line);
+        for (float x = Cell; x < area.Width - 1; x += Cell)
+            list.Box(new(area.Min.X + x - 0.75f, area.Min.Y, 1.5f, area.Height), line);
+        for (float y = Cell; y < area.Height - 1; y += Cell)
+            list.Box(new(area.Min.X, area.Min.Y + y - 0.75f, area.Width, 1.5f), line);
     }
 }

@@ -19,7 +19,8 @@ public sealed partial class PlacedObject
 
     public void SetStandartColorBackground() => BackgroundColor = Definition switch
     {
-        _ when itemInfo.IsHidden || Prefs.GetInt(InventoryTetrisDragDropSystem.CustomBackKey, 1) == 0 => DataGame.ColorGrayForTable,
+        _ when itemInfo.IsHidden || Prefs.GetInt(InventoryTetrisDragDropSystem.CustomBackKey, 1) == 0 =>
+            DataGame.ColorGrayForTable,
         Gun { UseModMagazine: true, Magazine: null } => DataGame.ColorRedForTable,
         { IsCustomBackground: true } and not Gun => Definition.BackgroundColor,
         _ => DataGame.ColorGrayForTable,
@@ -57,6 +58,7 @@ public sealed partial class PlacedObject
         const float cell = InventoryTetris.cellSize;
         this.At(Anchor.BottomLeft, origin.X * cell, origin.Y * cell).Sized(Place.Size.X * cell, Place.Size.Y * cell);
         // Only the picture turns, so that the texts stay readable.
-        itemInfo.Icon.Sized(Place.ItemSize.X * cell, Place.ItemSize.Y * cell).LocalRotation = -PlacedObjectTypeSO.GetRotationAngle(dir);
+        itemInfo.Icon.Sized(Place.ItemSize.X * cell, Place.ItemSize.Y * cell);
+        itemInfo.Icon.LocalRotation = -PlacedObjectTypeSO.GetRotationAngle(dir);
     }
 }

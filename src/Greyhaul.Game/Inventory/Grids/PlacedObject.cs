@@ -7,7 +7,8 @@ public sealed partial class PlacedObject : Widget
 {
     internal PlacedObject(InventoryTetris grid, PlacedObjectTypeSO shape, Int2 origin, Dir dir)
     {
-        (InventoryTetris, placedObjectTypeSO, Place, Name) = (grid, shape, shape.At(origin, dir), shape.Loot.Definition.StoredName);
+        (InventoryTetris, placedObjectTypeSO, Place) = (grid, shape, shape.At(origin, dir));
+        Name = Definition.StoredName;
         itemInfo = AddChild(new ItemInfo(CurrentLoot));
         if (!grid.IgnoreCellSize) LieOnCells();
         SetStandartColorBackground();
@@ -36,7 +37,9 @@ public sealed partial class PlacedObject : Widget
     /// <summary>It is being searched right now.</summary>
     public bool isFounds { get; internal set; }
 
-    /// <summary>It can be neither dragged nor selected: it is being searched or used, or holds something that is in use.</summary>
+    /// <summary>
+    /// It can be neither dragged nor selected: it is being searched or used, or holds something that is in use.
+    /// </summary>
     public bool IsLocked => IsUsed || isFounds || HoldsUsedItem;
 
     private bool HoldsUsedItem => UsedItemBox?.InventoryTetris?.IsInside(this) == true;
@@ -54,11 +57,13 @@ public sealed partial class PlacedObject : Widget
     public void Clear() => InventoryTetris?.RemoveItemAt(origin);
 
     /// <summary>Moves the item to the first free place of a grid; without one it stays where it is.</summary>
-    public bool MoveTo(InventoryTetris grid) => grid.FindRoom(CurrentLoot, this) is { } place && MoveTo(grid, place.Origin, place.Dir);
+    public bool MoveTo(InventoryTetris grid) =>
+        grid.FindRoom(CurrentLoot, this) is { } place && MoveTo(grid, place.Origin, place.Dir);
 
     public bool MoveTo(InventoryTetris grid, Int2 cell, Dir turn)
     {
-        if (InventoryTetris is null || grid.IsInside(this) || !grid.HasRoomAt(placedObjectTypeSO.At(cell, turn), this)) return false;
+        if (InventoryTetris is null || grid.IsInside(this) || !grid.HasRoomAt(placedObjectTypeSO.At(cell, turn), this))
+            return false;
         using var batch = InventoryTetris.Batch();
         Clear();
         return grid.TryPlaceItem(CurrentLoot, cell, turn);

@@ -7,7 +7,8 @@ public sealed class Grid<T>
     private readonly float cellSize;
     private readonly Vector2 originPosition;
 
-    public Grid(int width, int height, float cellSize, Vector2 originPosition = default, Func<Grid<T>, int, int, T>? factory = null)
+    public Grid(
+        int width, int height, float cellSize, Vector2 originPosition = default, Func<Grid<T>, int, int, T>? factory = null)
     {
         (gridArray, this.cellSize, this.originPosition) = (new T[width, height], cellSize, originPosition);
         if (factory is null) return;

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Greyhaul.Game.Inventory;
 
-/// <summary>The equipment record: the layouts of the eight slots and six pockets, and the names of the three worn skins.</summary>
+/// <summary>
+/// The equipment record: the layouts of the eight slots and six pockets, and the names of the three worn skins.
+/// </summary>
 /// <param name="Layouts">In the order of <see cref="GridKeys"/>.</param>
 public sealed record EquipmentItem(IReadOnlyList<string> Layouts, string SkinHead, string SkinBody, string SkinBottop)
 {

@@ -55,7 +55,8 @@ public sealed partial class LobbyInventory
     private static Stack Sheet(params ReadOnlySpan<Widget> children) =>
         new(isRow: false, children) { Background = Surface, Padding = Gutter, Gap = 12 };
 
-    private static Stack SlotColumn(params InventoryTetris[] slots) => Ui.Column([.. slots.Select(EquipmentSlots.Captioned)]).Spaced(4);
+    private static Stack SlotColumn(params InventoryTetris[] slots) =>
+        Ui.Column([.. slots.Select(EquipmentSlots.Captioned)]).Spaced(4);
 
     private Stack BuildGear()
     {
@@ -78,7 +79,8 @@ public sealed partial class LobbyInventory
             SideBySide(EquipmentSlots.Inside(ItemTacticalRigTetris), EquipmentSlots.Inside(ItemBackPackTetris)).Grow(),
             SideBySide(pockets, protectCase));
 
-        static Stack SideBySide(Widget left, Widget right) => Ui.Row(Sheet(left).Pad(12).Wide(RigWidth), Sheet(right).Pad(12).Grow());
+        static Stack SideBySide(Widget left, Widget right) =>
+            Ui.Row(Sheet(left).Pad(12).Wide(RigWidth), Sheet(right).Pad(12).Grow());
     }
 
     private Stack BuildStash()

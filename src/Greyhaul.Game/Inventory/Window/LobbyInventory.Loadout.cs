@@ -33,8 +33,8 @@ public sealed partial class LobbyInventory
         if (loadString != "") ItemProtectCaseTetris.SetAside(loadString);
     }
 
-    public string SaveEquipmentItem() =>
-        new EquipmentItem([.. RecordedGrids.Select(grid => grid.Save())], ActiveSkinHead, ActiveSkinBody, ActiveSkinBottop).Write();
+    public string SaveEquipmentItem() => new EquipmentItem(
+        [.. RecordedGrids.Select(grid => grid.Save())], ActiveSkinHead, ActiveSkinBody, ActiveSkinBottop).Write();
 
     /// <summary>Stores the equipment record and saves both records.</summary>
     public void SaveEquipment()

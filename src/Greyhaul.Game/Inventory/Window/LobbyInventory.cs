@@ -31,7 +31,8 @@ public sealed partial class LobbyInventory : Component
         set;
     }
 
-    private static int StashRows => StashRowsByLevel[Math.Clamp(StorageTable.ModuleLevel("(Storage)"), 0, StashRowsByLevel.Length - 1)];
+    private static int StashRows =>
+        StashRowsByLevel[Math.Clamp(StorageTable.ModuleLevel("(Storage)"), 0, StashRowsByLevel.Length - 1)];
 
     /// <summary>The world's one window, made on first use.</summary>
     public static LobbyInventory Create()
@@ -49,7 +50,8 @@ public sealed partial class LobbyInventory : Component
         ReloadStorage();
         LoadEquipmentItem(Database.instance.GetValueInventoryJSON());
         // The inventory record is sent only when none of its texts is empty.
-        if (Database.instance.GetStorage() == "") Database.instance.ChangeValue(TypeValuesInventory.STORAGE, StorageTetris.Save());
+        if (Database.instance.GetStorage() == "")
+            Database.instance.ChangeValue(TypeValuesInventory.STORAGE, StorageTetris.Save());
         StartRecovery();
         ChangePackCharacter();
         SetAllInfo();

@@ -7,8 +7,15 @@ internal static class MenuScene
 {
     public static void Build()
     {
-        _ = new Canvas(CanvasOrder.Scene, Ui.Backdrop("Ui/Backdrops/lobby"));
-        VolumeSettings.Apply();
-        SoundManager.PlayMusic(Sounds.MenuMusic);
+        var services = new Node("Menu");
+        services.Add<UPDManager>();
+        services.Add<ExitChina>();
+        services.Add<AbsenceTimer>();
+
+        // The lobby's screens. They are built before the records are read, and filled by the lobby entry.
+        var panelLobby = new Widget(Ui.Backdrop("Ui/Backdrops/lobby"));
+
+        _ = new Canvas(CanvasOrder.Scene, panelLobby);
+        services.Add(new ServerConnect(panelLobby, LobbyEntry.Run));
     }
 }

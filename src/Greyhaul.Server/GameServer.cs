@@ -33,6 +33,9 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>The same, in the form that the room and chat clients take.</summary>
     public UdpEndpoint RealtimeEndpoint => new(RealtimeAddress.Address.ToString(), RealtimeAddress.Port);
 
+    /// <summary>The login that an access token belongs to, or null.</summary>
+    public required Func<string, string?> LoginOf { get; init; }
+
     /// <summary>Starts on the thread pool, so a caller with a window to draw is not held up.</summary>
     /// <exception cref="PortTakenException">Something else has one of the two ports.</exception>
     /// <exception cref="StartupException">The database or the address can't be used.</exception>
@@ -70,7 +73,7 @@ public sealed class GameServer : IAsyncDisposable
             try
             {
                 var realtime = new RealtimeHost(options.Bind, udpPort, LoginOf, Report);
-                return new(database, web, realtime, options.Bind);
+                return new(database, web, realtime, options.Bind) { LoginOf = LoginOf };
             }
             catch (Exception error) when (error is IOException or ArgumentOutOfRangeException)
             {

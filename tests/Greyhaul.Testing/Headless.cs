@@ -20,16 +20,16 @@ public partial class Headless : IDisposable
         scope = World.Enter();
     }
 
-    public World World { get; }
+    public World World { get; private set; }
     public List<LogEntry> Log { get; } = [];
 
     /// <summary>Advances one frame. Several players of one game replace it, so that their time passes together.</summary>
     public Action? Tick { get; set; }
 
     /// <summary>Runs one frame of this world alone.</summary>
-    public void StepAlone(DrawList? drawing = null)
+    public void StepAlone(DrawList? drawing = null, float seconds = FrameSeconds)
     {
-        World.Step(FrameSeconds, drawing);
+        World.Step(seconds, drawing);
         FailOnExceptions();
     }
 
@@ -82,6 +82,15 @@ public partial class Headless : IDisposable
         World.Dispose();
         scope.Dispose();
         GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Ends the world and makes a fresh one current in its place.</summary>
+    protected void Replace(WorldOptions options)
+    {
+        World.Dispose();
+        World = new(options);
+        World.Log.Written += Log.Add;
+        World.Enter();
     }
 
     private void FailOnExceptions()

@@ -1,3 +1,4 @@
+using Greyhaul.Game.Core;
 using Greyhaul.Server;
 
 namespace Greyhaul.Desktop;
@@ -62,6 +63,7 @@ internal static class Launcher
         var emblem = world.Assets.Sprite(Emblem);
         Task.Run(() => rasteriser.Draw(emblem, IconSize)).ContinueWith(icon => world.Post(() => window.SetIcon(icon.Result)));
         world.Display.Size = window.Size;
+        world.Provide<CredentialStore>(profile.Credentials);
         begin(world, options);
         new GameLoop(world, window, renderer).Run(hosting);
     }

@@ -12,7 +12,7 @@ internal sealed class PlayOptions
 
     private Uri? rest, payments, leaderboard;
     private DnsEndPoint? realtime;
-    private string? user, language;
+    private string? user, language, passwordSuffix;
 
     public string Profile { get; private set; } = Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -53,6 +53,8 @@ internal sealed class PlayOptions
             .Custom("realtime", "HOST[:PORT]", "the UDP address of rooms and chat", anAddress,
                 text => (it.realtime = ParseEndPoint(text, ServerOptions.DefaultPort + 1)) is not null)
             .Text("user", "NAME", "the name to play under", name => it.user = name)
+            .Text("password-suffix", "TEXT", "follows that name in the account's password (default: a secret of the profile)",
+                text => it.passwordSuffix = text)
             .Custom("size", "WxH", "the size of the window", "a width and a height, as in 1280x720",
                 text => (it.Size = ParseSize(text)) is not null)
             .Text("scene", "NAME", "start in this scene", name => it.Scene = name)
@@ -69,6 +71,7 @@ internal sealed class PlayOptions
         var settings = new GameSettings
         {
             User = user,
+            PasswordSuffix = passwordSuffix,
             RestAddress = restAddress,
             PaymentAddress = payments ?? restAddress,
             LeaderboardAddress = leaderboard ?? restAddress,

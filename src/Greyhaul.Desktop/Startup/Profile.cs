@@ -18,6 +18,7 @@ internal sealed class Profile : IDisposable
             claim = Claim();
             logFile = new(PathOf(LogName), Log, WorldLog);
             Prefs = new(PathOf("preferences.json"), Log);
+            Credentials = new(PathOf("credentials"), Log);
         }
         catch (Exception trouble) when (trouble is IOException or UnauthorizedAccessException)
         {
@@ -34,6 +35,7 @@ internal sealed class Profile : IDisposable
     public Log WorldLog { get; } = new();
 
     public Preferences Prefs { get; }
+    public CredentialFile Credentials { get; }
 
     public string PathOf(string name) => Path.Combine(Folder, name);
 

@@ -19,9 +19,6 @@ public sealed class GameSettings
     public Uri PaymentAddress { get; set; } = new(LocalServer);
     public Uri LeaderboardAddress { get; set; } = new(LocalServer);
 
-    /// <summary>The game's version, as the server is told and as players are matched by.</summary>
-    public string Version { get; set; } = typeof(GameSettings).Assembly.GetName().Version!.ToString(3);
-
     /// <summary>Follows the user's name to make the account's password. Unset, it is a random secret of the profile.</summary>
     public string? PasswordSuffix { get; set; }
 

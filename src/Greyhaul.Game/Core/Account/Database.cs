@@ -4,7 +4,7 @@ namespace Greyhaul.Game.Core;
 /// The player's account: the profile and inventory records, changed here in memory and read from and saved to the server.
 /// It lives across scenes.
 /// </summary>
-public sealed partial class Database : Component
+public sealed partial class Database : Component, IFinishing
 {
     private readonly List<AccountSession> leaving = [];
     private AccountSession session;
@@ -12,7 +12,7 @@ public sealed partial class Database : Component
     private Database() => session = new(this);
 
     /// <summary>The world's one database, made on first use.</summary>
-    public static Database instance => World.Current.Find<Database>() ?? Create();
+    public static Database instance => World.Current.Optional<Database>() ?? Create();
 
     /// <summary>Null before the first read and after a sign-out.</summary>
     public PlayerValues? CurrentPlayerValues => session.Profile.Held;
@@ -28,7 +28,8 @@ public sealed partial class Database : Component
     public bool isLoadedInventory => session.Inventory.IsLoaded;
 
     /// <summary>The server sent a record that makes no sense to this game. It is never saved over.</summary>
-    public bool HasUnreadableRecord => session.Profile.IsUnreadable || session.Inventory.IsUnreadable;
+    public bool HasUnreadableRecord =>
+        session.Profile is { IsUnreadable: true, IsReadDue: false } || session.Inventory is { IsUnreadable: true, IsReadDue: false };
 
     /// <summary>Money or premium currency may have changed: counters listen to this.</summary>
     public Signal MoneyChanged { get; } = new();
@@ -44,13 +45,7 @@ public sealed partial class Database : Component
     /// <summary>The records were dropped; whatever was built from them must be built again at the next lobby entry.</summary>
     public Signal SignedOut { get; } = new();
 
-    /// <summary>The server no longer takes the stored password.</summary>
-    internal Signal LoginRefused { get; } = new();
-
-    /// <summary>The server says that the stored login belongs to someone else.</summary>
-    internal Signal Forbidden { get; } = new();
-
-    internal Signal RecordUnreadable { get; } = new();
+    bool IFinishing.HasWorkDue => HasDueSends;
 
     public bool IsReady() => isLoadedData && isLoadedInventory;
 
@@ -67,7 +62,7 @@ public sealed partial class Database : Component
     {
         if (unreadable)
         {
-            RecordUnreadable.Raise();
+            ServerConnect.ReportUnreadableRecord();
             return;
         }
         MoneyChanged.Raise();
@@ -76,6 +71,7 @@ public sealed partial class Database : Component
 
     protected override void Awake()
     {
+        World.Provide(this);
         Credentials.TakeOver(Prefs);
         World.Closing += SaveAll;
     }

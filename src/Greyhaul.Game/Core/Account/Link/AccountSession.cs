@@ -71,7 +71,7 @@ internal sealed class AccountSession
 
     public void ReportForbidden()
     {
-        if (!hasLeft) database.Forbidden.Raise();
+        if (!hasLeft) ServerConnect.Expel();
     }
 
     private IEnumerator<Wait> Renewal(bool refreshFirst)
@@ -97,7 +97,7 @@ internal sealed class AccountSession
         else if (login.IsRefusal)
         {
             credentials.Delete(AccountKeys);
-            if (!hasLeft) database.LoginRefused.Raise();
+            if (!hasLeft) ServerConnect.ErrorAuthorization();
         }
     }
 }

@@ -1,0 +1,52 @@
+namespace Greyhaul.Game.Core;
+
+public sealed partial class ServerConnect
+{
+    /// <summary>The state of the last login or registration from the login panel.</summary>
+    public StatusAuthorization CurrentStatusAuthorization { get; private set; } = StatusAuthorization.WAITING;
+
+    private (string Login, string Password, string Email) Typed => (
+        PanelAuthorizationAndRegister.FieldLogin.Text,
+        PanelAuthorizationAndRegister.FieldPassword.Text,
+        PanelAuthorizationAndRegister.FieldEmail.Text);
+
+    public void ClickButtonAuthorization()
+    {
+        var (login, password, _) = Typed;
+        if (login == "" || password == "") PanelSmallInfo.Say(RegistrationRule.EmptyField);
+        else signingIn = Run(AutoAuthorization(login, password));
+    }
+
+    public void ClickButtonRegister()
+    {
+        var (login, password, email) = Typed;
+        if (RegistrationRule.Objection(login, password, email) is { } objection) PanelSmallInfo.Say(objection);
+        else signingIn = Run(Register(login, password, email));
+    }
+
+    private IEnumerator<Wait> AutoAuthorization(string login, string password)
+    {
+        ShowLoading(LabelAuth);
+        CurrentStatusAuthorization = StatusAuthorization.WAITING;
+        yield return Account.AuthorizationPlayer(login, password, isGetData: true);
+        CurrentStatusAuthorization = Account.CurrentStatusAuthorizationOrRegister;
+        yield return Run(IsSignedIn ? EnterWhenRead(LabelAuthReady) : Account.WasRefused ? ShowAuthError() : ShowAuthError(TryLater));
+    }
+
+    private IEnumerator<Wait> Register(string login, string password, string email)
+    {
+        ShowLoading(LabelRegistering);
+        CurrentStatusAuthorization = StatusAuthorization.WAITING;
+        yield return Account.RegisterNewPlayer(login, password, email);
+        yield return Wait.RealSeconds(0.5f);
+        CurrentStatusAuthorization = Account.CurrentStatusAuthorizationOrRegister;
+        if (IsSignedIn)
+        {
+            yield return Run(EnterWhenRead(LabelRegistered));
+            yield break;
+        }
+        if (Account.CurrentTypeErrorRegister == TypeErrorRegister.USER_LOGIN_REGISTER) PanelSmallInfo.Say("SmallInfo.LoginUsed");
+        else if (!Account.WasRefused) PanelSmallInfo.Say(TryLater);
+        ShowLoginPanel();
+    }
+}

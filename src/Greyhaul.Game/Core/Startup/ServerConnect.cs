@@ -1,0 +1,114 @@
+using Greyhaul.Netplay;
+
+namespace Greyhaul.Game.Core;
+
+/// <summary>Brings the game from the loading of the menu to the lobby: version check, connection, sign-in, records.</summary>
+/// <param name="panelLobby">Holds the lobby's screens; it stays switched off until the lobby entry.</param>
+/// <param name="enterLobby">Brings the lobby up to date with the records, once both have been read.</param>
+public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnect> enterLobby) : Component
+{
+    public const string LanguageKey = "Language";
+
+    private const int SendsPerSecond = 10;
+
+    private readonly LoadingScreen PanelLoad = new();
+    private readonly StartupWarning warning = new();
+
+    /// <summary>Null outside the menu.</summary>
+    public static ServerConnect? Instance => World.Current.Find<ServerConnect>();
+
+    public Widget PanelLobby => panelLobby;
+    public LoginPanel PanelAuthorizationAndRegister { get; private set; } = null!;
+    public Window PanelSetLang { get; private set; } = null!;
+
+    /// <summary>The lobby entry has run, and nothing of the start-up covers the lobby.</summary>
+    public bool IsInLobby => !PanelLoad.Active;
+
+    public void SetLabelLoad(string text) => PanelLoad.InfoLoad.Text = text;
+
+    public void OpenPanelLobby()
+    {
+        PanelLoad.Active = PanelAuthorizationAndRegister.Active = false;
+        PanelAuthorizationAndRegister.FieldPassword.Text = "";
+        enterLobby(this);
+    }
+
+    public void ConnectNetplay()
+    {
+        var network = Network.Current;
+        (network.GameVersion, network.SendRate, network.SerializationRate) = (Application.Version, SendsPerSecond, SendsPerSecond);
+        Log.Error($"GameVersion = {network.GameVersion}");
+        network.Connect();
+    }
+
+    public void SetLocalization(string lang)
+    {
+        LocalizationManager.Language = lang;
+        Prefs.SetString(LanguageKey, LocalizationManager.Language);
+        PanelSetLang.Hide();
+    }
+
+    protected override void Awake()
+    {
+        LocalizationManager.Read();
+        PanelSetLang = LanguagePanel.Build(SetLocalization);
+        SetLocalization(Languages.Chinese);
+        PanelAuthorizationAndRegister = new(this);
+        PanelLobby.Active = false;
+        Node.AddChild(new Canvas(CanvasOrder.Loading, PanelLoad, PanelAuthorizationAndRegister, warning, PanelSetLang));
+        Node.Add(new CheckVersion(warning));
+        Network.Current.Disconnected.Listen(this, Reconnect);
+    }
+
+    protected override void Start()
+    {
+        VolumeSettings.Apply();
+        Run(StartUp());
+        SoundManager.PlayMusic(Sounds.MenuMusic);
+    }
+
+    private IEnumerator<Wait> StartUp()
+    {
+        ShowLoading("Loader.GameVersion");
+        yield return Wait.RealSeconds(0.1f);
+        var version = CheckVersion.instance!;
+        yield return version.StartCheck();
+        if (version.CurrentStatus == StatusCheck.ERROR)
+        {
+            StopLoading();
+            yield break;
+        }
+
+        var network = Network.Current;
+        ConnectNetplay();
+        ShowLoading("Loader.ServerConnect");
+        // A refused login brings the menu back from the middle of a raid.
+        if (network.InRoom) network.LeaveRoom();
+        yield return Wait.Until(() => network.InLobby || network.IsConnectedToMaster);
+
+        var publisher = ZorvantaSDKDemo.GetInstance();
+        yield return Wait.Until(() => publisher.userInfo is not null);
+        PublisherAccount.Adopt(publisher.userInfo!.userName);
+        signingIn = Run(Authenticate());
+    }
+
+    private void Reconnect(DisconnectCause cause)
+    {
+        if (cause == DisconnectCause.Unreachable) After(Wait.RealSeconds(1), () => Network.Current.Connect());
+        else Network.Current.Connect();
+    }
+
+    private void ShowLoading(string key)
+    {
+        PanelLoad.Active = PanelLoad.Status.Active = true;
+        PanelAuthorizationAndRegister.Active = false;
+        SetLabelLoad(Translate(key));
+    }
+
+    /// <summary>Leaves only the picture, as the background of a warning or of the login panel.</summary>
+    private void StopLoading()
+    {
+        (PanelLoad.Active, PanelLoad.Status.Active) = (true, false);
+        SetLabelLoad("");
+    }
+}

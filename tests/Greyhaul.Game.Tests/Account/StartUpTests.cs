@@ -1,0 +1,190 @@
+using Greyhaul.Game.Core;
+
+namespace Greyhaul.Game.Tests.Account;
+
+public sealed class StartUpTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_first_start_registers_quietly_and_later_ones_find_the_account()
+    {
+        var ada = game.Launch(name: null);
+        ada.Until(() =>
+        {
+            Assert.False(ada.Sees("Login.Title") || ada.Sees("Loader.LogAndPassEx"));
+            return ada.IsInLobby;
+        });
+        var (login, id) = (ada.Login, ada.Profile.id);
+        Assert.True(ada.SavedProfile().kitStart);
+
+        ada.Having(money: 700).Restart();
+        Assert.Equal((login, id, 700), (ada.Login, ada.Profile.id, ada.Profile.money));
+        Assert.Equal((1, 1), (ada.Rest.Count(RestPaths.Login), ada.Rest.Count(RestPaths.Registration)));
+        Assert.NotEqual(id, game.Join("Bo").Profile.id);
+    }
+
+    [Fact]
+    public void Knowing_a_name_does_not_open_its_account()
+    {
+        game.Join("Ada");
+        var impostor = game.Launch("Ada");
+        impostor.Until(() => impostor.Sees("Login.Title")).Step();
+        Assert.True(impostor.Sees("Loader.LogAndPassEx"));
+        Assert.Null(impostor.Database.CurrentPlayerValues);
+    }
+
+    [Fact]
+    public void A_set_suffix_opens_the_same_account_from_another_machine()
+    {
+        var first = game.Join("Ada", machine => machine.Settings.PasswordSuffix = "-x");
+        Assert.Equal(first.Profile.id, game.Join("Ada", machine => machine.Settings.PasswordSuffix = "-x").Profile.id);
+    }
+
+    [Theory]
+    [InlineData(RestReply.NoAnswer)]
+    [InlineData(429)]
+    [InlineData(503)]
+    public void A_login_that_gets_no_verdict_keeps_the_credentials_and_is_tried_again(int code)
+    {
+        var ada = game.Join().Close();
+        ada.Machine.Credentials.Delete(CredentialStore.AccessToken);
+        ada.Rest.Fail(RestPaths.Login, code);
+        ada.Relaunch().Pass(10);
+        Assert.Equal("Ada", ada.Login);
+        Assert.Equal(1, ada.Rest.Count(RestPaths.Registration));
+        ada.Rest.Release();
+        ada.AwaitLobby();
+    }
+
+    [Fact]
+    public void A_registration_whose_reply_is_lost_still_ends_in_the_lobby() =>
+        Assert.Equal("Ada", game.Join("Ada", machine => machine.Rest.LoseReply = it => it.Path == RestPaths.Registration).Login);
+
+    [Fact]
+    public void A_profile_from_another_server_gets_an_account_on_this_one()
+    {
+        using var elsewhere = new TestGame();
+        var old = elsewhere.Join().Machine.Credentials;
+        var ada = game.Join("Ada", machine => machine.Credentials.Set([.. CredentialStore.AccountKeys.Select(key => (key, old[key]))]));
+        Assert.True(ada.SavedProfile().kitStart);
+    }
+
+    [Fact]
+    public void A_renamed_account_survives_expired_tokens_and_a_sign_out()
+    {
+        var ada = game.Join().Having(money: 5);
+        game.Jump(TimeSpan.FromHours(2));
+        var reply = ada.Database.PostAsPlayer(
+            "auth/change-login", ("login", "Ada"), ("password", Database.GetPasswordUser()), ("newLogin", "Eve"));
+        ada.Until(() => reply.IsDone);
+        Assert.True(reply.IsOk);
+        ada.Database.Rename("Eve");
+
+        ada.Close();
+        game.Jump(TimeSpan.FromDays(40));
+        Assert.Equal(("Eve", 5), (ada.Restart().Login, ada.Profile.money));
+        ServerConnect.SignOutAccount();
+        Assert.Equal(("Eve", 5), (ada.Restart().Login, ada.Profile.money));
+    }
+
+    [Fact]
+    public void The_panel_registers_logs_in_and_keeps_accounts_apart()
+    {
+        var ada = game.Join().Having(money: 900);
+        ada.Prefs.SetInt("RANK", 3);
+        ServerConnect.SignOutAccount();
+        Assert.False(ada.Prefs.HasKey("RANK") || Database.CheckTokens() || Database.CheckDataPlayer());
+        Assert.Equal(Database.NoRecord, ada.Database.GetMoney());
+        Assert.Empty(ada.Step().ClippedTexts);
+
+        Fill(ada, "Ada", "secret1", "a@b.c").Click("Login.Register").Until(() => ada.Sees("SmallInfo.LoginUsed"));
+        Fill(ada, "Cy", "secret1", "a@b.c").Click("Login.Register");
+        Assert.Equal(("Cy", 0), (ada.AwaitLobby().Login, ada.Profile.money));
+        ada.Having(money: 12).Close();
+        game.Jump(TimeSpan.FromDays(40));
+        Assert.Equal(("Cy", 12), (ada.Restart().Login, ada.Profile.money));
+
+        ServerConnect.SignOutAccount();
+        Fill(ada, "Cy", "wrong!!", "").Click("Login.Enter").Until(() => ada.Sees("Loader.LogAndPassEx"));
+        Fill(ada, "Cy", "secret1", "").Click("Login.Enter");
+        Assert.Equal(12, ada.AwaitLobby().Profile.money);
+
+        ServerConnect.SignOutAccount();
+        Assert.Equal(("Ada", 900), (ada.Restart().Login, ada.Profile.money));
+    }
+
+    [Theory]
+    [InlineData("Cy", "12345", "a@b.c", "Loader.PassEx")]
+    [InlineData("", "123456", "a@b.c", "Loader.EmptyEx")]
+    [InlineData("C y", "123456", "a@b.c", "Error")]
+    [InlineData("C y", "123456", "a@b", "Loader.MailEx")]
+    [InlineData("Cy", "123456", "a@b.", "Loader.MailEx")]
+    [InlineData("Cy", "123456", "a@b@c.d", "Loader.MailEx")]
+    [InlineData("Cy", "123456", "@b.c", null)]
+    public void Registration_is_checked_first(string login, string password, string mail, string? objection) =>
+        Assert.Equal(objection, RegistrationRule.Objection(login, password, mail));
+
+    [Theory]
+    [InlineData(400, true)]
+    [InlineData(204, false)]
+    [InlineData(426, false)]
+    [InlineData(RestReply.NoAnswer, false)]
+    public void The_version_check_lets_the_game_start_or_warns(int code, bool starts)
+    {
+        var ada = game.Launch("Ada", machine => machine.Rest.Fail(RestPaths.Version, code));
+        ada.Pass(6);
+        Assert.Equal((starts, !starts), (ada.IsInLobby, ada.Sees("Warnings.Connect")));
+    }
+
+    [Fact]
+    public void The_lobby_entry_takes_over_from_the_last_raid()
+    {
+        var ada = game.Join();
+        ada.Prefs.SetInt(RaidKeys.AddExperience, 250);
+        ada.Prefs.SetInt(RaidKeys.ShowInterstitial, 2);
+        ada.Prefs.SetString(RaidKeys.Room, "Depot 1");
+        ada.World.Scenes.Load(SceneNames.MenuIndex);
+        ada.Step();
+        ada.AwaitLobby();
+
+        Assert.True(ada.Sees(AdvertPanel.Title));
+        Assert.Equal("", ada.Prefs.GetString(RaidKeys.Room));
+        Assert.Equal(250, ada.Restart().Profile.exp);
+        Assert.False(ada.Sees(AdvertPanel.Title));
+    }
+
+    [Fact]
+    public void Credentials_move_out_of_the_preferences_and_a_lost_connection_comes_back()
+    {
+        var ada = game.Join("Ada", machine =>
+        {
+            machine.Prefs.SetString(CredentialStore.Login, "Old");
+            machine.Prefs.SetString(CredentialStore.Password, "secret1");
+        });
+        Assert.Equal("Old", ada.Login);
+        Assert.False(ada.Prefs.HasKey(CredentialStore.Password));
+
+        ada.Machine.Cable.Cut();
+        ada.Step().Until(() => Network.Current.IsConnectedAndReady, seconds: 3);
+    }
+
+    [Fact]
+    public void The_lobby_is_reached_over_real_sockets()
+    {
+        using var real = new TestGame(realUdp: true);
+        real.Join().Until(() => Network.Current.IsConnectedAndReady);
+    }
+
+    private static Headless Fill(Headless player, string login, string password, string mail)
+    {
+        foreach (var (name, text) in new[] { ("Login.Name", login), ("Login.Password", password), ("Login.Mail", mail) })
+        {
+            player.Click(name).World.Screen.Focus!.Text = "";
+            player.Type(text);
+        }
+        return player;
+    }
+}

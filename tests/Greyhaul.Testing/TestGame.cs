@@ -1,0 +1,68 @@
+using Greyhaul.Netplay;
+using Greyhaul.Server;
+
+namespace Greyhaul.Testing;
+
+/// <summary>A real server and any number of players, all on one virtual clock: stepping any player steps them all.</summary>
+public sealed class TestGame : IDisposable
+{
+    /// <summary>With real sockets, a frame leaves this long for packets to travel.</summary>
+    private const int UdpFrameMilliseconds = 4;
+
+    private readonly List<Player> players = [];
+    private readonly LocalService? realtime;
+
+    // Tests block their threads on a server that answers from the same pool.
+    static TestGame() => ThreadPool.SetMinThreads(4 * Environment.ProcessorCount, 4 * Environment.ProcessorCount);
+
+    /// <param name="realUdp">Whether rooms and chat go through the server's socket, instead of a repeatable service in-process.</param>
+    /// <param name="options">The server's; by default a throwaway one with payments.</param>
+    public TestGame(bool realUdp = false, ServerOptions? options = null)
+    {
+        options ??= ServerOptions.Throwaway with { Payments = true };
+        Server = GameServer.StartAsync(options with { Time = Time }).GetAwaiter().GetResult();
+        if (!realUdp) realtime = new(Server.LoginOf, () => Time.Elapsed.TotalSeconds);
+    }
+
+    public GameServer Server { get; }
+
+    /// <summary>The date and time of the server and of every player's device.</summary>
+    public VirtualTime Time { get; } = new();
+
+    public IReadOnlyList<Player> Players => players;
+
+    /// <summary>A new player who stands in the lobby. Their world is the current one until the next player comes.</summary>
+    public Player Join(string name = "Ada", Action<Machine>? prepare = null) => Launch(name, prepare).AwaitLobby();
+
+    /// <summary>A new player whose game has not had its first frame. Without a name, the game makes one up.</summary>
+    public Player Launch(string? name = "Ada", Action<Machine>? prepare = null)
+    {
+        var machine = new Machine(name, Server.RestAddress, realtime?.CreateEndpoint() ?? (IEndpoint)Server.RealtimeEndpoint)
+        {
+            Seed = players.Count + 1,
+        };
+        prepare?.Invoke(machine);
+        players.Add(new(this, machine));
+        return players[^1];
+    }
+
+    /// <summary>One frame of every running game.</summary>
+    public void Step() => Advance(Headless.FrameSeconds);
+
+    /// <summary>Lets a long time pass in one frame: calendars and real time take all of it, game time only a moment.</summary>
+    public void Jump(TimeSpan span) => Advance((float)span.TotalSeconds);
+
+    public void Dispose()
+    {
+        foreach (var player in Enumerable.Reverse(players)) player.Dispose();
+        Server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    private void Advance(float seconds)
+    {
+        Time.Elapsed += TimeSpan.FromSeconds(seconds);
+        for (int i = 0; i < players.Count; i++)
+            if (players[i].IsRunning) players[i].StepAlone(seconds: seconds);
+        if (realtime is null) Thread.Sleep(UdpFrameMilliseconds);
+    }
+}

@@ -72,7 +72,6 @@ public sealed partial class Database : Component, IFinishing
     protected override void Awake()
     {
         World.Provide(this);
-        Credentials.TakeOver(Prefs);
         World.Closing += SaveAll;
     }
 

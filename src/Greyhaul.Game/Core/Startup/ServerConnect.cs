@@ -50,6 +50,7 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
 
     protected override void Awake()
     {
+        CredentialStore.Current.TakeOver(Prefs);
         LocalizationManager.Read();
         PanelSetLang = LanguagePanel.Build(SetLocalization);
         SetLocalization(Languages.Chinese);

@@ -7,6 +7,7 @@ internal static class Program
     private static readonly Benchmark[] All =
     [
         new("server", ServerBenchmark.RunAsync),
+        new("inventory", InventoryBenchmark.RunAsync),
         new("start", StartBenchmark.RunAsync),
         new("drawing", DrawingBenchmark.RunAsync),
     ];

@@ -1,4 +1,6 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game;
 
@@ -23,9 +25,9 @@ internal static class LobbyEntry
         // The player's name: in rooms, on the lobby screen, then in the chat.
         Network.Current.NickName = Database.GetLoginUser();
 
-        // The inventory window: set it up unless it is.
-
-        SettleUnfinishedRaid();
+        var inventory = LobbyInventory.Create();
+        if (!inventory.IsInit) inventory.Init();
+        SettleUnfinishedRaid(inventory);
 
         // The paper doll with the current loadout; the logo goes.
 
@@ -57,11 +59,10 @@ internal static class LobbyEntry
         Prefs.SetInt(RaidKeys.ShowInterstitial, 0);
     }
 
-    private static void SettleUnfinishedRaid()
+    private static void SettleUnfinishedRaid(LobbyInventory inventory)
     {
         if (Prefs.GetString(RaidKeys.Room) == "") return;
-        // What was worn and in the pockets is lost.
-
+        inventory.LossAllLoot();
         Prefs.SetString(RaidKeys.Room, "");
     }
 
@@ -73,6 +74,6 @@ internal static class LobbyEntry
     private static void WelcomeNewcomer()
     {
         Database.instance.SetValueKitStart(true);
-        // The starting kit.
+        DataGame.SaveStartValuePlayer();
     }
 }

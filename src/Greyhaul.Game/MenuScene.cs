@@ -1,4 +1,6 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game;
 
@@ -11,9 +13,12 @@ internal static class MenuScene
         services.Add<UPDManager>();
         services.Add<ExitChina>();
         services.Add<AbsenceTimer>();
+        services.Add<DataGame>();
+        var inventory = LobbyInventory.Create();
 
         // The lobby's screens. They are built before the records are read, and filled by the lobby entry.
         var panelLobby = new Widget(Ui.Backdrop("Ui/Backdrops/lobby"));
+        panelLobby.AddChild(Ui.Button("Inventory.Title", inventory.Open, "inventory").At(Anchor.Bottom, 0, 48));
 
         _ = new Canvas(CanvasOrder.Scene, panelLobby);
         services.Add(new ServerConnect(panelLobby, LobbyEntry.Run));

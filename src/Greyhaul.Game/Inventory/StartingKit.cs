@@ -56,6 +56,8 @@ internal static class StartingKit
         inventory.ItemGunTetris.Load(Only("G.kestrel.kestrel_30.30.collimator_11.muzzledevice_10.tactical_grip_4."));
         inventory.ItemPistolTetris.Load(Only("G.marten.marten_15.15...."));
         inventory.StorageTetris.Load(Stash);
+        // Written back once, so that the things inside the rig and the case keep the ids they have now.
+        foreach (var grid in inventory.CarriedGrids) grid.NoteChange(isRearranged: false);
     }
 
     private static AddItemTetris At(int x, int y, string hash, Dir dir = Dir.Down) => new(hash, new(x, y), dir);

@@ -1,0 +1,156 @@
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
+
+namespace Greyhaul.Game.Tests.Inventory;
+
+public sealed class DragTests : InventoryTest
+{
+    [Fact]
+    public void AnItemTurnsAboutThePointerAndLandsWhereItWasShown()
+    {
+        var bottle = Put(Stash, "L.bottle_full.0", 0, 20);
+        Landing? shown = null;
+
+        Drag(bottle, Stash, 3, 18, meanwhile: () => shown = Ada.Press(Key.R).Ask(() => Dragging.Landing));
+
+        var landed = Assert.Single(Stash.Placeds);
+        Assert.Equal(new Footprint(new(3, 18), new(1, 2), Dir.Left), landed.Place);
+        Assert.Equal(landed.Place, shown?.Place);
+        Assert.Contains("""{"x":3,"y":18},"dir":1""", Records.GetStorage());
+    }
+
+    [Theory]
+    [InlineData(4, 20)]
+    [InlineData(2, 20, 4, 20)]
+    [InlineData(3, 21, 4, 20, 2, 20)]
+    [InlineData(3, 19, 4, 20, 2, 20, 3, 21)]
+    [InlineData(0, 24, 4, 20, 2, 20, 3, 21, 3, 19)]
+    public void ADropOnATakenCellTriesItsNeighboursAndThenStays(int x, int y, params int[] alsoTaken)
+    {
+        foreach (int[] cell in alsoTaken.Chunk(2).Append([3, 20])) Put(Stash, "L.splint.2", cell[0], cell[1]);
+
+        Drag(Put(Stash, "L.bandage.2", 0, 24), Stash, 3, 20);
+
+        Assert.Equal(new(x, y), Find("bandage").origin);
+    }
+
+    [Theory]
+    [InlineData("B.canvas_sack.", "B.expedition_pack.", "Inventory.DenyBackpack")]
+    [InlineData("PC.Standart.", "B.expedition_pack.", "Inventory.DenyBackpack")]
+    [InlineData("H.helmet_3.55.55", "PC.case_vault.", "Warning.ForbiddenItems")]
+    [InlineData("TR.gash.0.0.save_loo", "PC.case_vault.", "Warning.ForbiddenItems")]
+    public void AContainerRefusesWhatMayNotLieInItAndSaysWhy(string item, string container, string reason)
+    {
+        var inside = Wear(container).InnerGrids[0];
+
+        Drag(Put(Stash, item, 0, 20), inside, 0, 0);
+
+        Assert.True(Ada.Sees(reason));
+        Assert.Empty(inside.Placeds);
+        Assert.Single(Stash.Placeds);
+    }
+
+    [Theory]
+    [InlineData(null, "G.marten.marten_15.15....", TypeTetris.PISTOL, true)]
+    [InlineData(null, "G.marten.marten_15.15....", TypeTetris.GUN, false)]
+    [InlineData(null, "G.longwatch.no.5....", TypeTetris.PISTOL, false)]
+    [InlineData("A.armor_12.65.65", "TR.gash.0.0.save_loo", TypeTetris.UNLOADING_SYSTEM, true)]
+    [InlineData("A.armor_12.65.65", "TR.tactical_rig_1.70.70.save_loo", TypeTetris.UNLOADING_SYSTEM, false)]
+    [InlineData("TR.tactical_rig_1.70.70.save_loo", "A.armor_12.65.65", TypeTetris.ARMOUR, false)]
+    [InlineData("H.helmet_3.55.55", "H.helmet_10.65.65", TypeTetris.HELMET, false)]
+    public void ASlotTakesOnlyWhatCanBeWornThere(string? worn, string item, TypeTetris kind, bool isTaken)
+    {
+        if (worn is not null) Wear(worn);
+
+        Drag(Put(Stash, item, 0, 20), Window.Slots.Single(slot => slot.TetrisFor == kind));
+
+        Assert.Equal(isTaken, Stash.Placeds.Count == 0);
+    }
+
+    [Theory]
+    [InlineData("BP.5,45x39.80", "BP.5,45x39.60", "100", "40")]
+    [InlineData("MG.tarn_30.1.10", "BP.5,45x39.60", "30/30", "40")]
+    [InlineData("G.longwatch.no.0....", "BP.7,62x54R.40", "5/5", "35")]
+    [InlineData("G.longwatch.no.0....", "BP.7,62x54R.3", "3/5", null)]
+    [InlineData("MG.tarn_30.1.10", "BP.5,56x45.60", "10/30", "60")]
+    public void CartridgesPourIntoWhatTakesThemAndBothSidesAreSaved(string target, string pack, string filled, string? left)
+    {
+        Put(Stash, target, 0, 20);
+
+        Drag(Put(Stash, pack, 0, 24), Stash, 0, 20);
+        Ada.Do(Window.ReloadStorage);
+
+        Assert.Equal(filled, Stash.GetPlacedObject(new(0, 20))!.CurrentLoot.GetStatus());
+        Assert.Equal(left, Stash.Placeds.SingleOrDefault(item => item.origin != new Int2(0, 20))?.CurrentLoot.GetStatus());
+    }
+
+    [Fact]
+    public void APartDroppedOnAWornGunSwapsWithTheFittedOne()
+    {
+        var slot = Wear("G.tarn.tarn_30.4....");
+
+        Drag(Put(Stash, "MG.tarn_30.1.30", 0, 20), slot);
+        Drag(Put(Stash, "MG.optique_5.0.0", 0, 20), slot);
+
+        Assert.EndsWith("G.tarn.tarn_30.30.optique_5...", slot.Held!.GetSaveName());
+        Assert.EndsWith("MG.tarn_30.1.4", Assert.Single(Stash.Placeds).GetSaveName());
+        Assert.NotNull(Window.ActivePackCharacter.FIRST_GUN!.Aim);
+    }
+
+    [Fact]
+    public void ASwapWithoutRoomForTheOldPartChangesNothing()
+    {
+        var gun = Ada.Ask(() => DataGame.Instance!.AllGun.First(it => it.SupportAim.DistinctBy(aim => aim.SizeItem).Count() > 1));
+        var sights = gun.SupportAim.OrderBy(aim => aim.SizeItem.X * aim.SizeItem.Y).ToArray();
+        var slot = Wear($"G.{gun.StoredName}..0.{sights[^1].StoredName}...");
+        var sight = Put(Window.Pockets[0], $"MG.{sights[0].StoredName}.0.0", 0, 0);
+        string before = Records.GetValueInventoryJSON();
+
+        Drag(sight, slot);
+
+        Assert.True(Ada.Sees(InventoryTexts.NoStorage));
+        Assert.Equal(before, Ada.Ask(Window.SaveEquipmentItem));
+    }
+
+    [Fact]
+    public void WhatIsDroppedOnAStashedBackpackIsSavedInItAndComesAlongWhenItIsWorn()
+    {
+        var backpack = Put(Stash, "B.canvas_sack.", 0, 20);
+
+        Drag(Put(Stash, "L.bandage.2", 6, 24), Stash, 1, 21);
+        Assert.Single(Windows.ListOpenWindows);
+        Assert.Contains("bandage", GridLayout.Read(Records.GetStorage())!.Single().itemTetrisSOName);
+
+        Drag(backpack, Window.ItemBackPackTetris);
+        Assert.Empty(Windows.ListOpenWindows);
+        Assert.Equal("bandage", Assert.Single(LobbyInventory.ItemsIn(Window.CarriedGrids)).Name);
+    }
+
+    [Fact]
+    public void EscapeEndsADragThenClosesAFloatingWindowThenTheInventory()
+    {
+        Ada.Click(Put(Stash, "B.canvas_sack.", 0, 20)).Click("Button.Open");
+
+        Drag(Put(Stash, "L.bandage.2", 6, 24), Window.Pockets[0], meanwhile: () => Ada.Press(Key.Escape));
+        Assert.Equal(Stash, Find("bandage").InventoryTetris);
+        Assert.Single(Windows.ListOpenWindows);
+
+        Ada.Press(Key.Escape);
+        Assert.True(Window.IsShown && Windows.ListOpenWindows.Count == 0);
+        Assert.False(Ada.Press(Key.Escape).Ask(() => Window.IsShown));
+        Assert.False(Ada.Do(Window.Open).Press(Key.Tab).Ask(() => Window.IsShown));
+    }
+
+    [Fact]
+    public void TheFilterDimsOtherItemsAlsoNewOnes()
+    {
+        var (gun, bandage) = (Put(Stash, "G.longwatch.no.5....", 0, 24), Put(Stash, "L.bandage.2", 0, 20));
+
+        Ada.Click("Filter.Gun");
+
+        Assert.True(Ada.Reach(gun));
+        Assert.False(Ada.Reach(bandage) || Ada.Reach(Put(Stash, "L.splint.2", 1, 20)));
+        Assert.Throws<InvalidOperationException>(() => Ada.Click("Filter.Helmet"));
+        Assert.True(Ada.Click("Filter.All").Reach(bandage));
+    }
+}

@@ -1,0 +1,133 @@
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
+
+namespace Greyhaul.Game.Tests.Inventory;
+
+/// <summary>The window in a raid, with a stand-in for the avatar and a bare grid for the container.</summary>
+public sealed class RaidInventoryTests : InventoryTest
+{
+    private readonly Avatar avatar = new();
+    private readonly InventoryTetris crate;
+
+    public RaidInventoryTests()
+    {
+        Ada.World.Scenes.Register("Range", () => new Node().Add(new DataGame { NamesSceneInGame = ["Range"] }));
+        Ada.World.Scenes.Load("Range");
+        Ada.Step();
+        Window.MyCharacterManager = avatar;
+        Window.OpenForLooting();
+        crate = Window.RightSide.AddChild(new InventoryTetris(5, 5));
+    }
+
+    [Fact]
+    public void TheSearchTakesItsTimeAndPassesOverWhatWasMovedOrIsKnown()
+    {
+        string[] hashes = ["L.bandage.2", "L.splint.2", "L.ai2.9", "H.helmet_3.55.55"];
+        var items = Array.ConvertAll(hashes, hash => Ada.Put(crate, hash));
+        Dragging.StartSearch(items);
+        InventoryTetrisDragDropSystem.AddFounds(items[2].CurrentLoot);
+
+        Drag(items[0], Window.Pockets[0]);
+        Drag(items[1], Window.Pockets[1]);
+        Assert.Equal((false, true), (Ada.Carries("bandage"), Ada.Carries("splint")));
+
+        Ada.Pass(2.9f);
+        Assert.Equal([false, false, true], crate.Placeds.Select(item => item.itemInfo.IsHidden));
+        Ada.Pass(0.3f);
+        Assert.DoesNotContain(crate.Placeds, item => item.itemInfo.IsHidden || item.IsLocked);
+    }
+
+    [Fact]
+    public void MedicineTakesTheAvatarsTimeAndOutlastsItsContainerWithoutDoubling()
+    {
+        Window.ChandgeDebuff(true, false, false, false, false);
+        var backpack = Put(crate, "B.canvas_sack.save_lootL.bandage.2");
+        var window = InventoryTetrisAddingWindow.Open(backpack)!;
+        var bandage = Find("bandage");
+        Ada.Click(bandage).Click(InventoryTexts.Use);
+        Assert.True(avatar.Used == bandage && backpack.IsLocked && Window.GetDebuff(Wound.BleedingHead));
+
+        Windows.CloseWindow(window);
+        Ada.Step().Do(() => Window.UseMedicalInLobby(PlacedObject.UsedItemBox!));
+
+        Assert.Equal("1", Window.Pockets[0].GetPlacedLoot()!.GetStatus());
+        Assert.DoesNotContain("bandage", backpack.GetSaveName());
+        Assert.Equal(1, avatar.Treatments);
+    }
+
+    [Fact]
+    public void AMagazineDroppedOnTheGunInHandStartsAReloadInsteadOfASwap()
+    {
+        var slot = Wear("G.marten.marten_15.1....");
+        int[] rounds = [0, 9, 12, 12];
+        var magazines = rounds.Select((count, pocket) => Put(Window.Pockets[pocket], $"MG.marten_15.1.{count}")).ToArray();
+
+        Drag(magazines[1], slot);
+
+        Assert.Equal((magazines[1], "1/15"), (avatar.Used, slot.GetPlacedLoot()!.GetStatus()));
+        Assert.Equal(magazines[2], Window.CheckMagazineForReload(avatar.ActiveGun!));
+    }
+
+    [Fact]
+    public void ATakenItemIsReportedOnceAndChangesNoLoadout()
+    {
+        var inside = Wear("B.canvas_sack.").InnerGrids[0];
+        int loadouts = avatar.Loadouts;
+
+        Drag(Put(crate, "L.bandage.2"), Window.Pockets[0]);
+        Drag(Find("bandage"), inside);
+
+        Assert.Single(inside.Placeds);
+        Assert.Single(avatar.HashTakeLoots);
+        Assert.Equal(loadouts, avatar.Loadouts);
+    }
+
+    [Fact]
+    public void GearDropsToTheGroundButGunsAndTheCaseStayOn()
+    {
+        foreach (string hash in (string[])["H.helmet_3.55.55", "G.longwatch.no.5....", "PC.Standart."])
+            Ada.Click(Wear(hash).Held!).Click("Button.Drop");
+        Drag(Window.ItemProtectCaseTetris.Held!, crate);
+
+        Assert.Equal(["helmet_3"], avatar.Dropped.Select(item => item.Definition.StoredName));
+        Assert.True(Ada.Carries("longwatch") && Ada.Carries("Standart") && !Ada.Carries("helmet_3"));
+    }
+
+    [Fact]
+    public void APickUpUsesTheCaseOnlyWithoutABackpackAndNeverForForbiddenGear()
+    {
+        var inside = Wear("PC.case_vault.").InnerGrids[0];
+
+        Assert.False(Window.AddLootInMyInventory(DataGame.GenerateLootByHash("H.helmet_3.55.55")));
+        Assert.True(Window.AddLootInMyInventory(DataGame.GenerateLootByHash("L.bottle_full.0")));
+        Wear("B.canvas_sack.");
+        Assert.True(Window.AddLootInMyInventory(DataGame.GenerateLootByHash("L.bottle_full.0")));
+
+        Assert.Single(inside.Placeds);
+    }
+
+    private sealed class Avatar : IOwnAvatar
+    {
+        public bool IsDead => false;
+        public bool IsReloading => false;
+        public bool IsBusy => Used is not null;
+        public Gun? ActiveGun { get; private set; }
+        public ICollection<string> HashTakeLoots { get; } = [];
+        public List<Loot> Dropped { get; } = [];
+        public PlacedObject? Used { get; private set; }
+        public int Loadouts { get; private set; }
+        public int Treatments { get; private set; }
+
+        public void Wear(PackCharacter pack) => (ActiveGun, Loadouts) = (pack.FIRST_GUN ?? pack.PISTOL, Loadouts + 1);
+
+        public void StartUse(PlacedObject item) => Used = item;
+
+        public void ForcedReload(PlacedObject? item) => Used = item;
+
+        public void CheckReload() { }
+
+        public void OnTreated() => Treatments++;
+
+        public void SpawnLoot(Loot item, Vector2 offset) => Dropped.Add(item);
+    }
+}

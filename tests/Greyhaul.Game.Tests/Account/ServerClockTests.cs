@@ -1,0 +1,38 @@
+using Greyhaul.Game.Core;
+
+namespace Greyhaul.Game.Tests.Account;
+
+public class ServerClockTests
+{
+    [Fact]
+    public void A_countdown_waits_for_the_server_and_runs_its_whole_span()
+    {
+        using var game = new TestGame();
+        var ada = game.Join();
+        var (shown, ends, failures) = ("", 0, 0);
+        ada.Rest.Fail(RestPaths.Time);
+        ServerCountdown.Start(
+            new Node(), VirtualTime.Start.UtcDateTime.AddHours(30), rest => shown = ServerCountdown.Text(rest), () => ends++, () => failures++);
+        ada.Pass(2);
+        Assert.Equal(("", 0, 2), (shown, ends, failures));
+
+        ada.Rest.Release();
+        ada.Until(() => shown.StartsWith("29:59:"));
+        game.Jump(TimeSpan.FromHours(6));
+        Assert.StartsWith("23:59:", shown);
+        game.Jump(TimeSpan.FromHours(24) - TimeSpan.FromMinutes(1));
+        Assert.Equal(0, ends);
+        ada.Pass(60);
+        Assert.Equal(("00:00:00", 1), (shown, ends));
+    }
+
+    [Fact]
+    public void Absence_is_the_minutes_part_of_the_time_away()
+    {
+        using var game = new TestGame();
+        var ada = game.Join().Close();
+        game.Jump(TimeSpan.FromMinutes(150));
+        ada.Restart().Pass(61);
+        Assert.Equal((30, 1), (AbsenceTimer.GetMinutesAbsence(), AbsenceTimer.GetMinutesPresence()));
+    }
+}

@@ -15,7 +15,7 @@ public sealed class TestGame : IDisposable
     // Tests block their threads on a server that answers from the same pool.
     static TestGame() => ThreadPool.SetMinThreads(4 * Environment.ProcessorCount, 4 * Environment.ProcessorCount);
 
-    /// <param name="realUdp">Whether rooms and chat go through the server's socket, instead of a repeatable service in-process.</param>
+    /// <param name="realUdp">Rooms and chat go through the server's socket, not a repeatable service in-process.</param>
     /// <param name="options">The server's; by default a throwaway one with payments.</param>
     public TestGame(bool realUdp = false, ServerOptions? options = null)
     {

@@ -88,7 +88,9 @@ public sealed class SavingTests : IDisposable
         var credited = ada.SavedProfile();
         credited.moneyDonat += 500;
         TestLink.Direct(new(
-            new(game.Server.RestAddress, RestPaths.SaveProfile), [("login", "Ada"), .. credited.ToForm()], Database.GetAccessToken()));
+            new(game.Server.RestAddress, RestPaths.SaveProfile),
+            [("login", "Ada"), .. credited.ToForm()],
+            Database.GetAccessToken()));
         if (replyIsLost) ada.Rest.LoseReply = request => request.Path == RestPaths.ReadProfile;
         else ada.Rest.HoldReply = request => request.Path == RestPaths.ReadProfile;
 
@@ -149,7 +151,8 @@ public sealed class SavingTests : IDisposable
     [Fact]
     public void An_unreadable_record_is_reported_and_never_saved_over()
     {
-        ada.Close().Rest.Answer = request => request.Path == RestPaths.ReadProfile ? (200, """{"storageValue":"a=1&&b"}""") : null;
+        ada.Close().Rest.Answer = request =>
+            request.Path == RestPaths.ReadProfile ? (200, """{"storageValue":"a=1&&b"}""") : null;
         ada.Rest.Requests.Clear();
         ada.Relaunch().Until(() => ada.Sees("Warnings.Unreadable"));
         Assert.False(ada.IsInLobby);

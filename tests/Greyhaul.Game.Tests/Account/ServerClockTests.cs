@@ -11,8 +11,8 @@ public class ServerClockTests
         var ada = game.Join();
         var (shown, ends, failures) = ("", 0, 0);
         ada.Rest.Fail(RestPaths.Time);
-        ServerCountdown.Start(
-            new Node(), VirtualTime.Start.UtcDateTime.AddHours(30), rest => shown = ServerCountdown.Text(rest), () => ends++, () => failures++);
+        var end = VirtualTime.Start.UtcDateTime.AddHours(30);
+        ServerCountdown.Start(new Node(), end, rest => shown = ServerCountdown.Text(rest), () => ends++, () => failures++);
         ada.Pass(2);
         Assert.Equal(("", 0, 2), (shown, ends, failures));
 

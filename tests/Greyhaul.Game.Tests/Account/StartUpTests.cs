@@ -68,7 +68,8 @@ public sealed class StartUpTests : IDisposable
     {
         using var elsewhere = new TestGame();
         var old = elsewhere.Join().Machine.Credentials;
-        var ada = game.Join("Ada", machine => machine.Credentials.Set([.. CredentialStore.AccountKeys.Select(key => (key, old[key]))]));
+        var ada = game.Join("Ada", machine =>
+            machine.Credentials.Set([.. CredentialStore.AccountKeys.Select(key => (key, old[key]))]));
         Assert.True(ada.SavedProfile().kitStart);
     }
 

@@ -106,7 +106,8 @@ public sealed partial class Database
         }
 
         // Records of another account must not be saved under this one's token.
-        if ((CurrentPlayerValues?.login ?? CurrentPlayerInventory?.login) is { } held && (isNew || held != login)) ForgetRecords();
+        if ((CurrentPlayerValues?.login ?? CurrentPlayerInventory?.login) is { } held && (isNew || held != login))
+            ForgetRecords();
         AuthRequests.StoreTokens(reply, Credentials, (Email, email ?? GetEmailUser()), (Password, password), (Login, login));
         if (isGetData) GetData();
         CurrentStatusAuthorizationOrRegister = StatusAuthorization.SUCCESS;

@@ -53,7 +53,9 @@ public sealed partial class Database
         if (holds == 0) session.Inventory.Send();
     }
 
-    /// <summary>Makes several changes as one: the saves that they ask for go out at the end, so none carries only a part.</summary>
+    /// <summary>
+    /// Makes several changes as one: the saves that they ask for go out at the end, so none carries only a part.
+    /// </summary>
     public void AsOneSave(Action changes)
     {
         holds++;

@@ -29,7 +29,8 @@ public sealed partial class Database : Component, IFinishing
 
     /// <summary>The server sent a record that makes no sense to this game. It is never saved over.</summary>
     public bool HasUnreadableRecord =>
-        session.Profile is { IsUnreadable: true, IsReadDue: false } || session.Inventory is { IsUnreadable: true, IsReadDue: false };
+        session.Profile is { IsUnreadable: true, IsReadDue: false }
+        || session.Inventory is { IsUnreadable: true, IsReadDue: false };
 
     /// <summary>Money or premium currency may have changed: counters listen to this.</summary>
     public Signal MoneyChanged { get; } = new();

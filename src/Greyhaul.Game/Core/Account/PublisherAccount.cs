@@ -11,7 +11,9 @@ internal static class PublisherAccount
 
     private static CredentialStore Credentials => CredentialStore.Current;
 
-    /// <summary>Stores the user's account, unless the player is signed in to one already and the user is the same as last time.</summary>
+    /// <summary>
+    /// Stores the user's account, unless the player is signed in to one already and the user is the same as last time.
+    /// </summary>
     public static void Adopt(string userName)
     {
         bool isSameUser = Credentials[UserKey] == "" || Credentials[UserKey] == userName;

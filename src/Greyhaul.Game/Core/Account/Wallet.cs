@@ -26,7 +26,9 @@ public static class Wallet
         return true;
     });
 
-    /// <summary>The same for a grant that can fail, as on a full stash: when it returns false or throws, nothing is taken.</summary>
+    /// <summary>
+    /// The same for a grant that can fail, as on a full stash: when it returns false or throws, nothing is taken.
+    /// </summary>
     public static bool TryPayIf(Price price, Func<bool> grant)
     {
         if (!CanAfford(price)) return false;

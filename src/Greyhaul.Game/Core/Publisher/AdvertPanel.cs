@@ -18,7 +18,9 @@ public static class AdvertPanel
         return dialog;
     }
 
-    /// <summary>Calls <paramref name="complete"/> when it is closed after its whole length, and never when closed before.</summary>
+    /// <summary>
+    /// Calls <paramref name="complete"/> when it is closed after its whole length, and never when closed before.
+    /// </summary>
     internal static Window Rewarded(Action complete)
     {
         var dialog = Poster();
@@ -32,7 +34,8 @@ public static class AdvertPanel
             claim.SetEnabled(false);
             for (float played = 0; played < Seconds; played += clock.RealDelta)
             {
-                (bar.FillAmount, rest.Text) = (played / Seconds, ServerConnect.Translate("Advert.Rest", MathF.Ceiling(Seconds - played)));
+                bar.FillAmount = played / Seconds;
+                rest.Text = ServerConnect.Translate("Advert.Rest", MathF.Ceiling(Seconds - played));
                 yield return Wait.Frame;
             }
             (bar.FillAmount, rest.Text) = (1, ServerConnect.Translate("Advert.Done"));
@@ -44,7 +47,9 @@ public static class AdvertPanel
     private static Window Poster()
     {
         var (key, art) = Posters[World.Current.Random.Next(Posters.Length)];
-        var words = Ui.Column(Ui.Title(key).Font(48).Tinted(Theme.Amber).Wrapped(), Ui.Paragraph($"{key}Text").Font(Theme.HeadingSize));
+        var words = Ui.Column(
+            Ui.Title(key).Font(48).Tinted(Theme.Amber).Wrapped(),
+            Ui.Paragraph($"{key}Text").Font(Theme.HeadingSize));
         var poster = new Widget(
             Ui.Backdrop("Ui/Backdrops/lobby"),
             new Widget { Background = new(Theme.Charcoal.Fade(0.6f)) },

@@ -2,7 +2,9 @@ using System.Security.Cryptography;
 
 namespace Greyhaul.Game.Core;
 
-/// <summary>The publisher on the desktop: a user without a sign-in, and adverts and dialogs that are panels of the game.</summary>
+/// <summary>
+/// The publisher on the desktop: a user without a sign-in, and adverts and dialogs that are panels of the game.
+/// </summary>
 public class PublisherStandIn : IPublisherSdk
 {
     private const string MadeUpNameKey = "SDK_MADE_UP_NAME";
@@ -41,7 +43,8 @@ public class PublisherStandIn : IPublisherSdk
     public void Exit() => Open(Notice("Publisher.Exit", "exit", Ui.Paragraph("Publisher.ExitText"), dialog =>
         [Ui.Button("Button.Cancel", dialog.Close), Ui.PrimaryButton("Button.Yes", World.Current.Quit)]));
 
-    public void PrivacyPolicy() => Open(Notice("Publisher.Privacy", "shield", Ui.Paragraph("Publisher.PrivacyText"), Acknowledge));
+    public void PrivacyPolicy() =>
+        Open(Notice("Publisher.Privacy", "shield", Ui.Paragraph("Publisher.PrivacyText"), Acknowledge));
 
     public virtual void CSContactInformationAPI(Action<string> onSucceed, Action onFailed) =>
         onSucceed(ServerConnect.Translate("Publisher.ContactText", GameSettings.Current.RestAddress.Authority));

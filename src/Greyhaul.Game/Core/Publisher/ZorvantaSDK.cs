@@ -12,7 +12,8 @@ public sealed class ZorvantaSDK
 
     public void Init(Action<UserInfo> initialized, Action<string> failed) => Sdk.Init(Queued(initialized), Queued(failed));
 
-    public void RewardedVideoAd(Action complete) => Sdk.RewardedVideoAd(Queued(() => world.Log.Info("onAdsLoad")), Queued(complete));
+    public void RewardedVideoAd(Action complete) =>
+        Sdk.RewardedVideoAd(Queued(() => world.Log.Info("onAdsLoad")), Queued(complete));
 
     public void LookUpContact(Action<string> found, Action failed) => Sdk.CSContactInformationAPI(Queued(found), Queued(failed));
 

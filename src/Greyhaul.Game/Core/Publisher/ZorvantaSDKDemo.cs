@@ -24,7 +24,9 @@ public sealed class ZorvantaSDKDemo : Component
 
     public void BannerAd() => Sdk.BannerAd();
 
-    /// <summary>Shows a rewarded advert. The key is one of <see cref="RewardedAds"/>, which is also where the reward arrives.</summary>
+    /// <summary>
+    /// Shows a rewarded advert. The key is one of <see cref="RewardedAds"/>, which is also where the reward arrives.
+    /// </summary>
     public void VideoAd(string key) => ZorvantaSDK.Instance.RewardedVideoAd(() => VideoComplete(key));
 
     public void VideoComplete(string key) => RewardedAds.Grant(key);

@@ -21,7 +21,8 @@ public sealed partial class ServerConnect
     }
 
     /// <summary>The text in lower case, with a capital first letter.</summary>
-    public static string TextToLower(string text) => text == "" ? "" : char.ToUpperInvariant(text[0]) + text[1..].ToLowerInvariant();
+    public static string TextToLower(string text) =>
+        text == "" ? "" : char.ToUpperInvariant(text[0]) + text[1..].ToLowerInvariant();
 
     /// <summary>Adds or takes money; the caller saves. To buy something, use <see cref="Wallet"/>.</summary>
     public static void ChandgeMoneyMethod(int value) => Change(TypeValues.MONEY, value);

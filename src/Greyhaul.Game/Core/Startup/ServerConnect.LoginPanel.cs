@@ -30,7 +30,8 @@ public sealed partial class ServerConnect
         CurrentStatusAuthorization = StatusAuthorization.WAITING;
         yield return Account.AuthorizationPlayer(login, password, isGetData: true);
         CurrentStatusAuthorization = Account.CurrentStatusAuthorizationOrRegister;
-        yield return Run(IsSignedIn ? EnterWhenRead(LabelAuthReady) : Account.WasRefused ? ShowAuthError() : ShowAuthError(TryLater));
+        if (IsSignedIn) yield return Run(EnterWhenRead(LabelAuthReady));
+        else yield return Run(Account.WasRefused ? ShowAuthError() : ShowAuthError(TryLater));
     }
 
     private IEnumerator<Wait> Register(string login, string password, string email)

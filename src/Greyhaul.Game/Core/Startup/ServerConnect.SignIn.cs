@@ -27,7 +27,9 @@ public sealed partial class ServerConnect
         Instance?.ShowLoginPanel();
     }
 
-    /// <summary>Signs in with what is stored, making the account if need be; with nothing stored, shows the login panel.</summary>
+    /// <summary>
+    /// Signs in with what is stored, making the account if need be; with nothing stored, shows the login panel.
+    /// </summary>
     public void AuthenticateAtPlayGames() => SignInOrAsk(Authenticate);
 
     /// <summary>The same, except that it never makes an account.</summary>
@@ -92,7 +94,9 @@ public sealed partial class ServerConnect
         return EnterWhenRead(LabelAuth);
     }
 
-    /// <summary>Opens the lobby once both records are here. It ends without that if one is unreadable or the login is refused.</summary>
+    /// <summary>
+    /// Opens the lobby once both records are here. It ends without that if one is unreadable or the login is refused.
+    /// </summary>
     private IEnumerator<Wait> EnterWhenRead(string label)
     {
         ShowLoading(label);

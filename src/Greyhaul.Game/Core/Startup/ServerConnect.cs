@@ -36,7 +36,8 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
     public void ConnectNetplay()
     {
         var network = Network.Current;
-        (network.GameVersion, network.SendRate, network.SerializationRate) = (Application.Version, SendsPerSecond, SendsPerSecond);
+        network.GameVersion = Application.Version;
+        network.SendRate = network.SerializationRate = SendsPerSecond;
         Log.Error($"GameVersion = {network.GameVersion}");
         network.Connect();
     }

@@ -45,7 +45,8 @@ public static class ServerTime
 
     private static string TextOf(JsonFields reply)
     {
-        return $"{Padded("year", 4)}-{Padded("month")}-{Padded("days")} {Padded("hours")}:{Padded("minutes")}:{Padded("seconds")}";
+        return $"{Padded("year", 4)}-{Padded("month")}-{Padded("days")} "
+            + $"{Padded("hours")}:{Padded("minutes")}:{Padded("seconds")}";
 
         string Padded(string name, int length = 2) => reply[name].PadLeft(length, '0');
     }

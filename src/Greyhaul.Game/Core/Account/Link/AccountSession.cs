@@ -42,7 +42,9 @@ internal sealed class AccountSession
 
     public void Leave() => (credentials, hasLeft) = (credentials.Copy(), true);
 
-    /// <summary>Replaces a token that the server turned down. Callers share one renewal: a refresh token works only once.</summary>
+    /// <summary>
+    /// Replaces a token that the server turned down. Callers share one renewal: a refresh token works only once.
+    /// </summary>
     public Wait Renew(string refusedToken, int code)
     {
         if (renewal is not { IsRunning: true } && Token == refusedToken)

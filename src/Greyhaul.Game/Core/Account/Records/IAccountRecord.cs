@@ -22,6 +22,8 @@ internal interface IAccountRecord<TSelf> where TSelf : class, IAccountRecord<TSe
 
     bool DiffersFrom(TSelf snapshot);
 
-    /// <summary>What to hold after a read: the server's record with the changes made here since <paramref name="known"/>.</summary>
+    /// <summary>
+    /// What to hold after a read: the server's record with the changes made here since <paramref name="known"/>.
+    /// </summary>
     TSelf Rebase(TSelf known, TSelf read);
 }

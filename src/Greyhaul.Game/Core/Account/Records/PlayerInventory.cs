@@ -49,7 +49,11 @@ public sealed class PlayerInventory : IAccountRecord<PlayerInventory>
     }
 
     public (string Name, string Value)[] ToForm() =>
-        [(nameof(health), health), (nameof(storage), PackedText.Pack(storage)), (nameof(invenotory), PackedText.Pack(invenotory))];
+    [
+        (nameof(health), health),
+        (nameof(storage), PackedText.Pack(storage)),
+        (nameof(invenotory), PackedText.Pack(invenotory)),
+    ];
 
     internal void StoreHealth(string key, string value) => health = KeyValueText.Set(healthTable, key, value);
 

@@ -1,4 +1,5 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
 
 namespace Greyhaul.Game.Tests.Account;
 
@@ -10,6 +11,8 @@ public sealed class SavingTests : IDisposable
     public SavingTests()
     {
         ada = game.Join().Having(money: 100, premium: 10);
+        // The inventory window writes and saves the records too; without it only the test does.
+        ada.World.Find<LobbyInventory>()!.Destroy();
         ada.Until(() => !Account.HasDueSends);
         ada.Rest.Requests.Clear();
     }

@@ -6,24 +6,32 @@ namespace Greyhaul.Game.Inventory;
 public abstract class ActionButton : Button
 {
     private readonly ButtonLook offLook;
+    private readonly ButtonStyle enabledStyle;
+    private readonly Image symbol;
 
     protected ActionButton(ButtonStyle style, string key, string icon, ButtonLook offLook = ButtonLook.Dimmed) : base(style)
     {
-        var ink = style == Theme.PrimaryButton ? Theme.Charcoal : Theme.Bone;
-        (this.offLook, Name, Height, Padding, Caption) = (offLook, key, Theme.ControlHeight, new(8, 0), Ui.Text(key).Tinted(ink));
-        AddChild(Ui.Row(Ui.Icon(icon, 24, ink), Caption.Font(22)).Centered());
+        (this.offLook, enabledStyle, symbol, Caption) = (offLook, style, Ui.Icon(icon, 24), Ui.Text(key).Font(22));
+        (Name, Height, Padding) = (key, Theme.ControlHeight, new(8, 0));
+        AddChild(Ui.Row(symbol, Caption).Centered());
         Clicked += () =>
         {
             SoundManager.PlaySoundUI(Sounds.Click);
             if (InventoryTetrisDragDropSystem.Selected is { } item) Act(item);
         };
-        this.SetLook(offLook);
+        ShowFor(null);
     }
 
     protected Label Caption { get; }
 
     /// <summary>Takes the look for a selected item, or the off look for none.</summary>
-    public void ShowFor(PlacedObject? item) => this.SetLook(item is null ? offLook : LookFor(item));
+    public void ShowFor(PlacedObject? item)
+    {
+        var look = item is null ? offLook : LookFor(item);
+        this.SetLook(look);
+        Style = look == ButtonLook.Enabled ? enabledStyle : Theme.PlainButton;
+        symbol.Color = Caption.Color = Style == Theme.PrimaryButton ? Theme.Charcoal : Theme.Bone;
+    }
 
     protected static ButtonLook EnabledIf(bool condition) => condition ? ButtonLook.Enabled : ButtonLook.Dimmed;
 

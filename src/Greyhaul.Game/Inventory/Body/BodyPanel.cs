@@ -25,7 +25,8 @@ internal sealed class BodyPanel : Stack
         AddChild(PartRow(BodyPart.BODY, "body", Wound.BleedingBody, Wound.FractureBody));
         AddChild(PartRow(BodyPart.LEGS, "legs", Wound.BleedingLegs, Wound.FractureLegs));
         AddChild(Ui.Divider());
-        AddChild(Ui.Grid(2, total, weight, Water, Energy)).Gap = 12;
+        AddChild(Ui.Row(total.Grow(), weight.Grow()).Spaced(24));
+        AddChild(Ui.Row(Water.Grow(), Energy.Grow()).Spaced(24));
     }
 
     /// <summary>The row with the status.</summary>

@@ -21,7 +21,7 @@ internal sealed class Gauge : Stack
     }
 
     /// <summary>A label for "value / maximum". Those texts give their value size 50, so the label is drawn scaled down.</summary>
-    public static Label Reading() => Ui.Value().Font(36).Aligned(Anchor.Right).At(Anchor.Right).Sized(104, 32)
+    public static Label Reading() => Ui.Value().Font(36).Aligned(Anchor.Right).At(Anchor.Right).Sized(96, 32)
         .With(label => (label.Overflow, label.LocalScale) = (TextOverflow.Spill, new(ReadingScale)));
 
     /// <summary>For water and energy.</summary>

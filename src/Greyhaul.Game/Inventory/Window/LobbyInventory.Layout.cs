@@ -87,6 +87,7 @@ public sealed partial class LobbyInventory
     {
         var scroll = Ui.Scroll(StorageTetris);
         (scrollbarStorage, StashFilter) = (scroll.Get<Scroll>()!, new(StorageTetris));
-        return Sheet(ContentsSection.Heading("Inventory.Stash", Ui.IconSprite("shelter")), StashFilter, scroll.Grow());
+        return Sheet(ContentsSection.Heading("Inventory.Stash", Ui.IconSprite("shelter")), StashFilter, scroll.Grow())
+            .Pad(new(Gutter, 12)).Spaced(8);
     }
 }

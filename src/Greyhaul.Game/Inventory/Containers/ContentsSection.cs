@@ -14,7 +14,8 @@ internal sealed class ContentsSection : Stack
     {
         var silhouette = new Image(slot.BackgroundImage) { Color = Theme.Bone.Fade(0.12f) }.Sized(88, 88);
         placeholder = Ui.Column(silhouette, Ui.Caption("Inventory.NotWorn").Tinted(Theme.Steel).Centered()).Centered();
-        placeholder.Tall(PlaceholderHeight).Background = Theme.Well with { Fill = Theme.Well.Fill.Fade(0.5f) };
+        placeholder.MinSize = new(0, PlaceholderHeight);
+        placeholder.Grow().Background = Theme.Well with { Fill = Theme.Well.Fill.Fade(0.5f) };
 
         Tools = AddChild(Heading(slot.Name, slot.BackgroundImage));
         Tools.AddChild(model.Grow());

@@ -6,14 +6,14 @@ namespace Greyhaul.Game.Inventory;
 /// <summary>The picture that hangs on the pointer, by the point at which the item was grabbed, and turns about it.</summary>
 internal sealed class DraggedItem : Widget
 {
-    private const float TurnRate = 24;
+    private const float TurnRate = 24, Opacity = 0.7f;
 
     /// <summary>In cells from the lower left corner of the unturned item.</summary>
     private readonly Vector2 grip;
 
     public DraggedItem(PlacedObject item, Vector2 grabbedAt)
     {
-        (Item, Dir, BlocksRaycasts) = (item, item.dir, false);
+        (Item, Dir, Alpha, BlocksRaycasts) = (item, item.dir, Opacity, false);
         Vector2 size = item.Place.ItemSize;
         var picture = item.itemInfo.Icon;
         var share = (picture.ToLocal(grabbedAt) - picture.Rect.Min) / picture.Size;
@@ -42,5 +42,5 @@ internal sealed class DraggedItem : Widget
     }
 
     protected override void Draw(DrawList list) =>
-        InventoryTetrisBackground.Draw(list, Rect, Theme.Charcoal.Fade(0.25f), Theme.Bone.Fade(0.35f));
+        InventoryTetrisBackground.Draw(list, Rect, Theme.Charcoal.Fade(0.25f), Theme.Bone.Fade(0.45f));
 }

@@ -80,7 +80,7 @@ public sealed partial class LobbyInventory
             SideBySide(pockets, protectCase));
 
         static Stack SideBySide(Widget left, Widget right) =>
-            Ui.Row(Sheet(left).Pad(12).Wide(RigWidth), Sheet(right).Pad(12).Grow());
+            Ui.Row(Sheet(left.Grow()).Pad(12).Wide(RigWidth), Sheet(right.Grow()).Pad(12).Grow());
     }
 
     private Stack BuildStash()

@@ -40,7 +40,7 @@ public sealed partial class PlacedObject
         bool isLit = IsHovered && InventoryTetrisDragDropSystem.Instance?.draggingPlacedObject is null;
         var fill = isLit ? Color.Lerp(BackgroundColor, Theme.Bone, 0.12f) : BackgroundColor;
         var border = Color.Lerp(fill, Theme.Bone, isLit ? 0.5f : 0.16f);
-        list.Box(Rect.Grow(-2), new BoxStyle(fill, border, 3) { Bottom = fill * Shadow });
+        list.Box(Rect.Grow(-2), new BoxStyle(fill, border) { Bottom = fill * Shadow });
     }
 
     protected override void DrawOver(DrawList list)

@@ -7,7 +7,7 @@ public sealed partial class LobbyInventory
 {
     private static readonly BoxStyle Backdrop = new(Color.Hex(0x252B30)) { Bottom = Color.Hex(0x121517) };
 
-    /// <summary>A player should still notice who is walking up to them.</summary>
+    /// <summary>The map shows through, as a reminder that the raid goes on.</summary>
     private static readonly BoxStyle RaidBackdrop = Theme.Shade;
 
     private long shownInFrame;

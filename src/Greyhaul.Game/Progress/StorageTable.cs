@@ -7,10 +7,10 @@ namespace Greyhaul.Game.Progress;
 public static class StorageTable
 {
     public static int GetInt(string key) =>
-        int.TryParse(Database.instance?.GetValueStorage(key), CultureInfo.InvariantCulture, out int value) ? value : 0;
+        int.TryParse(Database.instance.GetValueStorage(key), CultureInfo.InvariantCulture, out int value) ? value : 0;
 
     public static void SetInt(string key, int value) =>
-        Database.instance?.SetValueStorage(key, value.ToString(CultureInfo.InvariantCulture));
+        Database.instance.SetValueStorage(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Where the level of a shelter module, such as "(Storage)", is kept.</summary>
     public static string ModuleLevelKey(string module) => $"{module}_LEVEL";

@@ -14,12 +14,12 @@ public static class Membership
     {
         get
         {
-            if (Database.instance is not { } database) return null;
+            var database = Database.instance;
             if (database.GetValueStorage(JoinedKey) == "") database.SetValueStorage(JoinedKey, None);
             string name = database.GetValueStorage(JoinedKey);
             return MissionsManager.instance.Fractions.FirstOrDefault(fraction => fraction.AssetName == name);
         }
-        set => Database.instance?.SetValueStorage(JoinedKey, value?.AssetName ?? None);
+        set => Database.instance.SetValueStorage(JoinedKey, value?.AssetName ?? None);
     }
 
     extension(Fraction fraction)

@@ -27,7 +27,7 @@ public sealed partial class SkillsManager
     {
         skill.CurrentPoint += points;
         StorageTable.SetInt(PointsKey(skill), skill.CurrentPoint);
-        Database.instance?.SaveAll();
+        Database.instance.SaveAll();
     }
 
     /// <summary>The factor that a bonus in percent leaves: 0.75 for a bonus of 25, and 1 without one.</summary>

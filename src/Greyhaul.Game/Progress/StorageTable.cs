@@ -1,4 +1,3 @@
-using System.Globalization;
 using Greyhaul.Game.Core;
 
 namespace Greyhaul.Game.Progress;
@@ -6,11 +5,9 @@ namespace Greyhaul.Game.Progress;
 /// <summary>Numbers in the profile's storage table. One that is missing or is no number counts as 0.</summary>
 public static class StorageTable
 {
-    public static int GetInt(string key) =>
-        int.TryParse(Database.instance.GetValueStorage(key), CultureInfo.InvariantCulture, out int value) ? value : 0;
+    public static int GetInt(string key) => Database.instance.GetIntStorage(key);
 
-    public static void SetInt(string key, int value) =>
-        Database.instance.SetValueStorage(key, value.ToString(CultureInfo.InvariantCulture));
+    public static void SetInt(string key, int value) => Database.instance.SetValueStorage(key, value);
 
     /// <summary>Where the level of a shelter module, such as "(Storage)", is kept.</summary>
     public static string ModuleLevelKey(string module) => $"{module}_LEVEL";

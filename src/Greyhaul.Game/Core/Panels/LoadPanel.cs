@@ -3,7 +3,7 @@ namespace Greyhaul.Game.Core;
 /// <summary>The busy overlay: a turning icon that holds the screen while a payment, an advert or a name change is under way.</summary>
 public sealed class LoadPanel : Widget
 {
-    private const float DegreesPerSecond = -100;
+    public const float DegreesPerSecond = -100;
 
     private bool isLoad;
 

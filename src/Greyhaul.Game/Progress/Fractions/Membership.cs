@@ -39,6 +39,13 @@ public static class Membership
             set => StorageTable.SetInt(CompletedKey(fraction), value);
         }
 
+        /// <summary>How many of the current mission's reward items have been handed over, when a full stash held up the rest.</summary>
+        public int RewardItemsGiven
+        {
+            get => StorageTable.GetInt(GivenKey(fraction));
+            set => StorageTable.SetInt(GivenKey(fraction), value);
+        }
+
         /// <summary>Null once the chain is complete.</summary>
         public Mission? CurrentMission => fraction.AllMissions.ElementAtOrDefault(fraction.CompletedMissions);
     }
@@ -46,4 +53,6 @@ public static class Membership
     private static string ReputationKey(Fraction fraction) => $"{fraction.AssetName}_REP";
 
     private static string CompletedKey(Fraction fraction) => $"{fraction.AssetName}_COM_M";
+
+    private static string GivenKey(Fraction fraction) => $"{fraction.AssetName}_GIVEN";
 }

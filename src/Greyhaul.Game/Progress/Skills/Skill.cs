@@ -25,6 +25,10 @@ public sealed class Skill : DataAsset
     public string Description { get; init; } = "";
 
     public Sprite? Icon { get; init; }
+
+    /// <summary>Its place on the skills page.</summary>
+    public int Order { get; init; }
+
     public LevelPoint[] Levels { get; init; } = [];
     public KeyImprovement[] Keys { get; init; } = [];
     public BonusValue[] Bonus { get; init; } = [];

@@ -1,0 +1,76 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Items;
+
+namespace Greyhaul.Game.Economy;
+
+/// <summary>The market page: the whole catalogue at list price for those of high enough rank, and the currency exchange.</summary>
+public sealed class TradeManager : Widget
+{
+    public const int RankNeeded = 15;
+
+    private const int Columns = 4;
+    private const float LineHeight = 40;
+
+    private readonly Dictionary<MarketCategory, Button> leftBarButtons = [];
+    private readonly TileGrid scrollContent = Ui.Grid(Columns);
+    private readonly Widget hint = TradeUi.Notice("market", Ui.Text("Market.Choose"));
+    private readonly Label gunsHeading = Ui.Text("Market.Guns").Font(22);
+    private readonly ScrollView list;
+    private readonly Widget block;
+    private readonly Window page;
+    private Routine? loadCells;
+
+    public TradeManager()
+    {
+        list = Ui.Scroll(scrollContent);
+        var bar = Ui.Column([
+            Ui.Row(gunsHeading.Grow(), Ui.Icon("down", 16, Theme.Muted)).Tall(LineHeight).Pad(new(16, 0)),
+            .. MarketCategory.Guns.Select(category => CategoryButton(category, indent: 24)),
+            .. MarketCategory.Others.Select(category => CategoryButton(category, indent: 0)),
+        ]).Spaced(0);
+        var shelves = Ui.Row(Ui.Panel(Ui.Scroll(bar).Grow()).Pad(8).Wide(320), Ui.Panel(new Widget(list, hint).Grow()).Pad(16).Grow());
+        block = Ui.Shade(Ui.Panel(
+            TradeUi.Notice("market", Ui.Text("Market.Locked")).Pad(16),
+            TradeUi.RankNeeded(RankNeeded).Centered()).Wide(640).At(Anchor.Center));
+        var offers = Assets.All<ExchangeOffer>().OrderBy(offer => offer.Price).Select(offer => new ConvertMoney(offer).Grow());
+        var exchange = Ui.Panel([TradeUi.Section("Market.Exchange", "exchange"), .. offers]).Pad(16).Wide(304);
+
+        page = AddChild(Ui.Page("Market.Title", Ui.Row(new Widget(shelves.Spaced(16), block).Grow(), exchange).Spaced(16).Grow()));
+        page.Header.AddChild(TradeUi.Balance(Currency.Money));
+        page.Header.AddChild(TradeUi.Balance(Currency.Premium));
+    }
+
+    public void Open()
+    {
+        block.SetShown(TradeUi.Rank < RankNeeded);
+        page.Show();
+    }
+
+    public void SwitchCells(MarketCategory chosen)
+    {
+        foreach (var (category, button) in leftBarButtons) button.Style = category == chosen ? Theme.ChosenTile : Theme.QuietButton;
+        gunsHeading.Color = chosen.Type == TypeLoot.GUN ? Theme.Amber : Theme.Bone;
+        loadCells?.Stop();
+        loadCells = Run(LoadCase(chosen));
+    }
+
+    private Button CategoryButton(MarketCategory category, float indent)
+    {
+        var caption = Ui.Text(category.Key).Font(indent > 0 ? Theme.CaptionSize : 22).Inset(new(indent, 0, 0, 0));
+        var button = Ui.Clickable(Theme.QuietButton, () => SwitchCells(category), caption);
+        return leftBarButtons[category] = button.Named(category.Key).Tall(LineHeight).Pad(new(16, 0));
+    }
+
+    /// <summary>One cell a frame, so that a long shelf never stalls the page.</summary>
+    private IEnumerator<Wait> LoadCase(MarketCategory category)
+    {
+        hint.Active = false;
+        list.Offset = 0;
+        scrollContent.DestroyChildren();
+        foreach (var item in category.Wares(DataGame.Instance!))
+        {
+            scrollContent.AddChild(new TradeCell(item));
+            yield return Wait.EndOfFrame;
+        }
+    }
+}

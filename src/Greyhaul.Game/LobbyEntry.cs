@@ -1,6 +1,7 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
+using Greyhaul.Game.Progress;
 
 namespace Greyhaul.Game;
 
@@ -33,11 +34,13 @@ internal static class LobbyEntry
 
         // The counters: money, premium currency, experience and rank.
 
-        // Skills, then skins, then gun skins.
+        SkillsManager.Instance.Init();
+
+        // Skins, then gun skins.
 
         // The advert cases.
 
-        // The active mission.
+        MissionsManager.SetActiveMission();
 
         menu.PanelLobby.Show();
         AbsenceTimer.Init();

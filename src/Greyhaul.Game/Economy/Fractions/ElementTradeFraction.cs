@@ -12,6 +12,7 @@ public sealed class ElementTradeFraction : Widget
     {
         (Item, IsSell) = (item, isSell);
         BayOrSell = Ui.Button(isSell ? "Button.Sell" : "Button.Buy", deal);
+        ButtonInfo.Clicked += () => TradeUi.ShowInfo(item);
         Build(TradeUi.Picture(item), item.GetName(), TradeUi.Money(price));
     }
 
@@ -29,7 +30,7 @@ public sealed class ElementTradeFraction : Widget
     public Loot Item { get; }
     public bool IsSell { get; }
     public Button BayOrSell { get; }
-    public Button ButtonInfo => field ??= Ui.IconButton("info", () => TradeUi.ShowInfo(Item), 44);
+    public Button ButtonInfo { get; } = Ui.IconButton("info", null, 44);
 
     private void Build(Widget picture, string name, Widget price)
     {

@@ -46,6 +46,8 @@ internal static class TradeUi
         Ui.Value($"{ServerConnect.Translate("FracAll.LevelNes")} {rank} {ServerConnect.Translate("FracAll.Level")}"),
         new Image(RankIcon(rank)).Sized(48, 48)).Spaced(12);
 
+    public static void ShowInfo(Loot item) => PanelSmallInfo.ShowInfo(item.GetDescription(), Color.White);
+
     public static void Replace(this Widget holder, params IEnumerable<Widget> content)
     {
         holder.DestroyChildren();

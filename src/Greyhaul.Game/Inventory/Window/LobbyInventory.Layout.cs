@@ -1,5 +1,6 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Figures;
+using Greyhaul.Game.Progress;
 
 namespace Greyhaul.Game.Inventory;
 
@@ -38,6 +39,8 @@ public sealed partial class LobbyInventory
         GeneralInfo = pages.AddChild(general);
         StorageInfo = RightSide.AddChild(BuildStash());
         ButtonGeneral = AddTabButton("Inventory.Title", "inventory", OpenGeneralInfo);
+        var skills = new SkillsPanel();
+        AddTab("Skills.Title", "skills", skills, skills.Refresh);
         header.Closed += Close;
 
         var page = Ui.Column(header, pages.Grow()).Spaced(Gutter).Pad(24);

@@ -20,11 +20,13 @@ public static class SkillKeys
     public const string ResistanceArmour = "resistance_armour", ResistanceHelmet = "resistance_helmet";
     public const string ProbabilityBleeding = "probability_bleeding", ProbabilityFracture = "probability_fracture";
     public const string DebuffWater = "debuff_water", DebuffEnergy = "debuff_energy";
-    public const string RotateArmour = "rotate_armour", RotateHelmet = "rotate_helmet";
-    public const string MobilityArmour = "mobility_armour", MobilityHelmet = "mobility_helmet";
     public const string TimeFirstKit = "time_firstkit", TimeSurgical = "time_surgical";
     public const string TimeSplint = "time_splint", TimeBandage = "time_bandage";
     public const string SurgicalUp = "surgical_up";
+
+    // Factors on the penalty of worn gear, never on the speed itself: a better skill must not slow its owner down.
+    public const string RotateArmour = "rotate_armour", RotateHelmet = "rotate_helmet";
+    public const string MobilityArmour = "mobility_armour", MobilityHelmet = "mobility_helmet";
 
     // Amounts, from GetAddSkillBonus.
     public const string MaxWeight = "max_weight", MaxWater = "max_water", MaxEnergy = "max_energy";

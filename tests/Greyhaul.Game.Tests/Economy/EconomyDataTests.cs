@@ -1,0 +1,97 @@
+using Greyhaul.Game.Items;
+using Greyhaul.Game.Progress;
+using Greyhaul.Game.Raid;
+
+namespace Greyhaul.Game.Tests.Economy;
+
+/// <summary>Proves that every mission can be finished with what the maps and the shops hold.</summary>
+public sealed class EconomyDataTests : IDisposable
+{
+    private readonly DataWorld data = new();
+
+    private IReadOnlyList<Fraction> Fractions => data.All<Fraction>();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void Every_task_listens_to_an_event_that_its_player_can_bring_about()
+    {
+        var found = FoundInRaids();
+        var impossible =
+            from fraction in Fractions
+            from mission in fraction.AllMissions
+            let possible = PossibleEvents(fraction, mission, found).ToHashSet()
+            from task in mission.Tasks
+            where !possible.Contains(task.Key) || task.Count < 1
+            select $"{mission}: {task.Key}";
+
+        Assert.Empty(impossible);
+    }
+
+    [Fact]
+    public void Every_mission_is_in_one_chain_and_every_squad_and_place_serves_a_task_of_its_mission()
+    {
+        Assert.Equal(data.All<Mission>(), Fractions.SelectMany(fraction => fraction.AllMissions));
+        foreach (var map in data.All<MapData>())
+        {
+            Assert.All(map.Squads, squad => Assert.Contains(MissionEvents.Kill(squad.FractionCharacter, map.AssetName), Keys(squad.Mission)));
+            Assert.All(map.MissionPlaces, place => Assert.Contains(MissionEvents.FindObject(place.Key), Keys(place.Mission)));
+        }
+
+        IEnumerable<string> Keys(string? mission) => data.Stored<Mission>(mission ?? "").Tasks.Select(task => task.Key);
+    }
+
+    [Fact]
+    public void Every_barter_good_has_a_buyer_and_no_shop_pays_more_than_another_asks()
+    {
+        var bought = Fractions.SelectMany(fraction => fraction.PurchasedProducts);
+        Assert.Empty(data.All<Lut>().Where(lut => lut.CategoryObject == CategoriesObject.BARTER).Except(bought));
+
+        float bestBonus = Fractions.SelectMany(fraction => fraction.Denefits).Max(tier => tier.Denefit);
+        float bestDiscount = Fractions.SelectMany(fraction => fraction.Discounts).Max(tier => tier.Discounts);
+        Assert.True(25 + bestBonus < 100 - bestDiscount);
+    }
+
+    private IEnumerable<string> PossibleEvents(Fraction fraction, Mission mission, ItemDefinition[] found)
+    {
+        float reputation = fraction.AllMissions.TakeWhile(earlier => earlier != mission).Sum(earlier => earlier.AddReputation) / 10f;
+        var onSale = fraction.ItemsToBay.Where(offer => offer.ReputationOpen <= reputation).Select(offer => offer.Item).ToList();
+        var consumables = found.Concat(onSale).Where(item => item is Lut { CategoryObject: CategoriesObject.MEDICAL or CategoriesObject.FOOD });
+        return
+        [
+            MissionEvents.TakeLoot,
+            MissionEvents.OutputNoKill,
+            .. found.Select(MissionEvents.TakeLootOf),
+            .. consumables.Select(MissionEvents.Use),
+            .. Craftable().Select(MissionEvents.Craft),
+            .. onSale.Select(item => MissionEvents.Buy(fraction, item)),
+            .. fraction.PurchasedProducts.Intersect(found).Select(item => MissionEvents.Sell(fraction, item)),
+            .. data.All<MapData>().SelectMany(map => EventsOn(map, mission)),
+        ];
+    }
+
+    private IEnumerable<ItemDefinition> Craftable() => [data.Stored<Lut>("bandage")];
+
+    private static IEnumerable<string> EventsOn(MapData map, Mission mission) =>
+    [
+        MissionEvents.Kill("bot", map.AssetName),
+        .. map.Exits.SelectMany((_, i) => new[] { MissionEvents.FindExit(i), MissionEvents.ExitOut(map.AssetName, i) }),
+        .. map.MissionPlaces.Where(place => place.Mission == mission.AssetName).Select(place => MissionEvents.FindObject(place.Key)),
+        .. map.Squads.Where(squad => squad.Mission == mission.AssetName)
+            .Select(squad => MissionEvents.Kill(squad.FractionCharacter, map.AssetName)),
+    ];
+
+    private ItemDefinition[] FoundInRaids()
+    {
+        var (kit, catalogue) = (SceneryKit.Load(), new Node().Add<DataGame>());
+        var sources = data.All<MapData>().SelectMany(map => map.Places).SelectMany(place =>
+            place.Spots.Keys.Select(name => kit.Spots[name]).Concat(place.Containers.Keys.Select(name => kit.Containers[name])));
+        return
+        [
+            .. from source in sources.Distinct()
+               from item in source.Definitions().Concat(catalogue.GetLootsByType(source.PossibleTypeLoots).Select(loot => loot.Definition))
+               where item.ProbabilityOfSpawn > 0
+               select item,
+        ];
+    }
+}

@@ -42,7 +42,7 @@ internal static class AssetJson
                 property.CustomConverter = Make(typeof(References<,>), type, element);
         }
 
-        static bool IsStored(Type type) => type.IsDefined(typeof(AssetFolderAttribute), inherit: true);
+        static bool IsStored(Type type) => Engine.Assets.KindsOf(type).Any();
 
         static JsonConverter Make(Type converter, params Type[] arguments) =>
             (JsonConverter)Activator.CreateInstance(converter.MakeGenericType(arguments))!;

@@ -16,6 +16,7 @@ public sealed class Assets
     private readonly Dictionary<string, object> loaded = [];
     private readonly Dictionary<string, Sprite?> sprites = [];
     private readonly Dictionary<Type, ILookup<string, string>> filesByName = [];
+    private readonly Dictionary<Type, Type[]> kinds = [];
 
     internal Assets(World world, string folder)
     {
@@ -44,13 +45,19 @@ public sealed class Assets
     public T Load<T>(string name) where T : DataAsset =>
         Find<T>(name) ?? throw new DataException($"{FolderOf(typeof(T))}{name}.json", "the file is missing");
 
-    /// <summary>The stored asset of that name, or null; with a sub-folder, only if it lies there.</summary>
+    /// <summary>
+    /// The stored asset of that name, or null; with a sub-folder, only if it lies there.
+    /// An abstract class without a folder stands for all the classes below it that have one.
+    /// </summary>
     public T? Find<T>(string name, string? subFolder = null) where T : DataAsset
     {
-        string? wanted = subFolder is null ? null : $"{FolderOf(typeof(T))}{subFolder}/{name}.json";
-        return FilesOf(typeof(T))[name].FirstOrDefault(file => wanted is null || file == wanted) is { } found
-            ? (T)Read(typeof(T), found)
-            : null;
+        if (!kinds.TryGetValue(typeof(T), out var classes)) kinds[typeof(T)] = classes = [.. KindsOf(typeof(T))];
+        foreach (var kind in classes)
+        {
+            string? wanted = subFolder is null ? null : $"{FolderOf(kind)}{subFolder}/{name}.json";
+            if (FilesOf(kind)[name].FirstOrDefault(file => wanted is null || file == wanted) is { } found) return (T)Read(kind, found);
+        }
+        return null;
     }
 
     /// <summary>Every stored asset of a class, in the order of the file names.</summary>
@@ -98,6 +105,16 @@ public sealed class Assets
     public AudioClip? FindSound(string name) => Media($"{SoundFolder}{name}.wav", name, AudioClip.Read);
 
     public AudioClip? FindMusic(string name) => Media($"{MusicFolder}{name}.wav", name, AudioClip.Read);
+
+    /// <summary>The classes with a folder whose assets can stand where a <paramref name="type"/> is asked for.</summary>
+    internal static IEnumerable<Type> KindsOf(Type type)
+    {
+        if (HasFolder(type)) return [type];
+        if (!type.IsAbstract || !type.IsSubclassOf(typeof(DataAsset))) return [];
+        return type.Assembly.GetTypes().Where(kind => kind.IsSubclassOf(type) && !kind.IsAbstract && HasFolder(kind));
+
+        static bool HasFolder(Type kind) => kind.IsDefined(typeof(AssetFolderAttribute), inherit: true);
+    }
 
     private T? Media<T>(string file, string name, Func<string, string, T> read) where T : class
     {

@@ -11,14 +11,8 @@ public class LootSource
     /// <summary>The stored definitions that <see cref="PossibleLoots"/> names; one named twice comes twice as often.</summary>
     public ItemDefinition[] Definitions() => Array.ConvertAll(PossibleLoots, Definition);
 
-    private static ItemDefinition Definition(string name)
-    {
-        return Find<Lut>() ?? Find<Gun>() ?? Find<BulletPack>() ?? Find<ModificationsGuns>() ?? Find<Helmet>() ?? Find<Armour>()
-            ?? Find<HeadSet>() ?? Find<BackPack>() ?? Find<TacticalRig>()
-            ?? throw new DataException(nameof(SceneryKit), $"there is no item \"{name}\"");
-
-        ItemDefinition? Find<T>() where T : ItemDefinition => World.Current.Assets.Find<T>(name);
-    }
+    private static ItemDefinition Definition(string name) => World.Current.Assets.Find<ItemDefinition>(name)
+        ?? throw new DataException(nameof(SceneryKit), $"there is no item \"{name}\"");
 }
 
 /// <summary>A kind of raid container.</summary>

@@ -63,14 +63,12 @@ public sealed class EconomyDataTests : IDisposable
             MissionEvents.OutputNoKill,
             .. found.Select(MissionEvents.TakeLootOf),
             .. consumables.Select(MissionEvents.Use),
-            .. Craftable().Select(MissionEvents.Craft),
+            .. data.All<Lut>().Select(MissionEvents.Craft),
             .. onSale.Select(item => MissionEvents.Buy(fraction, item)),
             .. fraction.PurchasedProducts.Intersect(found).Select(item => MissionEvents.Sell(fraction, item)),
             .. data.All<MapData>().SelectMany(map => EventsOn(map, mission)),
         ];
     }
-
-    private IEnumerable<ItemDefinition> Craftable() => [data.Stored<Lut>("bandage")];
 
     private static IEnumerable<string> EventsOn(MapData map, Mission mission) =>
     [

@@ -6,7 +6,7 @@ namespace Greyhaul.Game.Economy;
 /// <summary>One item on a shelf of the market. The price that it shows is the price that it charges.</summary>
 public sealed class TradeCell : Widget
 {
-    public TradeCell(Loot item)
+    public TradeCell(Loot item, float pictureHeight)
     {
         LutObj = item;
         int price = item.GetPrice();
@@ -15,10 +15,10 @@ public sealed class TradeCell : Widget
         BuyBtn.Clicked += Chime;
         InfoBtn.Clicked += Chime;
         AddChild(Ui.Card(
-            TradeUi.Picture(item).Tall(136),
+            TradeUi.Picture(item).Tall(pictureHeight),
             Ui.Value(item.GetName()).Font(22).Centered().Tall(32),
             TradeUi.Money(price).Centered(),
-            Ui.Row(InfoBtn, BuyBtn.Tall(48).Grow())).Pad(12));
+            Ui.Row(InfoBtn, BuyBtn.Sized(200, 48)).Centered()).Pad(12));
 
         static void Chime() => SoundManager.PlaySound(Sounds.TradeClick);
     }

@@ -8,11 +8,10 @@ public sealed class TradeManager : Widget
 {
     public const int RankNeeded = 15;
 
-    private const int Columns = 4;
     private const float LineHeight = 40;
 
     private readonly Dictionary<MarketCategory, Button> leftBarButtons = [];
-    private readonly TileGrid scrollContent = Ui.Grid(Columns);
+    private readonly Widget scrollContent = new();
     private readonly Widget hint = TradeUi.Notice("market", Ui.Text("Market.Choose"));
     private readonly Label gunsHeading = Ui.Text("Market.Guns").Font(22);
     private readonly ScrollView list;
@@ -24,7 +23,7 @@ public sealed class TradeManager : Widget
     {
         list = Ui.Scroll(scrollContent);
         var bar = Ui.Column([
-            Ui.Row(gunsHeading.Grow(), Ui.Icon("down", 16, Theme.Muted)).Tall(LineHeight).Pad(new(16, 0)),
+            gunsHeading.Tall(LineHeight).Inset(new(16, 0)),
             .. MarketCategory.Guns.Select(category => CategoryButton(category, indent: 24)),
             .. MarketCategory.Others.Select(category => CategoryButton(category, indent: 0)),
         ]).Spaced(0);
@@ -66,10 +65,14 @@ public sealed class TradeManager : Widget
     {
         hint.Active = false;
         list.Offset = 0;
-        scrollContent.DestroyChildren();
-        foreach (var item in category.Wares(DataGame.Instance!))
+        var wares = category.Wares(DataGame.Instance!).ToList();
+        // The fewer the wares, the larger they are shown.
+        var (columns, pictureHeight) = wares.Count switch { <= 2 => (1, 256), <= 4 => (2, 256), <= 6 => (3, 256), _ => (4, 136) };
+        var shelf = Ui.Grid(columns);
+        scrollContent.Replace(shelf);
+        foreach (var item in wares)
         {
-            scrollContent.AddChild(new TradeCell(item));
+            shelf.AddChild(new TradeCell(item, pictureHeight));
             yield return Wait.EndOfFrame;
         }
     }

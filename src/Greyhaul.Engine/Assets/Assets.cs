@@ -55,7 +55,8 @@ public sealed class Assets
         foreach (var kind in classes)
         {
             string? wanted = subFolder is null ? null : $"{FolderOf(kind)}{subFolder}/{name}.json";
-            if (FilesOf(kind)[name].FirstOrDefault(file => wanted is null || file == wanted) is { } found) return (T)Read(kind, found);
+            if (FilesOf(kind)[name].FirstOrDefault(file => wanted is null || file == wanted) is { } found)
+                return (T)Read(kind, found);
         }
         return null;
     }

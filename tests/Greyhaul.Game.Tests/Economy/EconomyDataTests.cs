@@ -1,3 +1,4 @@
+using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
 using Greyhaul.Game.Progress;
 using Greyhaul.Game.Raid;
@@ -34,7 +35,8 @@ public sealed class EconomyDataTests : IDisposable
         Assert.Equal(data.All<Mission>(), Fractions.SelectMany(fraction => fraction.AllMissions));
         foreach (var map in data.All<MapData>())
         {
-            Assert.All(map.Squads, squad => Assert.Contains(MissionEvents.Kill(squad.FractionCharacter, map.AssetName), Keys(squad.Mission)));
+            Assert.All(map.Squads, squad =>
+                Assert.Contains(MissionEvents.Kill(squad.FractionCharacter, map.AssetName), Keys(squad.Mission)));
             Assert.All(map.MissionPlaces, place => Assert.Contains(MissionEvents.FindObject(place.Key), Keys(place.Mission)));
         }
 
@@ -52,11 +54,29 @@ public sealed class EconomyDataTests : IDisposable
         Assert.True(25 + bestBonus < 100 - bestDiscount);
     }
 
+    [Fact]
+    public void The_first_fraction_sells_the_starting_kits_ammunition_and_medicine_from_the_start()
+    {
+        using var game = new TestGame();
+        var ada = game.Join();
+        var kit = LobbyInventory.ItemsIn([.. ada.Inventory.OwnGrids, ada.Inventory.StorageTetris]);
+        var needed = kit.Select(item => item.Definition switch
+        {
+            BulletPack or Lut { CategoryObject: CategoriesObject.MEDICAL } => item.Definition,
+            ModificationsGuns magazine => magazine.SupportBulletPack,
+            _ => null,
+        });
+        var onSale = MissionsManager.instance.Fractions[0].ItemsToBay.Where(offer => offer.ReputationOpen == 0);
+
+        Assert.All(needed.OfType<ItemDefinition>(), item => Assert.Contains(onSale, offer => offer.Item.IsSameKind(item)));
+    }
+
     private IEnumerable<string> PossibleEvents(Fraction fraction, Mission mission, ItemDefinition[] found)
     {
-        float reputation = fraction.AllMissions.TakeWhile(earlier => earlier != mission).Sum(earlier => earlier.AddReputation) / 10f;
+        float reputation = fraction.AllMissions.TakeWhile(it => it != mission).Sum(it => it.AddReputation) / 10f;
         var onSale = fraction.ItemsToBay.Where(offer => offer.ReputationOpen <= reputation).Select(offer => offer.Item).ToList();
-        var consumables = found.Concat(onSale).Where(item => item is Lut { CategoryObject: CategoriesObject.MEDICAL or CategoriesObject.FOOD });
+        var consumables = found.Concat(onSale)
+            .Where(item => item is Lut { CategoryObject: CategoriesObject.MEDICAL or CategoriesObject.FOOD });
         return
         [
             MissionEvents.TakeLoot,
@@ -74,7 +94,8 @@ public sealed class EconomyDataTests : IDisposable
     [
         MissionEvents.Kill("bot", map.AssetName),
         .. map.Exits.SelectMany((_, i) => new[] { MissionEvents.FindExit(i), MissionEvents.ExitOut(map.AssetName, i) }),
-        .. map.MissionPlaces.Where(place => place.Mission == mission.AssetName).Select(place => MissionEvents.FindObject(place.Key)),
+        .. map.MissionPlaces.Where(place => place.Mission == mission.AssetName)
+            .Select(place => MissionEvents.FindObject(place.Key)),
         .. map.Squads.Where(squad => squad.Mission == mission.AssetName)
             .Select(squad => MissionEvents.Kill(squad.FractionCharacter, map.AssetName)),
     ];
@@ -87,7 +108,8 @@ public sealed class EconomyDataTests : IDisposable
         return
         [
             .. from source in sources.Distinct()
-               from item in source.Definitions().Concat(catalogue.GetLootsByType(source.PossibleTypeLoots).Select(loot => loot.Definition))
+               let byCategory = catalogue.GetLootsByType(source.PossibleTypeLoots).Select(loot => loot.Definition)
+               from item in source.Definitions().Concat(byCategory)
                where item.ProbabilityOfSpawn > 0
                select item,
         ];

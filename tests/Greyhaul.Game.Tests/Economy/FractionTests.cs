@@ -56,7 +56,8 @@ public sealed class FractionTests : EconomyTest
         Ada.Having(money: 5000).Click("Fractions.Title").Click("Fraction.linemen.Name").Click("Fractions.Trade");
         Trade("bandage", isSell: false);
 
-        Assert.Equal((Text("Inventory.NoStorage"), 5000, 0), (Toast, Ada.SavedProfile().money, Ada.Prefs.GetInt("task_1_progress")));
+        Assert.Equal((Text("Inventory.NoStorage"), 5000), (Toast, Ada.SavedProfile().money));
+        Assert.Equal(0, Ada.Prefs.GetInt("task_1_progress"));
         var locked = Ada.Shown<ElementTradeFraction>().Single(row => row.Item.Definition.StoredName == "drover");
         Assert.False(locked.BayOrSell.IsInteractable || locked.ButtonInfo.IsInteractable);
     }
@@ -68,7 +69,8 @@ public sealed class FractionTests : EconomyTest
     [InlineData(30, 999, "3", 849, 449)]
     public void Prices_follow_the_last_tier_reached(int tenths, int worth, string reputation, int purchase, int sale)
     {
-        var terms = new FractionTerms(new() { Discounts = [new(5, 0), new(10, 2), new(15, 3)], Denefits = [new(20, 1.5f)] }, tenths);
+        var fraction = new Fraction { Discounts = [new(5, 0), new(10, 2), new(15, 3)], Denefits = [new(20, 1.5f)] };
+        var terms = new FractionTerms(fraction, tenths);
 
         Assert.Equal((reputation, purchase, sale), (terms.ReputationText, terms.PurchasePrice(worth), terms.SalePrice(worth)));
     }

@@ -66,10 +66,12 @@ public sealed class SkillTests
         using var data = new DataWorld();
         Func<TYPE_GUN, string>[] perGun =
             [SkillKeys.ShotGun, SkillKeys.ReloadGun, SkillKeys.SpeedFire, SkillKeys.ScatteringGun, SkillKeys.ReloadTime];
-        var known = typeof(SkillKeys).GetFields(BindingFlags.Public | BindingFlags.Static).Select(key => (string)key.GetValue(null)!)
+        var known = typeof(SkillKeys).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Select(key => (string)key.GetValue(null)!)
             .Concat(perGun.SelectMany(Enum.GetValues<TYPE_GUN>().Skip(1).Select));
 
-        var used = data.All<Skill>().SelectMany(skill => skill.Keys.Select(it => it.Key).Concat(skill.Bonus.Select(it => it.Key)));
+        var used = data.All<Skill>()
+            .SelectMany(skill => skill.Keys.Select(it => it.Key).Concat(skill.Bonus.Select(it => it.Key)));
 
         Assert.Equal(known.Order(), used.Distinct().Order());
     }

@@ -5,7 +5,7 @@ using Greyhaul.Game.Progress;
 
 namespace Greyhaul.Game.Economy;
 
-/// <summary>A fraction's timed gift. Its state is in the preferences, so it belongs to the device, whichever the fraction.</summary>
+/// <summary>A fraction's timed gift. Its state is in the preferences, so it belongs to the device.</summary>
 public static class Delivery
 {
     /// <summary>Minutes from a pick-up to the next delivery.</summary>

@@ -22,7 +22,8 @@ public sealed class ElementTradeFraction : Widget
         Item = item;
         BayOrSell = Ui.Button("Button.Buy", null);
         var needed = Ui.Amount("star", Ui.Value(FractionTerms.Number(reputationOpen)).AsCaption());
-        Build(TradeUi.Picture(item, isSecret: true), Secret, Ui.Row(Ui.Amount(Ui.MoneyIcon, Ui.Value(Secret)), needed).Spaced(16));
+        var price = Ui.Amount(Ui.MoneyIcon, Ui.Value(Secret));
+        Build(TradeUi.Picture(item, isSecret: true), Secret, Ui.Row(price, needed).Spaced(16));
         BayOrSell.SetEnabled(false);
         ButtonInfo.SetEnabled(false);
     }

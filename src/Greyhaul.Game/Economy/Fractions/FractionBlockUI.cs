@@ -9,7 +9,8 @@ internal sealed class FractionBlockUI : Widget
     public FractionBlockUI(Fraction frac, Action<Fraction> open)
     {
         var summary = Ui.Column(Heading(frac, frac.NameLeader), Ui.Caption(frac.SmallDiscription), Ui.Divider(), Standing(frac));
-        var content = Ui.Column(TradeUi.Portrait(frac.IconLeaderFraction).Grow(), summary.Spaced(16).Pad(12), Status(frac).Tall(48));
+        var portrait = TradeUi.Portrait(frac.IconLeaderFraction);
+        var content = Ui.Column(portrait.Grow(), summary.Spaced(16).Pad(12), Status(frac).Tall(48));
         AddChild(Ui.Tile(() => open(frac), content).Named(frac.Name)).SetChosen(frac.IsJoined);
     }
 

@@ -3,7 +3,7 @@ using Greyhaul.Game.Progress;
 
 namespace Greyhaul.Game.Economy;
 
-/// <summary>The fractions window: a page with a block for each fraction, and over it the page with the tabs of the one picked.</summary>
+/// <summary>The fractions window: a page with a block for each fraction, and a page with the tabs of the one picked.</summary>
 public sealed class FractionManager : Widget
 {
     private readonly Stack blocks = Ui.Row().Spaced(24);
@@ -37,7 +37,7 @@ public sealed class FractionManager : Widget
         overview.Show();
     }
 
-    /// <summary>Goes straight to the missions and the delivery of the player's own fraction, or else to the choice of one.</summary>
+    /// <summary>Opens the missions and the delivery of the player's own fraction, or else the choice of one.</summary>
     public void OpenOwnMissions()
     {
         if (Membership.Joined is { } joined) OpenMissionsPanel(joined);

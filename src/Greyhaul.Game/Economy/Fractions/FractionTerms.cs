@@ -32,7 +32,8 @@ public readonly record struct FractionTerms(Fraction Fraction, int Tenths)
 
     private static int Percent(int worth, float percent) => (int)(worth * (decimal)percent / 100);
 
-    private float DiscountAt(float points) => Fraction.Discounts.LastOrDefault(tier => tier.ReputationOpen <= points)?.Discounts ?? 0;
+    private float DiscountAt(float points) =>
+        Fraction.Discounts.LastOrDefault(tier => tier.ReputationOpen <= points)?.Discounts ?? 0;
 
     private float BonusAt(float points) => Fraction.Denefits.LastOrDefault(tier => tier.ReputationOpen <= points)?.Denefit ?? 0;
 }

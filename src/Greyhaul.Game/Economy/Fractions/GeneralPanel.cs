@@ -34,10 +34,12 @@ internal sealed class GeneralPanel : Widget
     private static Stack Tier(Fraction frac, float points)
     {
         var terms = new FractionTerms(frac, (int)(points * 10));
-        return Ui.Card(
+        var card = Ui.Card(
             Ui.Amount("star", Ui.Value(FractionTerms.Number(points)).Bold()),
             Line("FracShop.Discount", terms.Discount),
-            Line("FracShop.Profit", terms.Bonus)).Spaced(2).With(card => card.Alpha = terms.Tenths <= frac.Reputation ? 1 : 0.55f);
+            Line("FracShop.Profit", terms.Bonus));
+        card.Alpha = terms.Tenths <= frac.Reputation ? 1 : 0.55f;
+        return card.Spaced(2);
 
         static Stack Line(string key, float percent) =>
             Ui.Row(Ui.Caption(key).Grow(), Ui.Value($"{FractionTerms.Number(percent)} %").Font(Theme.CaptionSize));

@@ -3,7 +3,7 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Economy;
 
-/// <summary>The market page: the whole catalogue at list price for those of high enough rank, and the currency exchange.</summary>
+/// <summary>The market page: the whole catalogue at list price from a certain rank on, and the currency exchange.</summary>
 public sealed class TradeManager : Widget
 {
     public const int RankNeeded = 15;
@@ -27,14 +27,16 @@ public sealed class TradeManager : Widget
             .. MarketCategory.Guns.Select(category => CategoryButton(category, indent: 24)),
             .. MarketCategory.Others.Select(category => CategoryButton(category, indent: 0)),
         ]).Spaced(0);
-        var shelves = Ui.Row(Ui.Panel(Ui.Scroll(bar).Grow()).Pad(8).Wide(320), Ui.Panel(new Widget(list, hint).Grow()).Pad(16).Grow());
+        var shelves = Ui.Row(
+            Ui.Panel(Ui.Scroll(bar).Grow()).Pad(8).Wide(320),
+            Ui.Panel(new Widget(list, hint).Grow()).Pad(16).Grow()).Spaced(16);
         block = Ui.Shade(Ui.Panel(
             TradeUi.Notice("market", Ui.Text("Market.Locked")).Pad(16),
             TradeUi.RankNeeded(RankNeeded).Centered()).Wide(640).At(Anchor.Center));
         var offers = Assets.All<ExchangeOffer>().OrderBy(offer => offer.Price).Select(offer => new ConvertMoney(offer).Grow());
         var exchange = Ui.Panel([TradeUi.Section("Market.Exchange", "exchange"), .. offers]).Pad(16).Wide(304);
 
-        page = AddChild(Ui.Page("Market.Title", Ui.Row(new Widget(shelves.Spaced(16), block).Grow(), exchange).Spaced(16).Grow()));
+        page = AddChild(Ui.Page("Market.Title", Ui.Row(new Widget(shelves, block).Grow(), exchange).Spaced(16).Grow()));
         page.Header.AddChild(TradeUi.Balance(Currency.Money));
         page.Header.AddChild(TradeUi.Balance(Currency.Premium));
     }
@@ -47,7 +49,8 @@ public sealed class TradeManager : Widget
 
     public void SwitchCells(MarketCategory chosen)
     {
-        foreach (var (category, button) in leftBarButtons) button.Style = category == chosen ? Theme.ChosenTile : Theme.QuietButton;
+        foreach (var (category, button) in leftBarButtons)
+            button.Style = category == chosen ? Theme.ChosenTile : Theme.QuietButton;
         gunsHeading.Color = chosen.Type == TypeLoot.GUN ? Theme.Amber : Theme.Bone;
         loadCells?.Stop();
         loadCells = Run(LoadCase(chosen));

@@ -41,7 +41,10 @@ internal sealed class MissionSheet : Widget
     private static IEnumerable<Widget> Rewards(Fraction frac, Mission mission)
     {
         if (mission.AddReputation != 0)
-            yield return Reward(new Image(frac.IconFraction), Ui.Text(frac.Name), $"+{FractionTerms.Number(mission.AddReputation / 10f)}");
+        {
+            string points = FractionTerms.Number(mission.AddReputation / 10f);
+            yield return Reward(new Image(frac.IconFraction), Ui.Text(frac.Name), $"+{points}");
+        }
         if (mission.AddExp != 0) yield return Sum("experience", "MissionPanel.Experience", mission.AddExp);
         if (mission.AddMoney != 0) yield return Sum(Ui.MoneyIcon, "MissionPanel.Dollars", mission.AddMoney);
         else if (mission.AddMoneyDonat != 0) yield return Sum(Ui.PremiumIcon, "Shop.Ethereum", mission.AddMoneyDonat);
@@ -52,8 +55,9 @@ internal sealed class MissionSheet : Widget
     private static Stack Sum(string icon, string key, int amount) =>
         Reward(new(Ui.Icon(icon, 56)), Ui.Text(key), $"+{ServerConnect.GetMoneyText(amount)}");
 
-    private static Stack Reward(Widget picture, Label name, string count) => Ui.Card(Ui.Row(
-        picture.Sized(RewardPicture, RewardPicture),
-        Ui.Column(name.AsCaption().Wrapped(), Ui.Value(count).Font(Theme.HeadingSize).Bold()).Spaced(0).Centered().Grow()).Spaced(12))
-        .Pad(12).Centered();
+    private static Stack Reward(Widget picture, Label name, string count)
+    {
+        var lines = Ui.Column(name.AsCaption().Wrapped(), Ui.Value(count).Font(Theme.HeadingSize).Bold()).Spaced(0).Centered();
+        return Ui.Card(Ui.Row(picture.Sized(RewardPicture, RewardPicture), lines.Grow()).Spaced(12)).Pad(12).Centered();
+    }
 }

@@ -3,7 +3,7 @@ using Greyhaul.Game.Progress;
 
 namespace Greyhaul.Game.Economy;
 
-/// <summary>The missions tab of the player's own fraction: the chain so far, the supply delivery and the current mission.</summary>
+/// <summary>The missions tab of a member: the chain so far, the supply delivery and the current mission.</summary>
 internal sealed class MissionsPanel : Widget
 {
     private readonly Fraction frac;

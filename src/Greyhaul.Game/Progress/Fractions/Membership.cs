@@ -39,7 +39,7 @@ public static class Membership
             set => StorageTable.SetInt(CompletedKey(fraction), value);
         }
 
-        /// <summary>How many of the current mission's reward items have been handed over, when a full stash held up the rest.</summary>
+        /// <summary>The current mission's reward items that were handed over before the stash ran full.</summary>
         public int RewardItemsGiven
         {
             get => StorageTable.GetInt(GivenKey(fraction));

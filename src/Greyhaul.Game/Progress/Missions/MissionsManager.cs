@@ -40,9 +40,10 @@ public sealed class MissionsManager
         EventTask(MissionEvents.TakeLootOf(item));
     }
 
-    public static bool CheckCompleteMission(Mission mission) => mission.Tasks.Index().All(it => ProgressOf(it.Index) >= it.Item.Count);
+    public static bool CheckCompleteMission(Mission mission) =>
+        mission.Tasks.Index().All(it => ProgressOf(it.Index) >= it.Item.Count);
 
-    /// <summary>Whether the mission of that name is active and unfinished: only then do its squads and objects appear on a map.</summary>
+    /// <summary>Whether the named mission is active and unfinished: only then do its squads and objects appear.</summary>
     public static bool IsUnderWay(string? missionName) =>
         GetActiveMission() is { } mission && mission.AssetName == missionName && !CheckCompleteMission(mission);
 

@@ -11,22 +11,22 @@ public sealed class InfoSkill : Widget
     {
         Skill = skill;
         DestroyChildren();
-        bool isMastered = skill.Bonus.All(skill.IsOpen);
+        string nothingNext = skill.Bonus.All(skill.IsOpen) ? "Skills.Mastered" : "";
         AddChild(Ui.Panel([
             new Image(skill.Icon).Tall(240),
             new SkillUIElement(skill, hasIcon: false),
             Ui.Paragraph(skill.Description).Tinted(Theme.Muted),
             .. Bonuses("Skills.Current", SkillsManager.GetMaxSkillBonus(skill), "check", Theme.Good, "Skills.None"),
-            .. Bonuses("Skills.Next", SkillsManager.GetFutSkillBonus(skill), "lock", Theme.Muted, isMastered ? "Skills.Mastered" : ""),
+            .. Bonuses("Skills.Next", SkillsManager.GetFutSkillBonus(skill), "lock", Theme.Muted, nothingNext),
         ]));
     }
 
-    private static Widget[] Bonuses(string headingKey, IEnumerable<BonusValue> bonuses, string icon, Color color, string emptyKey) =>
-    [
-        Ui.Divider(),
-        Ui.Caption(headingKey).Bold(),
-        .. bonuses.Select(Widget (bonus) => Ui.Row(
-                Ui.Icon(icon, 24, color), Ui.Value(ServerConnect.Translate(bonus.Text, bonus.Value)).Grow()).Spaced(12))
-            .ToArray() is [_, ..] lines ? lines : [Ui.Text(emptyKey).Tinted(Theme.Steel)],
-    ];
+    private static Widget[] Bonuses(string key, IEnumerable<BonusValue> bonuses, string icon, Color color, string emptyKey)
+    {
+        var lines = bonuses.Select(Line).DefaultIfEmpty().Select(line => line ?? Ui.Text(emptyKey).Tinted(Theme.Steel));
+        return [Ui.Divider(), Ui.Caption(key).Bold(), .. lines];
+
+        Widget Line(BonusValue bonus) =>
+            Ui.Row(Ui.Icon(icon, 24, color), Ui.Value(ServerConnect.Translate(bonus.Text, bonus.Value)).Grow()).Spaced(12);
+    }
 }

@@ -8,7 +8,7 @@ public sealed record LevelPoint(int MaxPoint);
 /// <summary>The points that a skill gains each time a key is reported.</summary>
 public sealed record KeyImprovement(string Key, int Points);
 
-/// <summary>A percentage or an amount for a key, open from <paramref name="PointsOpen"/> points. Its text takes the value.</summary>
+/// <summary>A percentage or an amount, open from <paramref name="PointsOpen"/> points. Its text takes the value.</summary>
 public sealed record BonusValue(string Key, int Value, int PointsOpen, [property: LocalizationKey] string Text);
 
 /// <summary>How much faster a skill grows once a shelter module has reached a level.</summary>

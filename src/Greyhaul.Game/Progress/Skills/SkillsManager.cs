@@ -2,7 +2,7 @@ using Greyhaul.Game.Core;
 
 namespace Greyhaul.Game.Progress;
 
-/// <summary>Grows the skills from what the game reports, and tells the game their bonuses. The keys are <see cref="SkillKeys"/>.</summary>
+/// <summary>Grows the skills from the <see cref="SkillKeys"/> that the game reports, and tells it their bonuses.</summary>
 public sealed partial class SkillsManager
 {
     public static SkillsManager Instance => World.Current.Service<SkillsManager>();

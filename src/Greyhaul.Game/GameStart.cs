@@ -20,6 +20,7 @@ public static class GameStart
         scenes.Register(SceneNames.Menu, MenuScene.Build);
         scenes.Register(SceneNames.Startup, Startup);
         scenes.Register(SceneNames.FirstStart, () => new Node().Add<FirstStartGame>());
+        scenes.Register(SceneNames.HouseBuilding, HouseBuilding.HouseScene.Build);
     }
 
     /// <summary>Runs once, behind the loading screen: makes the services that every later scene relies on.</summary>

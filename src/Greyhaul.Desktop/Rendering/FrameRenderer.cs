@@ -3,13 +3,6 @@ using Raylib_cs;
 
 namespace Greyhaul.Desktop;
 
-/// <summary>Draws the content of <see cref="DrawKind.Custom"/> commands with raylib's own calls.</summary>
-internal interface ICustomDrawer : IDisposable
-{
-    /// <summary>Called with everything behind it already drawn. Content of a type that it doesn't know is ignored.</summary>
-    void Draw(object content, Rect clip);
-}
-
 /// <summary>Turns a draw list into pixels.</summary>
 internal sealed class FrameRenderer : IDisposable
 {
@@ -23,7 +16,6 @@ internal sealed class FrameRenderer : IDisposable
     private readonly SpriteDrawer sprites;
     private readonly BoxDrawer boxes;
     private readonly GlyphDrawer glyphs;
-    private readonly ICustomDrawer[] customDrawers = [];
 
     public FrameRenderer(Rasteriser rasteriser, Fonts fonts)
     {
@@ -57,7 +49,6 @@ internal sealed class FrameRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var drawer in customDrawers) drawer.Dispose();
         batch.Dispose();
         textures.Dispose();
     }
@@ -111,10 +102,9 @@ internal sealed class FrameRenderer : IDisposable
             case DrawKind.Glyph:
                 glyphs.Draw(command, outline: false);
                 break;
-            case DrawKind.Custom:
+            case DrawKind.Custom when command.Custom is SolidView view:
                 batch.Flush();
-                foreach (var drawer in customDrawers) drawer.Draw(command.Custom!, command.Clip);
-                Rlgl.DrawRenderBatchActive();
+                SolidDrawer.Draw(view);
                 break;
         }
     }

@@ -64,6 +64,7 @@ internal static class Launcher
         Task.Run(() => rasteriser.Draw(emblem, IconSize)).ContinueWith(icon => world.Post(() => window.SetIcon(icon.Result)));
         world.Display.Size = window.Size;
         world.Provide<CredentialStore>(profile.Credentials);
+        world.Provide(new SaveFiles(profile.Folder));
         begin(world, options);
         new GameLoop(world, window, renderer).Run(hosting);
     }

@@ -1,5 +1,4 @@
 using Raylib_cs;
-using Color = Greyhaul.Engine.Color;
 
 namespace Greyhaul.Desktop;
 
@@ -13,6 +12,7 @@ internal static class SolidDrawer
 
     public static void Draw(SolidView view)
     {
+        Rlgl.SetClipPlanes(0.5, 300);
         Raylib.BeginMode3D(new(view.Eye, view.Focus, Vector3.UnitY, SolidView.FieldOfView, CameraProjection.Perspective));
         // What can be seen through comes last, over all that lies behind it.
         DrawFaces(view.World, opaque: true);

@@ -22,6 +22,14 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
     public bool Overlaps(Rect other) =>
         Min.X < other.Max.X && other.Min.X < Max.X && Min.Y < other.Max.Y && other.Min.Y < Max.Y;
 
+    /// <summary>Whether the straight line between two points passes through it.</summary>
+    public bool IsCrossedBy(Vector2 from, Vector2 to)
+    {
+        if (!Overlaps(new(Vector2.Min(from, to), Vector2.Max(from, to)))) return false;
+        var across = new Vector2(from.Y - to.Y, to.X - from.X);
+        return MathF.Abs(Vector2.Dot(across, Center - from)) <= Vector2.Dot(Vector2.Abs(across), Size / 2);
+    }
+
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
     public Rect Union(Rect other) => new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));

@@ -7,7 +7,10 @@ public sealed partial class Scenery
     /// <summary>How far north of a wall the head of a figure that it hides can be.</summary>
     private const float HiddenDepth = 4.6f;
 
+    private const float Graze = 0.01f;
+
     private readonly List<(Obstacle Obstacle, Collider Trigger)> cover = [];
+    private readonly List<Rect> standingWalls = [];
 
     /// <summary>Where feet can go. Whatever <see cref="Block"/> has put in the way is marked in it.</summary>
     public NavGrid Navigation { get; }
@@ -24,7 +27,20 @@ public sealed partial class Scenery
         }
         Navigation.Block(obstacle.Footprint);
         node.WhenDestroyed(() => Navigation.Unblock(obstacle.Footprint));
+        if (obstacle.IsWall)
+        {
+            standingWalls.Add(obstacle.Footprint);
+            node.WhenDestroyed(() => standingWalls.Remove(obstacle.Footprint));
+        }
         return node;
+    }
+
+    /// <summary>Whether a wall, a fence or a closed door stands between two points of the ground. Touching one is not crossing it.</summary>
+    public bool IsWallBetween(Vector2 from, Vector2 to)
+    {
+        foreach (var wall in standingWalls)
+            if (wall.Grow(-Graze).IsCrossedBy(from, to)) return true;
+        return false;
     }
 
     /// <summary>

@@ -1,0 +1,120 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
+
+namespace Greyhaul.Game.Raid;
+
+/// <summary>The looting window: it lies in the stash's place and shows a raid container's grid or a dead body's gear.</summary>
+public sealed class LootBoxInventory : Stack, ILootingWindow
+{
+    public LootBoxInventory() : base(isRow: false)
+    {
+        (Background, Padding, Gap) = (LobbyInventory.Surface, new(16, 12), 12);
+        AddChild(Ui.Row(Ui.Well(Icon).Sized(88, 88), Text.Grow()).Spaced(16));
+        AddChild(Ui.Divider());
+        InventoryForBox = new(CurrentTableLootsBox.At(Anchor.Top));
+        AutoScrollDead = Ui.Scroll(InventoryForDead);
+        AddChild(new Widget(InventoryForBox, AutoScrollDead).Grow());
+        InventoryForDead.Changed += UpdatePackCharacter;
+        this.SetShown(false);
+    }
+
+    public Image Icon { get; } = new();
+
+    public Label Text { get; } = Ui.Value().Font(Theme.HeadingSize).Bold().With(label => label.IsRich = false);
+
+    public LutBox? ActiveLootBox { get; private set; }
+
+    /// <summary>The grid of a raid container.</summary>
+    public InventoryTetris CurrentTableLootsBox { get; } = new() { IsBox = true };
+
+    public Widget InventoryForBox { get; }
+
+    public DeadBodyPanel InventoryForDead { get; } = new();
+
+    public ScrollView AutoScrollDead { get; }
+
+    /// <summary>False while the window fills itself.</summary>
+    public bool CanAddAndRemove { get; private set; }
+
+    public void Open(LutBox? activeLootBox)
+    {
+        CanAddAndRemove = false;
+        this.SetShown(true);
+        if (activeLootBox is not { } box) return;
+
+        (ActiveLootBox, Icon.Sprite, Text.Text) = (box, box.Icon, box.Title);
+        box.SetHeld(true);
+        InventoryForBox.SetShown(!box.IsDeadBody);
+        AutoScrollDead.SetShown(box.IsDeadBody);
+        if (box.IsDeadBody) ShowDeadBody(box);
+        else ShowContainer(box);
+        CanAddAndRemove = true;
+        StartSearch();
+    }
+
+    public void StartSearch() => InventoryTetrisDragDropSystem.Instance?.StartSearch(
+        CurrentTableLootsBox.Placeds.Concat(InventoryForDead.CarriedItems));
+
+    /// <summary>Writes the dead body's grids back into its loadout, and sends that to everybody.</summary>
+    public void UpdatePackCharacter()
+    {
+        if (InventoryForDead.WriteBack() is { } pack && ActiveLootBox is { IsAlive: true } box) box.UpdatePack(pack);
+    }
+
+    public void Close()
+    {
+        this.SetShown(false);
+        if (ActiveLootBox is not { } box) return;
+
+        // Its use goes on in the player's hands, so the box must not keep a second copy.
+        if (PlacedObject.UsedItemBox is { InventoryTetris.IsBox: true } used) used.Clear();
+        UpdatePackCharacter();
+        box.SetHeld(false);
+        ActiveLootBox = null;
+        Clear();
+        InventoryTetrisDragDropSystem.Instance?.ChangeStatusButtons(false);
+        InventoryTetrisDragDropSystem.Instance?.StopSearch();
+    }
+
+    /// <summary>Empties the window, and not the box that it showed.</summary>
+    public void Clear()
+    {
+        (Icon.Sprite, Text.Text) = (null, "");
+        (CurrentTableLootsBox.ActiveLutBox, CurrentTableLootsBox.IsInteractive) = (null, false);
+        CurrentTableLootsBox.ClearAll();
+        InventoryForDead.Clear();
+    }
+
+    private void ShowDeadBody(LutBox box)
+    {
+        if (box.PackCharacter is { } pack) InventoryForDead.Fill(pack);
+        AutoScrollDead.Get<Scroll>()!.verticalNormalizedPosition = 1;
+    }
+
+    private void ShowContainer(LutBox box)
+    {
+        CurrentTableLootsBox.Setup(box.Column, box.Row);
+        CurrentTableLootsBox.ActiveLutBox = box;
+        if (box.NestedItems != "") CurrentTableLootsBox.Load(box.NestedItems);
+        else foreach (var item in box.Loots) CurrentTableLootsBox.AddPlaceItem(item);
+    }
+}
+
+/// <summary>The inventory window's part in looting.</summary>
+public static class InventoryLooting
+{
+    extension(LobbyInventory inventory)
+    {
+        /// <summary>The looting window, which is built on first use.</summary>
+        public LootBoxInventory LootingWindow =>
+            (LootBoxInventory)(inventory.lootBoxInventory ??= inventory.RightSide.AddChild(new LootBoxInventory()));
+
+        /// <summary>Shows the inventory beside a box, unless that is not ready.</summary>
+        public void OpenLootBoxInventory(LutBox activeLootBox)
+        {
+            if (!activeLootBox.IsReady) return;
+            inventory.OpenForLooting();
+            inventory.LootingWindow.Open(activeLootBox);
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using System.Text.Json;
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Items;
+
+namespace Greyhaul.Game.Raid;
+
+// How a box's contents travel.
+public sealed partial class LutBox
+{
+    private static readonly NetCall<string, string, int, bool> SetValueCall = new(nameof(SetValue), From.Master);
+    private static readonly NetCall<string> UpdatePackCall = new(nameof(updatePack), From.Anyone);
+    private static readonly NetCall<int, string, bool> AddLutCall = new(nameof(AddLutRPC), From.Anyone);
+    private static readonly NetCall<int, string> RemoveLutCall = new(nameof(RemoveLutRPC), From.Anyone);
+
+    public static byte[]? ObjectToByteArray<T>(T? obj) => obj is null ? null : JsonSerializer.SerializeToUtf8Bytes(obj);
+
+    /// <summary>The caller names the type; the bytes never do.</summary>
+    public static T? ByteArrayToObject<T>(byte[]? arrBytes) => arrBytes is null ? default : JsonSerializer.Deserialize<T>(arrBytes);
+
+    /// <summary>Master only: draws a container's contents for everybody, unless an earlier master has.</summary>
+    public void AutoSet()
+    {
+        if (kind is null || IsFilled) return;
+        string contents = DataGame.GetHashSaveLoots(LootDraw.Contents(kind.Candidates(), Row * Column));
+        View.Call(SetValueCall, Target.AllBuffered, Name, contents, OwnIcon, false);
+    }
+
+    /// <summary>Master only: gives a new dead box its loadout string, with the dead player's rank or <see cref="DeadManIcon"/>.</summary>
+    public void SetDeadBody(string nick, string loadout, int iconIndex) =>
+        View.Call(SetValueCall, Target.AllBuffered, nick, loadout, iconIndex, true);
+
+    /// <summary>Tells everybody what is left in a dead box.</summary>
+    public void UpdatePack(PackCharacter pack) => View.Call(UpdatePackCall, Target.AllBuffered, pack.GetPackCharacterHash());
+
+    /// <summary>Adds to everybody's <see cref="Loots"/>, as the slot tables do; a grid's changes stay on this client.</summary>
+    public void AddLut(Loot loot)
+    {
+        Log.Error($"ADD_LOOT_ AddLut {loot.IsSearched}");
+        View.Call(AddLutCall, Target.AllBuffered, View.ViewId, Loot.GetHashSave(loot), loot.IsSearched);
+    }
+
+    /// <summary>The reverse of <see cref="AddLut"/>.</summary>
+    public void RemoveLut(Loot loot) => View.Call(RemoveLutCall, Target.AllBuffered, View.ViewId, Loot.GetHashSave(loot));
+
+    protected override void Awake()
+    {
+        View.On(SetValueCall, SetValue);
+        View.On(UpdatePackCall, updatePack);
+        View.On(AddLutCall, AddLutRPC);
+        View.On(RemoveLutCall, RemoveLutRPC);
+        View.Observe(this);
+    }
+
+    private void SetValue(string name, string contents, int iconIndex, bool isDeadBody)
+    {
+        (Name, IsDeadBody) = (name, isDeadBody);
+        var setting = SettingCardImprovements.Stored;
+        if (iconIndex != OwnIcon) Icon = iconIndex < 0 ? setting.IconDeadMan : setting.ActiveRankSystem.At(iconIndex).sprite;
+        if (isDeadBody) updatePack(contents);
+        else foreach (string hash in contents.Split(ItemHash.ListSeparator)) Receive(hash, isSearched: false);
+        IsFilled = IsReady = true;
+    }
+
+    private void updatePack(string loadout)
+    {
+        try
+        {
+            PackCharacter = PackCharacter.Parse(loadout);
+        }
+        catch (FormatException mistake)
+        {
+            Log.Warning($"A peer sent a bad loadout for a dead box. {mistake.Message}");
+        }
+    }
+
+    private void AddLutRPC(int viewId, string hash, bool isSearched)
+    {
+        if (viewId != View.ViewId) return;
+        Receive(hash, isSearched);
+        Log.Error($"ADD_LOOT_{hash} {isSearched}");
+    }
+
+    private void RemoveLutRPC(int viewId, string hash)
+    {
+        if (viewId == View.ViewId && Loots.Find(item => Loot.GetHashSave(item) == hash) is { } first) Loots.Remove(first);
+    }
+
+    private void Receive(string hash, bool isSearched)
+    {
+        if (LootDraw.Read(hash) is not { } item) return;
+        item.IsSearched = isSearched;
+        Loots.Add(item);
+    }
+}

@@ -21,6 +21,7 @@ public static class GameStart
         scenes.Register(SceneNames.Startup, Startup);
         scenes.Register(SceneNames.FirstStart, () => new Node().Add<FirstStartGame>());
         scenes.Register(SceneNames.HouseBuilding, HouseBuilding.HouseScene.Build);
+        scenes.Register(SceneNames.TestUI, () => new Node().Add<HouseBuilding.TestUIScene>());
     }
 
     /// <summary>Runs once, behind the loading screen: makes the services that every later scene relies on.</summary>

@@ -1,4 +1,5 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game;
 
@@ -11,6 +12,7 @@ public static class GameStart
         using var scope = world.Enter();
         world.Provide(settings);
         RegisterScenes(world.Scenes);
+        CharacterTemplate.Register(world.Templates);
         NoDestroyCanvas.Create();
         world.Scenes.Load(scene ?? SceneNames.FirstStart);
     }

@@ -61,6 +61,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     {
         var display = world.Display;
         renderer.Render(drawing, display);
+        window.ShowCrosshair(display.ShowsCrosshair);
         window.Present(display.VerticalSync);
         Pace(display.TargetFrameRate);
     }

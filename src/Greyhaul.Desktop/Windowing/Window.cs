@@ -12,7 +12,7 @@ internal sealed unsafe class Window : IDisposable
 
     private static readonly Int2 UsualSize = new(1600, 900), LeastSize = new(640, 360);
 
-    private bool verticalSync;
+    private bool showsCrosshair, verticalSync;
 
     /// <param name="size">With none, a size that suits the monitor.</param>
     public Window(Int2? size, bool isHidden = false)
@@ -55,6 +55,12 @@ internal sealed unsafe class Window : IDisposable
     }
 
     public void Hide() => Raylib.SetWindowState(ConfigFlags.HiddenWindow);
+
+    public void ShowCrosshair(bool isShown)
+    {
+        if (isShown != showsCrosshair) Raylib.SetMouseCursor(isShown ? MouseCursor.Crosshair : MouseCursor.Default);
+        showsCrosshair = isShown;
+    }
 
     public void Dispose() => Raylib.CloseWindow();
 

@@ -9,6 +9,9 @@ public sealed class Display
     public int TargetFrameRate { get; set; } = 60;
     public bool VerticalSync { get; set; }
 
+    /// <summary>The pointer is drawn as a crosshair, for aiming.</summary>
+    public bool ShowsCrosshair { get; set; }
+
     /// <summary>
     /// Whether pictures that were shown or preloaded are still being made; a loading screen waits for that to end.
     /// </summary>

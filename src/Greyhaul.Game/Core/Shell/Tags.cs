@@ -5,6 +5,9 @@ public static class Tags
 {
     public const string Character = "Character", Bot = "Bot", Bullet = "Bullet", Loot = "Loot", Output = "Output";
 
+    /// <summary>An avatar or a bot after its death.</summary>
+    public const string DeadCharacter = "DeadCharacter";
+
     /// <summary>A patrol point.</summary>
     public const string Point = "Point";
 

@@ -1,0 +1,161 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
+using Greyhaul.Game.Progress;
+
+namespace Greyhaul.Game.Raid;
+
+/// <summary>The raid state of one character: the own avatar, another player's, or a bot. Its owner decides for it.</summary>
+public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvatar
+{
+    /// <summary>Anything slower than this stands still.</summary>
+    private const float LeastWalkingSpeed = 0.2f;
+
+    private Rigidbody body = null!;
+    private NetTransform netTransform = null!;
+    private SmoothMotion smoothing = null!;
+    private Vector2 lastpos;
+
+    internal CharacterManager(bool isBot, Node axis) => (IsBot, AxisDirection) = (isBot, axis);
+
+    /// <summary>This client's own avatar, if the scene has one.</summary>
+    public static CharacterManager? Own => LobbyInventory.instance?.MyCharacterManager as CharacterManager;
+
+    public string NickName { get; set; } = "";
+
+    /// <summary>A bot's side: <see cref="DeadInfo.Thugs"/>, <see cref="DeadInfo.Military"/> or empty.</summary>
+    public string Fraction { get; set; } = "";
+
+    public int RankIndex { get; private set; }
+    public bool IsBot { get; }
+    public bool IsOwnAvatar => View.IsMine && !IsBot;
+    public SettingCardImprovements Setting { get; } = SettingCardImprovements.Stored;
+    public AnimationController AnimControll { get; private set; } = null!;
+
+    /// <summary>The pivot whose local rotation is the aim. It reaches the other clients by itself.</summary>
+    public Node AxisDirection { get; }
+
+    /// <summary>A player's controls; none on a bot.</summary>
+    public CharacterController? characterControll => field ??= IsBot ? null : Node.Get<CharacterController>();
+
+    /// <summary>The HUD; only the own avatar has one.</summary>
+    public CharacterUI? characterUI => characterControll?.characterUI;
+
+    public CharacterRoom? roomMager => World.Find<CharacterRoom>();
+
+    /// <summary>It has left the raid, by an exit or by death.</summary>
+    public bool isOutput { get; set; }
+
+    /// <summary>In units a second, on every client.</summary>
+    public Vector2 velocity { get; private set; }
+
+    public bool IsWalking => IsInPlay && velocity.Length() > LeastWalkingSpeed;
+
+    /// <summary>Neither dead nor gone.</summary>
+    public bool IsInPlay => !IsDead && !isOutput;
+
+    public int CountFoundObjects { get; set; }
+
+    /// <summary>The ids of the items that no longer count as found.</summary>
+    public ICollection<string> HashTakeLoots { get; } = new HashSet<string>();
+
+    /// <summary>What the interact button acts on.</summary>
+    public Node? InteractingObject { get; set; }
+
+    public float DistanceInteracting { get; init; } = 2;
+
+    private LobbyInventory lobbyInventory => field ??= LobbyInventory.Create();
+    private static SkillsManager Skills => SkillsManager.Instance;
+
+    public void ForgetInteractingObject()
+    {
+        InteractingObject = null;
+        characterUI?.ButtonInteracting.SetShown(false);
+    }
+
+    void IStreamed.Stream(NetStream stream)
+    {
+        isForceReload = stream.Sync(isForceReload);
+        isChangeGun = stream.Sync(isChangeGun);
+        NickName = stream.Sync(NickName);
+        RankIndex = stream.Sync(RankIndex);
+        wantsPistol = stream.Sync(wantsPistol);
+    }
+
+    protected override void Awake()
+    {
+        (body, netTransform, smoothing) = (Node.Get<Rigidbody>()!, Node.Get<NetTransform>()!, Node.Get<SmoothMotion>()!);
+        lastpos = Node.Position;
+        AnimControll = Node.Add(new AnimationController(this));
+        View.Observe(this);
+        View.On(CharacterCalls.SetPackCharacter, ReceivePackCharacter);
+        View.On(CharacterCalls.SetPos, SetPos);
+        View.On(CharacterCalls.DeadAsync, Dead);
+        View.On(CharacterCalls.HideCharacter, HideCharacter);
+        View.On(CharacterCalls.AddCountKills, AddCountKills);
+        View.On(CharacterCalls.AddDamageCaused, AddDamageCaused);
+        View.On(CharacterCalls.StartUseLoot, StartUseLoot);
+        View.On(CharacterCalls.ReloadRPC, ReloadRPC);
+        View.On(CharacterCalls.CreateBullet, (muzzle, angle) => ReceiveShot(new(muzzle, angle)));
+        View.On(CharacterCalls.GunshotNetplay, () => ReceiveShot(null));
+    }
+
+    protected override void Start()
+    {
+        if (!IsOwnAvatar) return;
+        (NickName, RankIndex) = (Network.NickName, Prefs.GetInt(RankSystem.PreferenceKey));
+        lobbyInventory.MyCharacterManager = this;
+        (Water, Energy) = (lobbyInventory.GetWater(), lobbyInventory.GetEnergy());
+        SeedTakenLoot();
+        Wear(lobbyInventory.ActivePackCharacter);
+        SetValueHealth();
+        lobbyInventory.ShownChanged.Listen(this, _ => CheckReload());
+        if (!DataGame.IsGameScene()) return;
+
+        Database.instance.ChangeValue(TypeValues.GAMES, 1);
+        Run(DrainSupplies());
+    }
+
+    // Asked at every step, since a bot changes hands when the master leaves.
+    protected override void FixedUpdate()
+    {
+        body.IsKinematic = !View.IsMine;
+        smoothing.Enabled = View.IsMine;
+        velocity = View.IsMine ? (Node.Position - lastpos) / Clock.FixedDelta : netTransform.Velocity;
+        lastpos = Node.Position;
+    }
+
+    protected override void Update()
+    {
+        if (!IsInPlay) return;
+        ForcedReload(null);
+        StartСhangeGun();
+        ReplayShot();
+        if (!IsOwnAvatar) return;
+
+        if (IsBleeding && DataGame.IsGameScene()) StartBleeding();
+        if (InteractingObject is { } offered
+            && (!offered.IsAlive || Vector2.Distance(offered.Position, Node.Position) > DistanceInteracting))
+            ForgetInteractingObject();
+    }
+
+    private void SeedTakenLoot()
+    {
+        var worn = lobbyInventory.Slots.Except([lobbyInventory.ItemTacticalRigTetris, lobbyInventory.ItemProtectCaseTetris]);
+        foreach (var item in LobbyInventory.ItemsIn(worn)) HashTakeLoots.Add(Loot.GetHashCodeLoot(item.CurrentLoot) ?? "");
+    }
+
+    private void SetPos(int index_spawn)
+    {
+        if (roomMager is not { } room || room.SpawnPoint(index_spawn) is not { } point)
+        {
+            Drop(CharacterCalls.SetPos, "there is no such spawn point");
+            return;
+        }
+        lastpos = Node.Position = point;
+        characterControll?.InputActive = IsInPlay;
+        room.OnPlaced(this);
+    }
+
+    private void Drop(CallDeclaration call, string why) => Log.Warning($"\"{call.Name}\" was dropped: {why}.");
+}

@@ -1,0 +1,28 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Items;
+
+namespace Greyhaul.Game.Raid;
+
+/// <summary>What characters need of the controller of the scene they are in.</summary>
+public abstract class CharacterRoom : NetComponent
+{
+    /// <summary>Where a figure stands on the spawn point of that number; null when there is no such point.</summary>
+    public abstract Vector2? SpawnPoint(int index);
+
+    /// <param name="index_icon">The dead player's rank, or -1 for a bot.</param>
+    public abstract void SpawnDeadBox(string name, PackCharacter pack, Vector2 position, int index_icon);
+
+    public abstract void SpawnLoot(Loot loot, Vector2 position);
+
+    /// <summary>An avatar was put on its spawn point.</summary>
+    public virtual void OnPlaced(CharacterManager character) { }
+
+    /// <summary>The last step of every death, on every client.</summary>
+    public abstract void OnDied(CharacterManager character);
+
+    /// <summary>The player gave up a running raid from the pause panel, and with it the carried gear.</summary>
+    public abstract void Abandon(CharacterManager avatar);
+
+    /// <summary>The player is going from the shelter back to the lobby.</summary>
+    public virtual void OnLeavingShelter() { }
+}

@@ -1,0 +1,93 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Items;
+using Greyhaul.Game.Progress;
+
+namespace Greyhaul.Game.Raid;
+
+// Shots: accepted by the owner, and replayed on every other client.
+public sealed partial class CharacterManager
+{
+    private const float BotDamageDivisor = 1.25f;
+
+    // Calls arrive in batches. A copy spaces the shots out again, a little faster than the gun so that none piles up.
+    private const float ReplayHaste = 1.5f;
+    private const int MostWaitingShots = 12;
+
+    /// <summary>A copy is shown a moment behind its owner, but never this far from the owner's muzzle.</summary>
+    private const float FarthestMuzzle = 6;
+
+    private readonly Queue<Shot?> waitingShots = new();
+
+    /// <summary>The spread of the gun in hand, in degrees, with its owner's skill.</summary>
+    public float ActiveScatteringAngle { get; internal set; }
+
+    /// <summary>The opening within which the next shot leaves; a broken body widens it for a player's single bullets.</summary>
+    public float Cone => !IsBot && FractureBody && ActiveGun is { CurrentTypeShot: TypeShot.SINGLE_BULLET }
+        ? ActiveScatteringAngle * (1 + Setting.DebuffBeatenBody / 100)
+        : ActiveScatteringAngle;
+
+    /// <summary>Owner only: fires if the gun can, and reloads an empty one. It may be asked in every frame.</summary>
+    public bool Gunshot()
+    {
+        if (!View.IsMine || !IsInPlay || IsBusy || IsUsingItem || AnimControll.IsRecoiling) return false;
+        if (ActiveGun is not { } gun || !FireActiveGun(gun)) return false;
+
+        var shot = ShotFromBarrel(gun);
+        if (IsBot) View.Call(CharacterCalls.GunshotNetplay, Target.Others);
+        else View.Call(CharacterCalls.CreateBullet, Target.Others, shot.Muzzle, shot.Angle);
+        Fire(gun, shot, IsBot ? 1 : 2 - Skills.GetMultiplaySkillBonus(SkillKeys.SpeedFire(gun.TypeGun)));
+        return true;
+    }
+
+    private bool FireActiveGun(Gun gun)
+    {
+        if (!gun.FireBulletInMagazine())
+        {
+            if (IsBot) AnimControll.Reload(ReloadSeconds(gun, gun.Magazine));
+            else if (Clock.Now >= nextAmmunitionSearch) ReloadEmptyGun(gun);
+            return false;
+        }
+        characterUI?.UpdateLabelActiveBullet(gun);
+        CheckPossibilityFire();
+        if (characterUI is { ButtonReload.Interactable: false }) ShowWhetherReloadable();
+        return true;
+    }
+
+    private void CheckPossibilityFire() => characterUI?.ButtonFire.SetEnabled(ActiveGun?.CheckBulletInMagazine() == true);
+
+    private Shot ShotFromBarrel(Gun gun)
+    {
+        var barrel = AnimControll.ActiveGunConnect!.ActiveGunBarrel;
+        float deviation = gun.CurrentTypeShot == TypeShot.SINGLE_BULLET ? World.Random.Range(-Cone, Cone) / 2 : 0;
+        return new(barrel.Position, barrel.Rotation + deviation);
+    }
+
+    private void ReceiveShot(Shot? shot)
+    {
+        bool isSound = shot is { } aimed ? !IsBot && Vector2.Distance(aimed.Muzzle, Node.Position) < FarthestMuzzle : IsBot;
+        if (isSound && waitingShots.Count < MostWaitingShots) waitingShots.Enqueue(shot);
+        else Drop(IsBot ? CharacterCalls.GunshotNetplay : CharacterCalls.CreateBullet, "this gun cannot have fired it");
+    }
+
+    private void ReplayShot()
+    {
+        if (AnimControll.IsRecoiling || !waitingShots.TryDequeue(out var shot) || ActiveGun is not { } gun) return;
+        Fire(gun, shot ?? ShotFromBarrel(gun), ReplayHaste);
+    }
+
+    private void Fire(Gun gun, Shot shot, float rateFactor)
+    {
+        float reach = AnimControll.MuzzleReach;
+        AnimControll.RecoilGun(gun.HorizontalOffsetFire, gun.RotateOffsetFire, gun.SpeedOfFire * rateFactor);
+        if (gun.CurrentTypeShot == TypeShot.SINGLE_BULLET)
+        {
+            Launch(shot.Angle, IsBot ? (int)(gun.Damage / BotDamageDivisor) : gun.Damage);
+            return;
+        }
+        float spread = IsBot ? gun.CurrentScatteringAngle() : ActiveScatteringAngle;
+        for (int i = 0; i < gun.CountBullet; i++) Launch(Shot.PelletAngle(shot.Angle, spread, i, gun.CountBullet), gun.Damage);
+
+        void Launch(float angle, int damage) =>
+            CombatEffects.Current.TakeBullet(shot.Muzzle, angle).Push(damage, View.ViewId, reach);
+    }
+}

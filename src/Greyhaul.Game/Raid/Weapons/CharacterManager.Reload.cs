@@ -1,0 +1,117 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
+using Greyhaul.Game.Progress;
+
+namespace Greyhaul.Game.Raid;
+
+// Refilling the gun in hand from what the player carries.
+public sealed partial class CharacterManager
+{
+    private const float SecondsPerCartridge = 0.5f, SecondsToOpenGun = 1, LongestReload = 60;
+
+    /// <summary>An empty gun with the trigger held does not go through the pockets in every frame.</summary>
+    private const float SecondsBetweenSearches = 0.25f;
+
+    private double nextAmmunitionSearch;
+
+    /// <summary>A reload is asked for, and starts as soon as it can.</summary>
+    public bool isForceReload { get; internal set; }
+
+    public bool IsReloading => AnimControll.IsReload;
+
+    public void ForcedReloadButton() => isForceReload ^= !IsDead;
+
+    /// <summary>Starts the reload that was asked for, with the given magazine or else the best at hand.</summary>
+    public void ForcedReload(PlacedObject? item)
+    {
+        if (!IsOwnAvatar) return;
+        isForceReload |= item is not null;
+        if (!isForceReload || IsBusy || IsUsingItem || ActiveGun is not { } gun) return;
+        if ((item ?? AmmunitionFor(gun)) is { } ammunition) StartReload(gun, ammunition);
+    }
+
+    /// <summary>What is carried has changed: shows what can now be reloaded and treated.</summary>
+    public void CheckReload()
+    {
+        ShowWhetherReloadable();
+        CheckPossibilityFire();
+        characterUI?.UpdateLabelActiveBullet(ActiveGun);
+        characterUI?.UpdatePanelMedical();
+    }
+
+    /// <summary>The refill, at the moment of the animation when the magazine or the last cartridge goes in.</summary>
+    internal void Reload()
+    {
+        if (IsBot) FillActiveGun();
+        if (!IsOwnAvatar || PlacedObject.UsedItemBox is not { } item) return;
+
+        item.StopUse();
+        using (InventoryTetris.Batch())
+        {
+            if (ActiveGun is { UseModMagazine: false } && item.Definition is BulletPack pack) LoadCartridges(ActiveGun, pack, item);
+            else if (ActiveGun is { } gun && Ammunition.RoundsFor(gun, item.Definition) > 0) SwapMagazine(gun, item);
+            // The gun was exchanged meanwhile. Ammunition whose container has closed must still end up somewhere.
+            else if (item.InventoryTetris is null) Stow(item.CurrentLoot);
+            SlotItemOf(ActiveGun)?.UpdateIconAndText();
+        }
+        ShowActiveGun();
+    }
+
+    private static float ReloadSeconds(Gun gun, ItemDefinition? ammunition) => ammunition is ModificationsGuns magazine
+        ? magazine.RefrigerationTime
+        : (gun.MaxAmmunition - gun.Ammunition) * SecondsPerCartridge + SecondsToOpenGun;
+
+    private PlacedObject? AmmunitionFor(Gun gun) => gun.UseModMagazine ? lobbyInventory.CheckMagazineForReload(gun)
+        : gun.Ammunition < gun.MaxAmmunition ? lobbyInventory.CheckLootInInventory(new(gun.SupportBulletPack)) : null;
+
+    private void ShowWhetherReloadable() => characterUI?.ShowButtonReload(
+        ActiveGun is { } gun && (gun.Magazine is not { } fitted || fitted.CountBullets != fitted.Capacity)
+        && AmmunitionFor(gun) is not null);
+
+    private void ReloadEmptyGun(Gun gun)
+    {
+        nextAmmunitionSearch = Clock.Now + SecondsBetweenSearches;
+        if (AmmunitionFor(gun) is { } ammunition) StartReload(gun, ammunition);
+    }
+
+    private void StartReload(Gun gun, PlacedObject ammunition)
+    {
+        ammunition.StartUse();
+        View.Call(CharacterCalls.ReloadRPC, Target.All, ReloadSeconds(gun, ammunition.Definition));
+    }
+
+    private void ReloadRPC(float time)
+    {
+        if (time is < 0 or > LongestReload) Drop(CharacterCalls.ReloadRPC, "no reload takes that long");
+        else if (IsInPlay) AnimControll.Reload(time);
+    }
+
+    private void FillActiveGun()
+    {
+        if (ActiveGun is { UseModMagazine: false } gun) gun.Ammunition = gun.MaxAmmunition;
+        else if (ActiveGun?.Magazine is { } magazine) magazine.CountBullets = magazine.Capacity;
+    }
+
+    private void SwapMagazine(Gun gun, PlacedObject item)
+    {
+        var old = gun.Magazine;
+        gun.Magazine = (ModificationsGuns)item.Definition;
+        item.Clear();
+        if (old is not null) Stow(new(old) { IsSearched = true });
+        Skills.UpSkills(SkillKeys.ReloadGun(gun.TypeGun));
+    }
+
+    private void LoadCartridges(Gun gun, BulletPack pack, PlacedObject item)
+    {
+        Ammunition.Pour(pack, gun);
+        if (pack.Count == 0) item.Clear();
+        else if (item.InventoryTetris is null) Stow(item.CurrentLoot);
+        else item.UpdateIconAndText();
+    }
+
+    private void Stow(Loot item)
+    {
+        if (!lobbyInventory.AddLootInMyInventory(item)) lobbyInventory.DropOnGround(item);
+    }
+}

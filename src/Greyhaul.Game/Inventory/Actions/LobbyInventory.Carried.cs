@@ -37,10 +37,14 @@ public sealed partial class LobbyInventory
     /// <summary>Tells the missions of an item that has come into the carried grids for the first time in this raid.</summary>
     internal void ReportIfTaken(PlacedObject item)
     {
-        if (MyCharacterManager is not { } avatar || !DataGame.IsGameScene() || !CarriedGrids.Contains(item.InventoryTetris))
-            return;
-        string id = Loot.GetHashCodeLoot(item.CurrentLoot) ?? "";
-        if (avatar.HashTakeLoots.Contains(id)) return;
+        if (DataGame.IsGameScene() && CarriedGrids.Contains(item.InventoryTetris)) ReportTaken(item.CurrentLoot);
+    }
+
+    /// <summary>Tells the missions of an item, unless they have heard of it in this raid.</summary>
+    internal void ReportTaken(Loot item)
+    {
+        string id = Loot.GetHashCodeLoot(item) ?? "";
+        if (MyCharacterManager is not { } avatar || avatar.HashTakeLoots.Contains(id)) return;
         avatar.HashTakeLoots.Add(id);
         MissionsManager.EventTakeLoot(item.Definition);
     }

@@ -31,7 +31,7 @@ public sealed partial class CharacterManager
 
     public void StartUse(PlacedObject item)
     {
-        ForgetInteractingObject();
+        SetInteractingObject(null);
         AnimControll.UseLoot(item.CurrentLoot);
         View.Call(CharacterCalls.StartUseLoot, Target.Others, item.GetSaveName());
     }

@@ -54,24 +54,11 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
     /// <summary>Neither dead nor gone.</summary>
     public bool IsInPlay => !IsDead && !isOutput;
 
-    public int CountFoundObjects { get; set; }
-
     /// <summary>The ids of the items that no longer count as found.</summary>
     public ICollection<string> HashTakeLoots { get; } = new HashSet<string>();
 
-    /// <summary>What the interact button acts on.</summary>
-    public Node? InteractingObject { get; set; }
-
-    public float DistanceInteracting { get; init; } = 2;
-
     private LobbyInventory lobbyInventory => field ??= LobbyInventory.Create();
     private static SkillsManager Skills => SkillsManager.Instance;
-
-    public void ForgetInteractingObject()
-    {
-        InteractingObject = null;
-        characterUI?.ButtonInteracting.SetShown(false);
-    }
 
     void IStreamed.Stream(NetStream stream)
     {
@@ -98,6 +85,7 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         View.On(CharacterCalls.ReloadRPC, ReloadRPC);
         View.On(CharacterCalls.CreateBullet, (muzzle, angle) => ReceiveShot(new(muzzle, angle)));
         View.On(CharacterCalls.GunshotNetplay, () => ReceiveShot(null));
+        View.On(Interactable.DestroyObjectCall, DestroyObject);
     }
 
     protected override void Start()
@@ -107,6 +95,7 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         lobbyInventory.MyCharacterManager = this;
         (Water, Energy) = (lobbyInventory.GetWater(), lobbyInventory.GetEnergy());
         SeedTakenLoot();
+        StartInteraction();
         Wear(lobbyInventory.ActivePackCharacter);
         SetValueHealth();
         lobbyInventory.ShownChanged.Listen(this, _ => CheckReload());
@@ -127,16 +116,12 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
 
     protected override void Update()
     {
+        if (IsOwnAvatar) UpdateInteraction();
         if (!IsInPlay) return;
         ForcedReload(null);
         StartСhangeGun();
         ReplayShot();
-        if (!IsOwnAvatar) return;
-
-        if (IsBleeding && DataGame.IsGameScene()) StartBleeding();
-        if (InteractingObject is { } offered
-            && (!offered.IsAlive || Vector2.Distance(offered.Position, Node.Position) > DistanceInteracting))
-            ForgetInteractingObject();
+        if (IsOwnAvatar && IsBleeding && DataGame.IsGameScene()) StartBleeding();
     }
 
     private void SeedTakenLoot()

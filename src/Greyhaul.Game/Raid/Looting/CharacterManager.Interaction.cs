@@ -1,0 +1,104 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
+
+namespace Greyhaul.Game.Raid;
+
+// The interact button: what it acts on, whether it can, and what it does.
+public sealed partial class CharacterManager
+{
+    private const float PickUpSoundRange = 4;
+
+    private InteractionMark? mark;
+
+    /// <summary>What the interact button acts on.</summary>
+    public Interactable? InteractingObject { get; private set; }
+
+    /// <summary>The reach, from the feet to the edge of a thing.</summary>
+    public float DistanceInteracting { get; init; } = 1.2f;
+
+    /// <summary>Ground items picked up in this raid.</summary>
+    public int CountFoundObjects { get; private set; }
+
+    /// <summary>Offers a thing, or none. The nearer of it and the present one stays, the newer on a tie.</summary>
+    public void SetInteractingObject(Interactable? obj)
+    {
+        if (characterUI is null) return;
+        if (InteractingObject is { } present && !CanReach(present)) InteractingObject = null;
+        if (obj is not null && CanReach(obj) && (InteractingObject is null || Distance(obj) <= Distance(InteractingObject)))
+            InteractingObject = obj;
+
+        float Distance(Interactable thing) => Vector2.Distance(Feet, thing.Node.Position);
+    }
+
+    public void UseInteractingObject()
+    {
+        SetInteractingObject(null);
+        if (InteractingObject is not { } thing || !CanUse(thing)) return;
+        if (thing is LutPack { ActiveLoot: { } item } pack) PickUp(pack, item);
+        else if (thing is LutBox box) lobbyInventory.OpenLootBoxInventory(box);
+        ShowInteraction();
+    }
+
+    private void StartInteraction()
+    {
+        characterUI!.ButtonInteracting.Pressed += UseInteractingObject;
+        mark = new();
+        Node.AddChild(new Canvas(CanvasOrder.Scene - 1, mark));
+    }
+
+    private void UpdateInteraction()
+    {
+        SetInteractingObject(null);
+        foreach (var thing in World.All<Interactable>())
+            if (CanReach(thing)) SetInteractingObject(thing);
+        ShowInteraction();
+    }
+
+    private bool CanReach(Interactable thing) =>
+        IsInPlay && thing.IsOffered && thing.DistanceTo(Feet) <= DistanceInteracting
+        && World.Find<Scenery>()?.IsWallBetween(Feet, thing.NearestPointTo(Feet)) != true;
+
+    private bool CanUse(Interactable thing) => thing switch
+    {
+        LutPack { ActiveLoot: { } item } when EmptySlotFor(item) is not null => true,
+        _ when PlacedObject.UsedItemBox is not null => false,
+        LutBox box => box.IsReady,
+        _ => thing is LutPack,
+    };
+
+    private void ShowInteraction()
+    {
+        if (characterUI is not { } hud) return;
+        bool isUsable = InteractingObject is { } thing && CanUse(thing);
+        hud.ButtonInteracting.SetLook(isUsable ? ButtonLook.Enabled : InteractingObject is null ? ButtonLook.Hidden : ButtonLook.Dimmed);
+        mark?.Mark(lobbyInventory.IsShown ? null : InteractingObject, isUsable);
+    }
+
+    private InventoryTetris? EmptySlotFor(Loot item) =>
+        item.Definition is Gun gun && (gun.IsPistol ? lobbyInventory.ItemPistolTetris : lobbyInventory.ItemGunTetris) is { Held: null } slot
+            ? slot
+            : null;
+
+    private void PickUp(LutPack pack, Loot item)
+    {
+        if (!(EmptySlotFor(item)?.AddPlaceItem(item) ?? lobbyInventory.AddLootInMyInventory(item)))
+        {
+            PanelSmallInfo.Say(InventoryTexts.NoStorage);
+            return;
+        }
+        pack.DestroyAll();
+        lobbyInventory.ReportTaken(item);
+        InventoryTetrisDragDropSystem.AddFounds(item);
+        InteractingObject = null;
+        CountFoundObjects++;
+    }
+
+    // Any peer may send this, so it removes nothing but what can be picked up.
+    private void DestroyObject(int id)
+    {
+        if (Network.FindView(id)?.Node.Get<Pickup>() is not { } taken) return;
+        SoundManager.PlaySoundInPositionOffsetPitch(Assets.Sound(Sounds.PickUpItem), 0, taken.Node, PickUpSoundRange);
+        taken.Node.Destroy();
+    }
+}

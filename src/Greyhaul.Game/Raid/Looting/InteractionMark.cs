@@ -1,0 +1,64 @@
+using Greyhaul.Game.Core;
+
+namespace Greyhaul.Game.Raid;
+
+/// <summary>Frames the thing on the map that the interact key would act on, and names it.</summary>
+public sealed class InteractionMark : Widget
+{
+    private const float Clearance = 10, Arm = 14, Stroke = 3;
+
+    private readonly Label title = Ui.Value().Font(Theme.CaptionSize).With(label => label.IsRich = false);
+    private readonly Widget keyCap = new Widget(Ui.Value(nameof(Key.F)).Font(18).Bold().Tinted(Theme.Charcoal).Centered()).Sized(28, 28);
+    private readonly Widget padlock = Ui.Icon("lock", 24, Theme.Muted);
+    private Color color;
+
+    public InteractionMark()
+    {
+        (BlocksRaycasts, Active, keyCap.Background) = (false, false, new(Theme.Amber, default, Theme.Corner));
+        var tag = AddChild(Ui.Row(keyCap, padlock, title).Pad(new(6, 6, 12, 6)).At(Anchor.Top, 0, -8));
+        (tag.Background, tag.Pivot) = (Theme.Panel, Anchor.Bottom);
+        this.At(Anchor.BottomLeft).Add(new Follower(this));
+    }
+
+    public Interactable? Marked { get; private set; }
+
+    public void Mark(Interactable? target, bool isUsable)
+    {
+        if (target is not null && target != Marked) title.Text = target.Title;
+        (Marked, Active) = (target, target is not null);
+        (keyCap.Active, padlock.Active, color) = (isUsable, !isUsable, isUsable ? Theme.Amber : Theme.Muted);
+    }
+
+    private void Follow()
+    {
+        if (Marked is not { IsAlive: true } target || Camera.Main is not { } camera) return;
+        float scale = GetInParents<Canvas>()!.ScaleFactor;
+        var size = target.Outline.Size * camera.PixelsPerUnit / scale + new Vector2(2 * Clearance);
+        AnchoredPosition = camera.WorldToScreen(target.Node.Position + target.Outline.Min) / scale - new Vector2(Clearance);
+        (Width, Height) = (size.X, size.Y);
+    }
+
+    protected override void Draw(DrawList list)
+    {
+        DrawCorners(list, Theme.Charcoal, grow: 1.5f);
+        DrawCorners(list, color, grow: 0);
+    }
+
+    private void DrawCorners(DrawList list, Color fill, float grow)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            var corner = new Vector2(i % 2, i / 2);
+            list.Box(Bar(corner, new(Arm, Stroke)), fill);
+            list.Box(Bar(corner, new(Stroke, Arm)), fill);
+        }
+
+        Rect Bar(Vector2 corner, Vector2 size) => Rect.Around(Rect.PointAt(corner) + size * (new Vector2(0.5f) - corner), size).Grow(grow);
+    }
+
+    /// <summary>Runs after the camera has moved, or the mark would trail behind the map.</summary>
+    private sealed class Follower(InteractionMark mark) : Component
+    {
+        protected override void LateUpdate() => mark.Follow();
+    }
+}

@@ -1,4 +1,5 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game;
@@ -24,6 +25,7 @@ public static class GameStart
         scenes.Register(SceneNames.FirstStart, () => new Node().Add<FirstStartGame>());
         scenes.Register(SceneNames.HouseBuilding, HouseBuilding.HouseScene.Build);
         scenes.Register(SceneNames.TestUI, () => new Node().Add<HouseBuilding.TestUIScene>());
+        ItemPanels.RegisterScenes(scenes);
     }
 
     /// <summary>Runs once, behind the loading screen: makes the services that every later scene relies on.</summary>

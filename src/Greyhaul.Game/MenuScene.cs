@@ -16,6 +16,7 @@ internal static class MenuScene
         services.Add<AbsenceTimer>();
         services.Add<DataGame>();
         var inventory = LobbyInventory.Create();
+        ItemPanels.AddLobbyServices(inventory);
 
         // The lobby's screens. They are built before the records are read, and filled by the lobby entry.
         var panelLobby = new Widget(Ui.Backdrop("Ui/Backdrops/lobby"));

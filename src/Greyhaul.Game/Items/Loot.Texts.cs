@@ -35,7 +35,7 @@ public sealed partial class Loot
     /// <summary>The text in the corner of the item's cell. One that begins with "0/" marks an item that is used up.</summary>
     public string GetStatus() => scriptableObject switch
     {
-        HeadSet headset => $"{FloatText.Of(headset.RangeOfAction)} м",
+        HeadSet headset => $"{FloatText.Of(headset.RangeOfAction)} {TMET()}",
         TacticalRig { IsBlockArmour: false } => "",
         Protection gear => $"{gear.ArmorGlasses}/{gear.MaxArmorGlasses}",
         ModificationsGuns { TypeModifications: TypeModificationsGuns.Magazine } magazine => Rounds(magazine),

@@ -87,7 +87,7 @@ public static class ParameterLines
             Line("InfoPanel.FoodBuff1", Change(lut.RestoreUnitsWater)),
             Line("InfoPanel.FoodBuff2", Change(lut.RestoreUnitsEnergy)),
         ],
-        CategoriesObject.KEY => [Line(TypeLabel, "Key"), Line(UsesLabel, $" {lut.Resource}")],
+        CategoriesObject.KEY => [Type("InfoPanel.ItemTypeKey"), Line(UsesLabel, $" {lut.Resource}")],
         _ => [Type("InfoPanel.ItemType2")],
     };
 

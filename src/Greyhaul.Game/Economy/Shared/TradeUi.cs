@@ -1,5 +1,6 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Figures;
+using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Economy;
@@ -15,16 +16,7 @@ internal static class TradeUi
         Ui.Amount(icon, Ui.Value(ServerConnect.GetMoneyText(amount)).Bold());
 
     /// <summary>A counter for a page's header that follows the player's balance.</summary>
-    public static Widget Balance(Currency currency)
-    {
-        var amount = Ui.Value().Bold();
-        Database.instance.MoneyChanged.Listen(amount, Refresh);
-        Refresh();
-        string icon = currency == Currency.Money ? Ui.MoneyIcon : Ui.PremiumIcon;
-        return new(Ui.Amount(icon, amount)) { Background = Theme.Panel, Padding = new(20, 0) };
-
-        void Refresh() => amount.Text = ServerConnect.GetMoneyText(Wallet.Balance(currency));
-    }
+    public static Widget Balance(Currency currency) => PanelUi.Balance(currency);
 
     public static Widget Picture(Loot item, bool isSecret = false) =>
         Ui.Well(new ItemPicture(item) { WarnsOfNoAmmunition = false, IsSilhouette = isSecret, Fill = new(0.95f) })
@@ -46,7 +38,7 @@ internal static class TradeUi
         Ui.Value($"{ServerConnect.Translate("FracAll.LevelNes")} {rank} {ServerConnect.Translate("FracAll.Level")}"),
         new Image(RankIcon(rank)).Sized(48, 48)).Spaced(12);
 
-    public static void ShowInfo(Loot item) => PanelSmallInfo.ShowInfo(item.GetDescription(), Color.White);
+    public static void ShowInfo(Loot item) => PanelInfoItem.StartItemInfo(item);
 
     public static void Replace(this Widget holder, params IEnumerable<Widget> content)
     {

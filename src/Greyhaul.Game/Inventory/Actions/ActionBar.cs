@@ -13,7 +13,7 @@ public sealed class ActionBar : Stack
     private readonly Widget well;
     private readonly Button ButtonRotate =
         Ui.Button("Button.Rotate", () => InventoryTetrisDragDropSystem.Instance?.Rotate(), "rotate");
-    private readonly Stack buttons = Ui.Row(new ButtonUseLoot().Grow(), new ButtonDropLoot().Grow());
+    private readonly Stack buttons = Ui.Row(new ButtonUseLoot().Grow(), new ButtonOpenInfo().Grow(), new ButtonDropLoot().Grow());
 
     internal ActionBar() : base(isRow: false)
     {

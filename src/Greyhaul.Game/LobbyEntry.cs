@@ -1,6 +1,7 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
+using Greyhaul.Game.Lobby;
 using Greyhaul.Game.Progress;
 
 namespace Greyhaul.Game;
@@ -23,20 +24,22 @@ internal static class LobbyEntry
         ShowDueAdvert();
         menu.PanelLobby.Active = true;
 
-        // The player's name: in rooms, on the lobby screen, then in the chat.
-        Network.Current.NickName = Database.GetLoginUser();
+        var lobby = (Lobby.Lobby)menu.PanelLobby;
+        lobby.SetNameUser(Database.GetLoginUser());
+
+        // The chat, under that name.
 
         var inventory = LobbyInventory.Create();
         if (!inventory.IsInit) inventory.Init();
         SettleUnfinishedRaid(inventory);
 
-        // The paper doll with the current loadout; the logo goes.
-
-        // The counters: money, premium currency, experience and rank.
+        lobby.ShowCharacter();
+        lobby.SetMoneyUser();
+        lobby.SetValueExperienceToUI();
 
         SkillsManager.Instance.Init();
-
-        // Skins, then gun skins.
+        SkinManager.Init();
+        SkinGunManager.Init();
 
         // The advert cases.
 
@@ -44,8 +47,10 @@ internal static class LobbyEntry
 
         menu.PanelLobby.Show();
         AbsenceTimer.Init();
-        if (Database.instance.CurrentPlayerValues!.kitStart) WelcomeBack();
-        else Database.instance.AsOneSave(WelcomeNewcomer);
+        bool isNewcomer = !Database.instance.CurrentPlayerValues!.kitStart;
+        if (isNewcomer) Database.instance.AsOneSave(WelcomeNewcomer);
+        lobby.Greet(isNewcomer);
+        if (!isNewcomer) lobby.AfterGreeting(WelcomeBack);
     }
 
     private static void ApplyRaidExperience()

@@ -1,7 +1,7 @@
 using Greyhaul.Game.Core;
-using Greyhaul.Game.Economy;
 using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
+using Greyhaul.Game.Lobby;
 
 namespace Greyhaul.Game;
 
@@ -19,17 +19,10 @@ internal static class MenuScene
         ItemPanels.AddLobbyServices(inventory);
 
         // The lobby's screens. They are built before the records are read, and filled by the lobby entry.
-        var panelLobby = new Widget(Ui.Backdrop("Ui/Backdrops/lobby"));
-        var (fractions, market) = (new FractionManager(), new TradeManager());
-        panelLobby.AddChild(Ui.Row(
-            Ui.Button("Inventory.Title", inventory.Open, "inventory"),
-            Ui.Button("Fractions.Title", fractions.Open, "fraction"),
-            Ui.Button("Fractions.Missions", fractions.OpenOwnMissions, "mission"),
-            Ui.Button("Market.Title", market.Open, "market")).At(Anchor.Bottom, 0, 48));
-        panelLobby.AddChild(fractions);
-        panelLobby.AddChild(market);
+        var lobby = new Lobby.Lobby(inventory);
+        PanelClothes.AddTo(inventory);
 
-        _ = new Canvas(CanvasOrder.Scene, panelLobby);
-        services.Add(new ServerConnect(panelLobby, LobbyEntry.Run));
+        _ = new Canvas(CanvasOrder.Scene, lobby);
+        services.Add(new ServerConnect(lobby, LobbyEntry.Run));
     }
 }

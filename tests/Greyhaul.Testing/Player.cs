@@ -28,9 +28,10 @@ public sealed partial class Player : Headless
 
     public bool IsInLobby => World.Find<ServerConnect>() is { IsInLobby: true };
 
+    /// <summary>Waits for the lobby and puts away the privacy notice and the welcome panel.</summary>
     public Player AwaitLobby()
     {
-        Until(() => IsInLobby).Step();
+        Until(() => IsInLobby).Do(SkipGreeting).Step();
         return this;
     }
 

@@ -10,7 +10,7 @@ internal sealed class PlayOptions
 {
     private const int LargestSide = 16384;
 
-    private Uri? rest, payments, leaderboard;
+    private Uri? rest, payments, leaderboard, privacyPage, newsPage, communityPage, videoPage;
     private DnsEndPoint? realtime;
     private string? user, language, passwordSuffix;
 
@@ -50,6 +50,14 @@ internal sealed class PlayOptions
                 text => (it.payments = ParseUrl(text)) is not null)
             .Custom("leaderboard", "URL", "the address of the leaderboard (default: that of --rest)", aUrl,
                 text => (it.leaderboard = ParseUrl(text)) is not null)
+            .Custom("privacy-page", "URL", "the privacy policy, in editions without a publisher", aUrl,
+                text => (it.privacyPage = ParsePage(text)) is not null)
+            .Custom("news-page", "URL", "a news page for the settings to link to", aUrl,
+                text => (it.newsPage = ParsePage(text)) is not null)
+            .Custom("community-page", "URL", "a community page, likewise", aUrl,
+                text => (it.communityPage = ParsePage(text)) is not null)
+            .Custom("video-page", "URL", "a video page, likewise", aUrl,
+                text => (it.videoPage = ParsePage(text)) is not null)
             .Custom("realtime", "HOST[:PORT]", "the UDP address of rooms and chat", anAddress,
                 text => (it.realtime = ParseEndPoint(text, ServerOptions.DefaultPort + 1)) is not null)
             .Text("user", "NAME", "the name to play under", name => it.user = name)
@@ -75,6 +83,10 @@ internal sealed class PlayOptions
             RestAddress = restAddress,
             PaymentAddress = payments ?? restAddress,
             LeaderboardAddress = leaderboard ?? restAddress,
+            PrivacyPage = privacyPage,
+            NewsPage = newsPage,
+            CommunityPage = communityPage,
+            VideoPage = videoPage,
         };
         if (language is not null) settings.Language = language;
         return settings;
@@ -86,8 +98,10 @@ internal sealed class PlayOptions
             ? new(uri.IdnHost, uri.IsDefaultPort ? usualPort : uri.Port)
             : null;
 
-    private static Uri? ParseUrl(string text) =>
-        Uri.TryCreate(text.TrimEnd('/') + "/", UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
+    private static Uri? ParseUrl(string text) => ParsePage(text.TrimEnd('/') + "/");
+
+    private static Uri? ParsePage(string text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" ? uri : null;
 
     private static Int2? ParseSize(string text) =>
         text.Split('x') is [var across, var down] && int.TryParse(across, out int width) && int.TryParse(down, out int height)

@@ -80,7 +80,8 @@ public partial class Widget
         Raise(isPressed ? PointerDown : PointerUp, pointer);
     }
 
-    internal void Click() => World.Notify(IsAlive ? Clicked : null);
+    /// <summary>Does what a click on it does.</summary>
+    public void Click() => World.Notify(IsAlive ? Clicked : null);
 
     internal void BeginDrag(PointerEvent pointer) => Raise(DragBegan, pointer);
 

@@ -19,6 +19,15 @@ public sealed class GameSettings
     public Uri PaymentAddress { get; set; } = new(LocalServer);
     public Uri LeaderboardAddress { get; set; } = new(LocalServer);
 
+    /// <summary>The privacy policy of editions without a publisher's dialog for it.</summary>
+    public Uri? PrivacyPage { get; set; }
+
+    /// <summary>With the two below, the game's social pages. The settings panel links to those that are set.</summary>
+    public Uri? NewsPage { get; set; }
+
+    public Uri? CommunityPage { get; set; }
+    public Uri? VideoPage { get; set; }
+
     /// <summary>Follows the user's name to make the account's password. Unset, it is a random secret of the profile.</summary>
     public string? PasswordSuffix { get; set; }
 

@@ -53,6 +53,9 @@ public sealed partial class Database
 
     public string GetPurchases() => CurrentPlayerValues?.playerPurchases ?? "";
 
+    /// <summary>The purchase list holds that name as a whole entry.</summary>
+    public bool HasPurchase(string name) => $".{GetPurchases()}".Contains($".{name}.", StringComparison.Ordinal);
+
     /// <summary>The stash's layout.</summary>
     public string GetStorage() => CurrentPlayerInventory?.storage ?? "";
 

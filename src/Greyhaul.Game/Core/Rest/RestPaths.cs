@@ -6,6 +6,7 @@ public static class RestPaths
     public const string Login = "auth/login";
     public const string Registration = "auth/registration";
     public const string RefreshToken = "auth/refresh-token";
+    public const string ChangeLogin = "auth/change-login";
     public const string ReadProfile = "player/read";
     public const string SaveProfile = "player/save";
     public const string ReadInventory = "player/inventory/read";

@@ -31,6 +31,9 @@ public sealed class FractionManager : Widget
     /// <summary>The fraction whose tabs are shown.</summary>
     public Fraction? CurrentFraction { get; private set; }
 
+    /// <summary>The tile of the fraction that is listed first; null before the window has been opened.</summary>
+    public Button? FirstBlock => blocks.GetInChildren<Button>().FirstOrDefault();
+
     public void Open()
     {
         blocks.Replace(MissionsManager.instance.Fractions.Select(frac => new FractionBlockUI(frac, OpenGeneralPanel).Grow()));

@@ -8,7 +8,7 @@ internal sealed class InventoryHeader : Stack
     public InventoryHeader() : base(isRow: true)
     {
         (Gap, Height) = (16, Theme.ControlHeight);
-        AddChild(Ui.IconButton("back", () => Closed?.Invoke()));
+        ButtonClose = AddChild(Ui.IconButton("back", () => Closed?.Invoke()));
         AddChild(Tabs.Grow());
         BoxMoney = AddChild(Chip(Ui.Amount(Ui.MoneyIcon, TextMoney)));
         AddChild(Chip(Ui.Row(IconRank, NickName).Spaced(12)));
@@ -16,6 +16,7 @@ internal sealed class InventoryHeader : Stack
 
     public event Action? Closed;
 
+    public Button ButtonClose { get; }
     public Stack Tabs { get; } = Ui.Row();
     public Widget BoxMoney { get; }
     public Label TextMoney { get; } = Ui.Value().Bold();

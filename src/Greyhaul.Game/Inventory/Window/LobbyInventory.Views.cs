@@ -13,6 +13,8 @@ public sealed partial class LobbyInventory
 
     public Button ButtonGeneral { get; private set; } = null!;
 
+    public Button ButtonClose => header.ButtonClose;
+
     /// <summary>The page that has come to the front.</summary>
     public Signal<Widget> PageOpened { get; } = new();
 

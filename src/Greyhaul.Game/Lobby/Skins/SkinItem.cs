@@ -1,0 +1,23 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Figures;
+
+namespace Greyhaul.Game.Lobby;
+
+/// <summary>A body skin in the shop.</summary>
+public sealed class SkinItem : SkinTile
+{
+    private readonly Skin skin;
+
+    public SkinItem(Skin skin, InfoSkin info) : base(skin, skin.Price, info)
+    {
+        this.skin = skin;
+        var words = Ui.Column(new Image(skin.Icon).Sized(120, 120).At(Anchor.Left), Ui.Value(Description).AsCaption().Wrapped());
+        var body = Ui.Row(Picture().Grow(), words.Spaced(16).Pad(8).Grow()).Spaced(16);
+        AddChild(Ui.Column(body.Grow(), Footer().Pad(new(8, 0))));
+    }
+
+    public override string Title => ServerConnect.Translate(skin.Name);
+    public override string Description => ServerConnect.Translate(skin.Discription);
+
+    public override Widget Picture() => LobbyUi.Niche(new Image(skin.FullIcon));
+}

@@ -28,7 +28,7 @@ public sealed class PanelAssemblingGun : ItemPanel
             Ui.Spring(),
             Ui.Caption("Assembly.Hint").Wrapped(),
             Ui.Divider(),
-            Ui.Row(Ui.Text("Market.Price").Grow(), Ui.Amount(Ui.MoneyIcon, TextPrice)),
+            Ui.Row(Ui.Text("Assembly.Cost").Grow(), Ui.Amount(Ui.MoneyIcon, TextPrice)),
             Ui.PrimaryButton(CollectKey, ButtonCollect, "assemble").Tall(64));
         var page = Present(Ui.Page(Title, Ui.Row(bench.Grow(), side.Wide(480)).Spaced(24).Grow()));
         page.Header.AddChild(PanelUi.Balance(Currency.Money));

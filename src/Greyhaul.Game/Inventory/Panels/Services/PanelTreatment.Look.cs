@@ -7,7 +7,8 @@ namespace Greyhaul.Game.Inventory;
 public sealed partial class PanelTreatment
 {
     /// <summary>Where each wound's marker lies, from the middle of the figure.</summary>
-    private static readonly Vector2[] MarkerPlaces = [new(-96, 112), new(-104, 0), new(-88, -120), new(104, 0), new(88, -120)];
+    private static readonly Vector2[] MarkerPlaces =
+        [new(-128, 128), new(-136, 0), new(-120, -120), new(64, 32), new(48, -120)];
 
     private readonly CharacterLobby doll = new();
     private readonly Label FullTextHealth = Ui.Value().Centered(), MoneyText = Ui.Value().Bold();

@@ -82,5 +82,6 @@ public sealed class GunAssemblyTests : PanelTest
         Ada.Click(PanelAssemblingGun.Title).Step(2);
     }
 
-    private void Choose(string slot, string part) => Ada.Click(ButtonIn<PanelAssemblingGun>($"GunSlot.{slot}")!).Click($"{slot}.{part}");
+    private void Choose(string slot, string part) =>
+        Ada.Click(ButtonIn<PanelAssemblingGun>($"GunSlot.{slot}")!).Click($"{slot}.{part}");
 }

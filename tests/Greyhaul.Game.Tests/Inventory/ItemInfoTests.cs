@@ -16,7 +16,7 @@ public sealed class ItemInfoTests : PanelTest
             Ada.Do(() => PanelInfoItem.StartItemInfo(item)).Step(2);
             var panel = Assert.Single(Ada.Shown<PanelInfoItem>());
             Assert.Contains(Ada.Ask(item.GetName), Ada.Texts);
-            Assert.Empty(panel.GetInChildren<Label>().Where(label => label.IsShown && label.IsClipped).Select(label => label.Text));
+            Assert.DoesNotContain(panel.GetInChildren<Label>(), label => label.IsShown && label.IsClipped);
             Assert.Equal("close", Assert.Single(panel.GetInChildren<Button>(), button => button.IsInteractable).Name);
         }
         Ada.Press(Key.Escape).Step(2);

@@ -13,7 +13,8 @@ public sealed class ItemServiceTests : PanelTest
     [Fact]
     public void ATreatmentIsPaidForEndsWithFullBarsAndLasts()
     {
-        const int price = TreatmentBill.PriceHealBleending + TreatmentBill.PriceHealFracture + 199 * TreatmentBill.PriceHealUnitHealth;
+        const int price =
+            TreatmentBill.PriceHealBleending + TreatmentBill.PriceHealFracture + 199 * TreatmentBill.PriceHealUnitHealth;
         Ada.Having(money: price - 1);
         OpenWounded();
         Assert.Equal(price, Treatment.Price);
@@ -42,7 +43,8 @@ public sealed class ItemServiceTests : PanelTest
         if (isWatched) Ada.FinishAdvert();
         else Ada.CloseAdvert();
 
-        Assert.Equal((health, 100, isWatched ? 0 : 2), (Body.Health, Ada.Profile.money, Ada.Prefs.GetInt(RaidKeys.ShowInterstitial)));
+        Assert.Equal((health, 100), (Body.Health, Ada.Profile.money));
+        Assert.Equal(isWatched ? 0 : 2, Ada.Prefs.GetInt(RaidKeys.ShowInterstitial));
         Assert.False(ButtonIn<PanelTreatment>(PanelTreatment.AdvertKey)!.IsInteractable);
     }
 

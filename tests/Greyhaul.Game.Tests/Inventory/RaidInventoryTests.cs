@@ -19,6 +19,21 @@ public sealed class RaidInventoryTests : InventoryTest
         crate = Window.RightSide.AddChild(new InventoryTetris(5, 5));
     }
 
+    [Theory]
+    [InlineData("A.armor_12.25.65")]
+    [InlineData("G.tarn.tarn_30.17.optique_5...")]
+    public void ItemsAreOnlyLookedAtAndThePanelGoesWithTheItem(string hash)
+    {
+        var item = Put(crate, hash);
+        Ada.Click(item).Click(ButtonOpenInfo.Key).Step(2);
+        var panel = Assert.Single(Ada.Shown<PanelInfoItem>());
+        Assert.Equal("close", Assert.Single(panel.GetInChildren<Button>(), button => button.IsInteractable).Name);
+        Assert.False(Ada.Sees(PanelTreatment.Title));
+
+        Ada.Do(item.Clear).Step(2);
+        Assert.Empty(Ada.Shown<PanelInfoItem>());
+    }
+
     [Fact]
     public void TheSearchTakesItsTimeAndPassesOverWhatWasMovedOrIsKnown()
     {

@@ -25,9 +25,6 @@ public sealed class ActionBar : Stack
         Show(null);
     }
 
-    /// <summary>Adds a button between the use button and the drop button.</summary>
-    public void AddButton(ActionButton button) => buttons.AddChild(button.Grow()).SetSiblingIndex(buttons.Children.Count - 2);
-
     internal void Follow(InventoryTetrisDragDropSystem system)
     {
         system.SelectionChanged += Show;

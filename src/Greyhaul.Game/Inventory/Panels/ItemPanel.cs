@@ -2,7 +2,7 @@ using Greyhaul.Game.Core;
 
 namespace Greyhaul.Game.Inventory;
 
-/// <summary>A window about one item, in a scene of its own. It closes when the item leaves its grid or the inventory shuts.</summary>
+/// <summary>A window about one item, in a scene of its own. It closes with the inventory, or when the item goes.</summary>
 public abstract class ItemPanel : Widget
 {
     private readonly string scene;

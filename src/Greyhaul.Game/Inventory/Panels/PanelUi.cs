@@ -28,7 +28,9 @@ public static class PanelUi
 
     /// <summary>Shows a picture, or the greyed one that stands for an empty slot.</summary>
     internal static Image Showing(this Image image, Sprite? sprite, Sprite? whenEmpty) => image.With(it =>
-        (it.Sprite, it.Color) = sprite is null ? (whenEmpty, SettingCardImprovements.Stored.StandartColorLihgtGray) : (sprite, Color.White));
+        (it.Sprite, it.Color) = sprite is null
+            ? (whenEmpty, SettingCardImprovements.Stored.StandartColorLihgtGray)
+            : (sprite, Color.White));
 
     internal static string KeyOf(TypeModificationsGuns slot) => $"GunSlot.{slot}";
 }

@@ -19,7 +19,8 @@ internal sealed class ChangerModificationsGunsButton : Widget
     private readonly Button button;
     private readonly Stack ListSupport = Ui.Row();
 
-    public ChangerModificationsGunsButton(Gun gun, TypeModificationsGuns type, ItemPicture picture, Action<ModificationsGuns?> choose)
+    public ChangerModificationsGunsButton(
+        Gun gun, TypeModificationsGuns type, ItemPicture picture, Action<ModificationsGuns?> choose)
     {
         (this.type, this.picture) = (type, picture);
         string key = PanelUi.KeyOf(type);

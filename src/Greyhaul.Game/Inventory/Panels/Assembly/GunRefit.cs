@@ -2,7 +2,7 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Inventory;
 
-/// <summary>The work of turning a gun into one with other modifications: what comes off, what the stash gives, what is bought.</summary>
+/// <summary>A change of a gun's modifications: what comes off, what the stash gives, what is bought.</summary>
 public sealed class GunRefit
 {
     private readonly PlacedObject view;
@@ -34,7 +34,8 @@ public sealed class GunRefit
     /// <summary>Does the work, if there is room for the gun and for all that comes off it; otherwise nothing changes.</summary>
     public bool TryApply()
     {
-        if (view.InventoryTetris is not { } home || MDAvailableInStorage.Exists(part => part.InventoryTetris != stash)) return false;
+        if (view.InventoryTetris is not { } home || MDAvailableInStorage.Exists(part => part.InventoryTetris != stash))
+            return false;
         if (FindPlaces(home) is not { } moves) return false;
 
         using var batch = InventoryTetris.Batch();

@@ -20,7 +20,8 @@ internal sealed class PanelSkinGun : Widget
         {
             var image = new Image().Showing(skin?.Sprite, SettingCardImprovements.Stored.StandartNullIcon).Tall(96);
             var caption = skin is null ? Ui.Text(NoSkin) : Ui.Value(skin.Name);
-            var tile = Ui.Tile(() => choose(skin), Ui.Column(image, caption.Font(18).Centered())).Named(skin?.StoredName ?? NoSkin);
+            var tile = Ui.Tile(() => choose(skin), Ui.Column(image, caption.Font(18).Centered()));
+            tile.Name = skin?.StoredName ?? NoSkin;
             tile.SetChosen(skin?.StoredName == gun.Skin?.StoredName);
             tile.Clicked += Destroy;
             return tile;

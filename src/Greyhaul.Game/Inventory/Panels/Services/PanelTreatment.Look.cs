@@ -66,7 +66,8 @@ public sealed partial class PanelTreatment
     private void ShowBill(TreatmentBill bill)
     {
         charges.DestroyChildren();
-        foreach (var wound in bill.Wounds) charges.AddChild(Charge(IconOf(wound), $"Treatment.{wound}", TreatmentBill.PriceOf(wound)));
+        foreach (var wound in bill.Wounds)
+            charges.AddChild(Charge(IconOf(wound), $"Treatment.{wound}", TreatmentBill.PriceOf(wound)));
         if (bill.MissingHealth > 0) charges.AddChild(Charge("health", "Treatment.Health", bill.HealthPrice));
         foreach (var wound in BodyState.Wounds) DebuffsIconsCharacter[(int)wound].Active = bill.Wounds.Contains(wound);
         CompletelyHealthy.Active = bill.Total == 0;

@@ -10,8 +10,7 @@ internal sealed class PanelSkinGun : Widget
 
     public PanelSkinGun(Gun gun, Action<SkinGun?> choose)
     {
-        string[] purchases = Database.instance.GetPurchases().Split('.');
-        var owned = gun.SupportSkins.Where(skin => purchases.Contains(skin.StoredName));
+        var owned = gun.SupportSkins.Where(skin => Database.instance.HasPurchase(skin.StoredName));
         var dialog = AddChild(Ui.Dialog(Title, Ui.Grid(4, [.. owned.Prepend(null).Select(Entry)]), Ui.Caption("GunSkin.Hint")));
         dialog.Closed += Destroy;
         dialog.Show();

@@ -14,6 +14,7 @@ public static class GameStart
         world.Provide(settings);
         RegisterScenes(world.Scenes);
         CharacterTemplate.Register(world.Templates);
+        BotModController.Register(world.Templates);
         NoDestroyCanvas.Create();
         world.Scenes.Load(scene ?? SceneNames.FirstStart);
     }

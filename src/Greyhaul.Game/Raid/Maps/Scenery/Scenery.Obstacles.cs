@@ -15,6 +15,9 @@ public sealed partial class Scenery
     /// <summary>Where feet can go. Whatever <see cref="Block"/> has put in the way is marked in it.</summary>
     public NavGrid Navigation { get; }
 
+    /// <summary>The bots that walk on it.</summary>
+    public Crowd Crowd => field ??= Node.Add(new Crowd(Navigation));
+
     /// <summary>Puts something in the way of feet, paths and perhaps bullets, until the returned node is destroyed.</summary>
     public Node Block(Obstacle obstacle)
     {

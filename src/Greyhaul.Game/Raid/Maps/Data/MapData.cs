@@ -49,7 +49,7 @@ public sealed class MapData : DataAsset
     public MapPlace[] Places { get; init; } = [];
 
     public Vector2[] Spawn { get; init; } = [];
-    public Vector2[] BotsSpawn { get; init; } = [];
+    public Vector2[] BotsSpawn { get; set; } = [];
     public Vector2[] PatrolPoints { get; init; } = [];
 
     /// <summary>An exit's number is its place in this list.</summary>

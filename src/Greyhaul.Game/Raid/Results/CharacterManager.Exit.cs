@@ -1,0 +1,118 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
+using Greyhaul.Game.Progress;
+
+namespace Greyhaul.Game.Raid;
+
+// The end of the own avatar's raid: by an exit, by death, or by giving up.
+public sealed partial class CharacterManager
+{
+    /// <summary>The label counts from this whatever the zone's time, and the wait is over at this share of that time.</summary>
+    private const float ShownExitSeconds = 10, ExitShare = 0.99f;
+
+    private Routine? countdown;
+
+    public void StartCountdown(float time, int index)
+    {
+        characterUI?.CountdownPanel.Group.CustomValue(1, false, false);
+        countdown = Run(Countdown(time, index));
+    }
+
+    public void StopCountdown()
+    {
+        characterUI?.CountdownPanel.SetShown(false);
+        countdown?.Stop();
+    }
+
+    /// <summary>Builds the result, writes it into the profile and leaves the room.</summary>
+    public void Output()
+    {
+        if (!IsOwnAvatar || isOutput) return;
+        View.Call(CharacterCalls.HideCharacter, Target.All);
+        characterControll!.cameraCharacter?.Detach();
+        characterControll.InputActive = false;
+        PlacedObject.UsedItemBox?.StopUse();
+        lobbyInventory.Close();
+
+        var result = InfoRaid.active = new(StatusText(), !IsDead, [.. DeadsInfo], DamageCaused, CountFoundObjects, CountMedicalCare);
+        Database.instance.AsOneSave(() => Record(result));
+        Prefs.SetInt(RaidKeys.AddExperience, result.addExperience);
+        Leave(lossAllLoot: IsDead);
+    }
+
+    public void Leave(bool lossAllLoot)
+    {
+        if (IsInPlay) HideCharacter();
+        Prefs.SetInt(RaidKeys.ShowInterstitial, Prefs.GetInt(RaidKeys.ShowInterstitial) + 1);
+        Prefs.SetString(RaidKeys.Room, "");
+        if (lossAllLoot && DataGame.IsGameScene())
+        {
+            lobbyInventory.Close();
+            LossAllLoot();
+            Database.instance.SaveAll();
+        }
+        Network.LeaveRoom();
+    }
+
+    /// <summary>Closing the window or losing the connection in a raid costs the carried gear, as dying does.</summary>
+    private void WatchForFlight()
+    {
+        World.Closing += OnClosing;
+        WhenDestroyed(() => World.Closing -= OnClosing);
+        Network.Disconnected.Listen(this, _ =>
+        {
+            if (isOutput) return;
+            lobbyInventory.Close();
+            LossAllLoot();
+        });
+
+        void OnClosing()
+        {
+            if (IsInPlay) Leave(lossAllLoot: true);
+        }
+    }
+
+    private IEnumerator<Wait> Countdown(float time, int indexOutput)
+    {
+        for (double start = Clock.RealNow, spent = 0; spent < time * ExitShare; spent = Clock.RealNow - start)
+        {
+            double left = ShownExitSeconds - spent;
+            characterUI?.CountdownText.Text = left < 1 ? "0.000" : $"{(int)left:d1}.{(int)(left % 1 * 1000):d3}";
+            yield return Wait.EndOfFrame;
+        }
+        if (!IsInPlay) yield break;
+        MissionsManager.EventTask(MissionEvents.ExitOut(World.Scenes.Active.Name, indexOutput));
+        Output();
+    }
+
+    private void Record(InfoRaid result)
+    {
+        var database = Database.instance;
+        Skills.UpSkills(NotEnergy ? SkillKeys.Endurance3 : SkillKeys.EnergySave);
+        if (!NotWater) Skills.UpSkills(SkillKeys.WaterSave);
+        if (result.IsOut)
+        {
+            if (result.countKills == 0) MissionsManager.EventTask(MissionEvents.OutputNoKill);
+            database.ChangeValue(TypeValues.MONEY_DONAT, 1);
+            database.ChangeValue(TypeValues.WINS, 1);
+        }
+        database.ChangeValue(TypeValues.KILLS, result.countKills);
+        database.SaveAll();
+    }
+
+    private string StatusText()
+    {
+        if (!IsDead) return $"<size=70>{ServerConnect.Translate("PanelDeath.Alive")}</size>";
+        if (KilledBy == "") return ServerConnect.Translate("Death.Type3");
+        int rank = World.All<CharacterManager>().FirstOrDefault(other => other is { IsBot: false, IsDead: false } && other.NickName == KilledBy)?.RankIndex ?? 0;
+        return (int.TryParse(KilledBy, out int code) ? code : 0) switch
+        {
+            KillerCodes.Dehydration => ServerConnect.Translate("Death.Type1"),
+            KillerCodes.Exhaustion => ServerConnect.Translate("Death.Type2"),
+            KillerCodes.RaidClock => $"<size=50>{ServerConnect.Translate("Death.Type4")}</size>",
+            _ when KilledBy is null => ServerConnect.Translate("Death.Type3"),
+            _ => $"{ServerConnect.Translate("Death.Type5")} <size=50>{(rank == 0 ? "" : $"LVL. {rank} ")}{RichText.Escape(KilledBy)}</size>",
+        };
+    }
+}

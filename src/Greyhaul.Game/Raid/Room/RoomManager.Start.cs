@@ -1,0 +1,104 @@
+using Greyhaul.Game.Core;
+
+namespace Greyhaul.Game.Raid;
+
+// The start of a raid. Its whole state is streamed, so whoever is master at any moment can carry it on.
+public sealed partial class RoomManager : IStreamed
+{
+    private const float CountdownSeconds = 10, StreamStep = 0.1f;
+
+    /// <summary>The art that turns up in a raid without being part of the map.</summary>
+    private static readonly string[] CarriedArt = ["Figures/", "Gear/", "Guns/", "Magazines/", "Sights/", "Muzzles/", "Grips/", "Raid/"];
+
+    private readonly HashSet<CharacterManager> placed = [];
+    private readonly List<LutPack> LutPackSpawns = [];
+    private readonly List<LutBox> LutsBox = [];
+
+    /// <summary>The master is still waiting for avatars.</summary>
+    private bool loadPlayer = true;
+
+    /// <summary>The start countdown is running.</summary>
+    private bool reportPlayer;
+
+    private float StartTime = CountdownSeconds;
+
+    /// <summary>The countdown is over.</summary>
+    public bool IsStart { get; private set; }
+
+    public override void OnPlaced(CharacterManager character) => placed.Add(character);
+
+    void IStreamed.Stream(NetStream stream)
+    {
+        loadPlayer = stream.Sync(loadPlayer);
+        reportPlayer = stream.Sync(reportPlayer);
+        // Copies count down by themselves, and only ever catch up.
+        StartTime = MathF.Min(StartTime, stream.Sync(StartTime, StreamStep));
+    }
+
+    /// <summary>Every client makes the map's networked objects in this order, which is how they know each other.</summary>
+    private void PrepareRaid()
+    {
+        InfoRaid.active = null;
+        View.Observe(this);
+        LutPackSpawns.AddRange(Scenery.Plan.Spots.Select(spot => LutPack.Place(spot.Kind, spot.At)));
+        LutsBox.AddRange(Scenery.Plan.Containers.Select(box => LutBox.Place(box.Kind, box.At)));
+        foreach (var door in Map.Doors) Doors.Place(door, Scenery);
+        foreach (var place in Map.MissionPlaces) QuestObjFind.Place(place);
+        foreach (var (index, exit) in Map.Exits.Index()) Output.Place(exit, index);
+        Run(StartRaid(new(Map), Node.Add(new GameTimeController(Map))));
+    }
+
+    private IEnumerator<Wait> StartRaid(StartPanel panel, GameTimeController clock)
+    {
+        // A connection that was lost while the map loaded left no notice in this scene.
+        if (Network.Instantiate(CharacterTemplate.Avatar, Map.Size / 2) is null)
+        {
+            World.Scenes.Load(SceneNames.MenuIndex);
+            yield break;
+        }
+        SpawnSquads();
+        World.Display.Preload(CarriedArt.SelectMany(Assets.SpriteNames).Select(Assets.Sprite), Camera.Main!.PixelsPerUnit);
+
+        while (loadPlayer)
+        {
+            yield return Wait.Seconds(StreamStep);
+            if (loadPlayer && Network.IsMaster && Avatars().Count() >= Network.Room.PlayerCount) BeginCountdown();
+        }
+        for (; reportPlayer; StartTime -= Clock.Delta)
+        {
+            panel.ShowCountdown(StartTime);
+            if (StartTime <= 0 && Network.IsMaster) EndCountdown();
+            yield return Wait.Frame;
+        }
+        IsStart = true;
+        panel.Destroy();
+        SoundManager.PlaySoundUI(Sounds.RaidStart);
+        clock.ShowOutInfo();
+    }
+
+    private IEnumerable<CharacterManager> Avatars() => World.All<CharacterManager>().Where(character => !character.IsBot);
+
+    /// <summary>Skips whatever an earlier master has done already.</summary>
+    private void BeginCountdown()
+    {
+        int[] points = [.. Enumerable.Range(0, Map.Spawn.Length)];
+        World.Random.Shuffle(points);
+        foreach (var (avatar, point) in Avatars().Except(placed).ToList().Zip(points))
+            avatar.View.Call(CharacterCalls.SetPos, Target.All, point);
+        LutPackSpawns.ForEach(spot => spot.AutoSetLoot());
+        LutsBox.ForEach(box => box.AutoSet());
+        (loadPlayer, reportPlayer) = (false, true);
+    }
+
+    private void EndCountdown()
+    {
+        reportPlayer = false;
+        SpawnBots();
+    }
+
+    /// <summary>On every client, as the map starts.</summary>
+    partial void SpawnSquads();
+
+    /// <summary>On the master, as the countdown ends.</summary>
+    partial void SpawnBots();
+}

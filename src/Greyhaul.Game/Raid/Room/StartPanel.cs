@@ -1,0 +1,35 @@
+using Greyhaul.Game.Core;
+
+namespace Greyhaul.Game.Raid;
+
+/// <summary>Covers the map until everybody has come and its pictures are ready, and then shows the start countdown.</summary>
+internal sealed class StartPanel : Widget
+{
+    private const int TickingSeconds = 3;
+
+    private readonly Widget Loader, TextWait;
+    private readonly Label TimerText = Ui.Value().Font(56).Bold().Tinted(Theme.Amber).Wide(288).With(label => label.Overflow = TextOverflow.Spill);
+    private int wholeSeconds = int.MaxValue;
+
+    public StartPanel(MapData map)
+    {
+        TextWait = AddChild(Ui.Column(Ui.Caption("PanelTimer.Start").Centered(), TimerText).Spaced(0).Pad(new(32, 12)).At(Anchor.Top, 0, 112));
+        TextWait.Background = Theme.Panel;
+        Loader = AddChild(new Widget(
+            new Image(map.Picture) { Fit = ImageFit.Cover, Color = new(0.45f, 0.48f, 0.52f) },
+            Ui.Column(Ui.Title(map.Name).Font(72).Centered().Outlined(), Ui.Text("PanelTimer.Wait").Font(50).Centered().Outlined()).At(Anchor.Center))
+        {
+            Background = new(Theme.Charcoal),
+            CatchesPointer = true,
+        });
+        WhenDestroyed(new Canvas(CanvasOrder.Scene + 1, this).Destroy);
+    }
+
+    public void ShowCountdown(float secondsLeft)
+    {
+        secondsLeft = MathF.Max(secondsLeft, 0);
+        TimerText.Text = $"00:{(int)secondsLeft:d2}.{(int)(secondsLeft % 1 * 1000):d3}";
+        if (!World.Display.IsRasterising) Loader.Hide();
+        if (wholeSeconds != (wholeSeconds = (int)secondsLeft) && wholeSeconds < TickingSeconds) SoundManager.PlaySoundUI(Sounds.CountdownTick);
+    }
+}

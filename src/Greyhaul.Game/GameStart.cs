@@ -1,5 +1,6 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
 using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game;
@@ -15,6 +16,7 @@ public static class GameStart
         RegisterScenes(world.Scenes);
         CharacterTemplate.Register(world.Templates);
         BotModController.Register(world.Templates);
+        RoomManager.RegisterTemplates(world.Templates);
         NoDestroyCanvas.Create();
         world.Scenes.Load(scene ?? SceneNames.FirstStart);
     }
@@ -26,7 +28,15 @@ public static class GameStart
         scenes.Register(SceneNames.FirstStart, () => new Node().Add<FirstStartGame>());
         scenes.Register(SceneNames.HouseBuilding, HouseBuilding.HouseScene.Build);
         scenes.Register(SceneNames.TestUI, () => new Node().Add<HouseBuilding.TestUIScene>());
+        scenes.Register(SceneNames.EndGame, () => new Node().Add<PanelEndGame>());
+        foreach (string map in SceneNames.RaidMaps) scenes.Register(map, () => BuildRaid(map));
         ItemPanels.RegisterScenes(scenes);
+    }
+
+    private static void BuildRaid(string map)
+    {
+        new Node().Add<DataGame>();
+        RoomManager.Create(World.Current.Assets.Load<MapData>(map));
     }
 
     /// <summary>Runs once, behind the loading screen: makes the services that every later scene relies on.</summary>

@@ -3,6 +3,7 @@ using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
 using Greyhaul.Game.Lobby;
 using Greyhaul.Game.Progress;
+using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game;
 
@@ -18,8 +19,7 @@ internal static class LobbyEntry
     {
         menu.PanelLobby.Hide();
 
-        // Matchmaking: join its lobby.
-
+        App.Instance.JoinLobby();
         ApplyRaidExperience();
         ShowDueAdvert();
         menu.PanelLobby.Active = true;

@@ -22,7 +22,8 @@ public sealed class PanelMaps : Stack
 
         var go = Ui.Row(Ui.Icon("play", 40, Theme.Charcoal), Ui.Text("Lobby.Go").Font(44).Bold().Tinted(Theme.Charcoal));
         ButtonGO = AddChild(Ui.Clickable(Theme.PrimaryButton, null, go.Spaced(16).Centered()).Tall(96).Named("Lobby.Go"));
-        SetActiveMap((Button)Choice.Children[0]);
+        App.Instance.Attach(ButtonGO, Online);
+        SetActiveMap((Button)(Choice.Child(App.Instance.ActiveScene) ?? Choice.Children[0]));
     }
 
     /// <summary>The row of map buttons.</summary>
@@ -40,6 +41,7 @@ public sealed class PanelMaps : Stack
         if (button.Name == "") return;
         ActiveButton?.SetChosen(false);
         (ActiveButton = button).SetChosen(true);
+        App.Instance.ActiveScene = button.Name;
         if (Assets.Find<MapData>(button.Name) is { } map) Describe(map);
     }
 

@@ -102,6 +102,7 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         if (!DataGame.IsGameScene()) return;
 
         Database.instance.ChangeValue(TypeValues.GAMES, 1);
+        WatchForFlight();
         Run(DrainSupplies());
     }
 

@@ -37,6 +37,7 @@ public sealed partial class CharacterManager
         if (InteractingObject is not { } thing || !CanUse(thing)) return;
         if (thing is LutPack { ActiveLoot: { } item } pack) PickUp(pack, item);
         else if (thing is LutBox box) lobbyInventory.OpenLootBoxInventory(box);
+        else if (thing is Doors door) Unlock(door);
         ShowInteraction();
     }
 
@@ -64,6 +65,7 @@ public sealed partial class CharacterManager
         LutPack { ActiveLoot: { } item } when EmptySlotFor(item) is not null => true,
         _ when PlacedObject.UsedItemBox is not null => false,
         LutBox box => box.IsReady,
+        Doors door => KeyOf(door) is not null,
         _ => thing is LutPack,
     };
 
@@ -72,6 +74,8 @@ public sealed partial class CharacterManager
         if (characterUI is not { } hud) return;
         bool isUsable = InteractingObject is { } thing && CanUse(thing);
         hud.ButtonInteracting.SetLook(isUsable ? ButtonLook.Enabled : InteractingObject is null ? ButtonLook.Hidden : ButtonLook.Dimmed);
+        if (InteractingObject is Doors) hud.SetSpriteUseKey();
+        else if (InteractingObject is not null) hud.SetSpriteUseHand();
         mark?.Mark(lobbyInventory.IsShown ? null : InteractingObject, isUsable);
     }
 
@@ -92,6 +96,15 @@ public sealed partial class CharacterManager
         InventoryTetrisDragDropSystem.AddFounds(item);
         InteractingObject = null;
         CountFoundObjects++;
+    }
+
+    private PlacedObject? KeyOf(Doors door) => lobbyInventory.ContainsInMyLootInventory(new(door.Key));
+
+    private void Unlock(Doors door)
+    {
+        lobbyInventory.StartUseLoot(KeyOf(door)!);
+        door.Open();
+        InteractingObject = null;
     }
 
     // Any peer may send this, so it removes nothing but what can be picked up.

@@ -1,0 +1,92 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
+using Greyhaul.Game.Raid;
+
+namespace Greyhaul.Game.Tests.Looting;
+
+public sealed class InteractionTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public static TheoryData<string> Maps => [.. SceneNames.RaidMaps];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void What_one_player_drops_another_takes_and_it_is_gone_for_both()
+    {
+        var players = game.StartRaid(players: 2);
+        var (ada, bo) = (players[0], players[1]);
+        bo.Drop("dry_ration");
+        ada.PutAt(bo.Avatar.Feet + new Vector2(0.9f, 0));
+        Assert.Contains(ada.Ask(() => ada.GroundItemsInReach.Single().Title), ada.Texts);
+
+        ada.Press(Key.F).Pass(0.5f);
+
+        Assert.Equal((2, 0), (Count(ada, "dry_ration"), Count(bo, "dry_ration")));
+        Assert.Empty(ada.GroundItemsInReach.Concat(bo.GroundItemsInReach));
+        Assert.Equal(1, ada.Avatar.CountFoundObjects);
+        Assert.False(ada.Avatar.characterUI!.ButtonInteracting.IsShown);
+    }
+
+    [Fact]
+    public void The_nearer_item_is_taken_first_and_one_without_room_stays()
+    {
+        var ada = game.StartRaid()[0];
+        var far = Lay(ada, "B.crazy_backpack.", 0.8f);
+        Lay(ada, "L.soap.0", -0.4f);
+        ada.Do(ada.Inventory.ItemBackPackTetris.ClearAll);
+
+        ada.Press(Key.F).Press(Key.F);
+
+        Assert.True(ada.Carries("soap") && ada.Sees(InventoryTexts.NoStorage));
+        Assert.Equal((far, far), (ada.GroundItemsInReach.Single(), ada.Avatar.InteractingObject));
+    }
+
+    [Fact]
+    public void While_an_item_is_in_use_only_a_gun_for_an_empty_slot_can_be_taken()
+    {
+        var ada = game.StartRaid()[0];
+        ada.Do(ada.Inventory.ItemPistolTetris.ClearAll);
+        ada.Do(LobbyInventory.ItemsIn(ada.Inventory.CarriedGrids).First().StartUse);
+        Lay(ada, "+77+G.marten.marten_15.3....", 0.3f);
+        Lay(ada, "L.soap.0", 0.8f);
+
+        ada.Press(Key.F).Press(Key.F);
+
+        Assert.Equal("3/15", ada.Ask(() => ada.Inventory.ItemPistolTetris.GetPlacedLoot()!.GetStatus()));
+        Assert.Contains("77", ada.Avatar.HashTakeLoots);
+        Assert.Equal((false, 0.5f), (ada.Carries("soap"), ada.Avatar.characterUI!.ButtonInteracting.Alpha));
+    }
+
+    [Theory, MemberData(nameof(Maps))]
+    public void Nothing_is_taken_through_a_wall_and_all_can_be_reached_with_the_keys(string map)
+    {
+        var ada = game.StartRaid(map: map)[0];
+        Interactable[] loot = [.. ada.World.All<LutBox>(), .. ada.World.All<LutPack>()];
+        var lockedAway = loot.Where(thing => !ada.StandsAt(thing).Any(ada.CanWalkTo)).ToArray();
+        var grid = ada.Room.Scenery.Navigation;
+        var outside = Enumerable.Range(0, grid.Size.X * grid.Size.Y).Select(i => grid.CenterOf(new(i % grid.Size.X, i / grid.Size.X)))
+            .Where(point => lockedAway.Any(thing => thing.DistanceTo(point) < 2) && ada.CanWalkTo(point)).ToArray();
+        Assert.NotEmpty(outside);
+
+        foreach (var box in lockedAway.OfType<LutBox>().Where(box => outside.Any(point => box.DistanceTo(point) < 2)))
+        {
+            ada.PutAt(outside.MinBy(box.DistanceTo));
+            for (int frame = 0; frame < 15; frame++) ada.Steer((box.NearestPointTo(ada.Avatar.Feet) - ada.Avatar.Feet).Normalized());
+            Assert.False(lockedAway.Contains(ada.Steer(Vector2.Zero).Avatar.InteractingObject), $"{box.Node.Position} from {ada.Avatar.Feet}");
+        }
+
+        ada.PutAt(ada.Room.Map.Spawn[0]).Do(() => ada.World.All<Doors>().ToList().ForEach(door => door.Open())).Pass(3);
+        Assert.DoesNotContain(lockedAway, thing => !ada.StandsAt(thing).Any(ada.CanWalkTo));
+    }
+
+    private static int Count(Player player, string name) => LobbyInventory.ItemsIn(player.Inventory.OwnGrids).Count(item => item.Name == name);
+
+    private static LutPack Lay(Player player, string hash, float east)
+    {
+        player.Do(() => player.Avatar.SpawnLoot(DataGame.GenerateLootByHash(hash)!, new(east, 0))).Step();
+        return player.GroundItems.Last();
+    }
+}

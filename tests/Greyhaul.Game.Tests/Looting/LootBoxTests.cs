@@ -1,0 +1,144 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
+using Greyhaul.Game.Raid;
+
+namespace Greyhaul.Game.Tests.Looting;
+
+/// <summary>Containers and dead boxes between two players, of whom Ada is the master.</summary>
+public sealed class LootBoxTests : IDisposable
+{
+    private const string Body = "HELMET=H.helmet_10.65.65|GUN=G.marten.marten_15.15....|POKETS_2=+2+L.soap.0"
+        + "|TACTICAL_RIG=TR.gash.0.0.save_loot+1+L.bandage.2|BACKPACK=B.canvas_sack.save_loot+3+L.nails.0";
+
+    private readonly TestGame game = new();
+    private readonly Player ada, bo;
+
+    public LootBoxTests()
+    {
+        var players = game.StartRaid(players: 2);
+        (ada, bo) = (players[0], players[1]);
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Both_get_the_same_contents_each_item_its_own_and_a_new_master_adds_nothing()
+    {
+        string[] items = Stock(ada);
+        Assert.Equal(items, Stock(bo));
+        Assert.Equal(items.Length, items.Select(hash => hash.Split('+')[1]).Distinct().Count());
+        Assert.InRange(items.Sum(hash => hash.Length), 1, Netplay.Limits.RoomBufferBytes / 20);
+
+        ada.Close();
+        bo.Until(() => Network.Current.IsMaster).Do(() =>
+        {
+            foreach (var box in bo.World.All<LutBox>()) box.AutoSet();
+            foreach (var spot in bo.World.All<LutPack>()) spot.AutoSetLoot();
+        });
+
+        Assert.Equal(items, Stock(bo));
+    }
+
+    [Fact]
+    public void Each_player_loots_their_own_copy_of_a_container()
+    {
+        var box = bo.World.All<LutBox>().First(box => box.Loots is [var only] && only.GetSize() == new Int2(1, 1));
+        Open(bo, box).AwaitSearch();
+        var grid = bo.Looting.CurrentTableLootsBox;
+        Assert.Equal((box.Column, box.Row), (grid.gridWidth, grid.gridHeight));
+        Assert.True(bo.Take(grid.Placeds[0]));
+
+        bo.Press(Key.Tab).Press(Key.F);
+        Open(ada, ada.CopyOf(box));
+
+        Assert.Equal((box, 0), (bo.Looting.ActiveLootBox, grid.Placeds.Count));
+        Assert.Single(ada.Looting.CurrentTableLootsBox.Placeds);
+    }
+
+    [Fact]
+    public void A_box_that_the_master_holds_is_shut_to_others_until_the_master_is_gone()
+    {
+        var box = LayBody();
+        Open(ada, box);
+        Open(bo, bo.CopyOf(box));
+        Assert.False(bo.Inventory.IsShown);
+
+        ada.Kill();
+        bo.Until(() => Network.Current.IsMaster).Pass(0.5f).Press(Key.F);
+
+        Assert.True(bo.Inventory.IsShown);
+    }
+
+    [Fact]
+    public void A_body_shows_what_it_wears_at_once_and_what_it_carries_one_by_one()
+    {
+        var body = Open(bo, bo.CopyOf(LayBody())).Looting.InventoryForDead;
+        Assert.Equal((null, "marten"), (body.BoxGunDeadBody.Held, body.BoxPistolDeadBody.Held!.Name));
+        Assert.Equal(["bandage", "soap", "nails"], body.CarriedItems.Select(item => item.Name));
+        Assert.Equal(body.CarriedItems, body.CarriedItems.Intersect(body.Items.Where(item => item.itemInfo.IsHidden)));
+        Assert.True(bo.Take(body.BoxHelmetDeadBody.Held!));
+
+        bo.Pass(1.3f);
+        Assert.Equal([false, true, true], body.CarriedItems.Select(item => item.itemInfo.IsHidden));
+        Assert.Empty(bo.ClippedTexts);
+        Assert.True(ada.DeadBoxes.Single().PackCharacter is { HELMET: null, FIRST_GUN: null, PISTOL: not null });
+    }
+
+    [Theory]
+    [InlineData("closes"), InlineData("dies"), InlineData("crashes")]
+    public void What_is_taken_from_a_rig_or_backpack_is_gone_for_the_others_when_the_looter(string ending)
+    {
+        var box = LayBody();
+        var body = Open(bo, bo.CopyOf(box)).AwaitSearch().Looting.InventoryForDead;
+        Assert.All(body.CarriedItems.Where(item => item.Name != "soap").ToArray(), item => Assert.True(bo.Take(item)));
+
+        bo.Pass(0.2f);
+        if (ending == "closes") bo.Press(Key.Tab);
+        else if (ending == "dies") bo.Do(bo.Avatar.Dead);
+        else bo.Kill();
+
+        ada.Pass(0.5f).Do(() => ada.Inventory.OpenLootBoxInventory(box));
+        Assert.Equal("soap", ada.Looting.InventoryForDead.CarriedItems.Single().Name);
+    }
+
+    [Fact]
+    public void Medicine_in_use_leaves_the_body_with_the_player()
+    {
+        var box = LayBody();
+        bo.Do(() => bo.Inventory.ChandgeDebuff(false, true, false, false, false));
+        var body = Open(bo, bo.CopyOf(box)).AwaitSearch().Looting.InventoryForDead;
+
+        bo.Click(body.CarriedItems.First()).Click(InventoryTexts.Use).Press(Key.Tab).Until(() => PlacedObject.UsedItemBox is null);
+
+        Assert.True(bo.Carries("bandage") && !bo.Inventory.GetDebuff(Wound.BleedingBody));
+        Assert.DoesNotContain("bandage", ada.Ask(box.PackCharacter!.GetPackCharacterHash));
+    }
+
+    [Fact]
+    public void Bad_texts_from_a_peer_change_nothing_and_a_container_without_candidates_opens_empty()
+    {
+        var box = LayBody();
+        ada.Do(() => box.SetDeadBody("Crow", "no loadout", iconIndex: 999));
+        Assert.NotNull(box.PackCharacter!.HELMET);
+
+        var spot = ada.GroundItems.First();
+        ada.Do(() => spot.SetItem("H.helmet_3.x")).Pass(0.3f);
+        Assert.False(bo.CopyOf(spot).IsOffered);
+
+        var bare = ada.Ask(() => LutBox.Place(new() { Name = "Container.crate", Prop = "crate", Row = 7, Column = 7 }, default));
+        ada.Do(bare.AutoSet);
+        Assert.True(bare is { IsReady: true, Loots: [] });
+    }
+
+    private static string[] Stock(Player player) => player.Ask(() => player.World.All<LutBox>().SelectMany(box => box.Loots)
+        .Concat(player.GroundItems.Select(pack => pack.ActiveLoot!)).Select(Loot.GetHashSave).ToArray());
+
+    private static Player Open(Player player, LutBox box) => player.PutAt(player.StandsAt(box).First()).Use(box);
+
+    private LutBox LayBody()
+    {
+        bo.Do(() => bo.Room.SpawnDeadBox("Crow", PackCharacter.Parse(Body), bo.Avatar.Feet, LutBox.DeadManIcon)).Pass(0.5f);
+        return ada.DeadBoxes.Single();
+    }
+}

@@ -1,0 +1,116 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Items;
+using Greyhaul.Game.Raid;
+
+namespace Greyhaul.Game.Tests.Bots;
+
+public sealed class BotFightTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_bot_overlooks_the_hidden_chases_the_seen_and_gives_up_on_the_distant()
+    {
+        var (ada, bo, field) = TwoInAField();
+        ada.Do(() => ada.Room.Scenery.Block(new(Rect.Around(field + new Vector2(-2, 0), new(0.5f, 3)), StopsBullets: true)));
+        ada.PutAt(field + new Vector2(-4, 0));
+        bo.PutAt(field + new Vector2(9, 0));
+        var bot = Spawn(ada, field);
+        ada.Step(3);
+        Assert.Equal("Bo", bot.active_player?.NickName);
+
+        ada.PutAt(Vector2.One);
+        ada.Until(() => bo.Avatar.killer == bot.View.ViewId, seconds: 5);
+        Assert.InRange(Vector2.Distance(bot.Node.Position, bo.Avatar.Node.Position), 3, bot.fire_distance + 1.5f);
+
+        bo.PutAt(new(3, 1));
+        Assert.True(bot.Patrol.Enabled);
+
+        // Remembering Bo does not make it blind to Ada.
+        ada.PutAt(bot.Character.Feet + new Vector2(2, 0));
+        Assert.Equal("Ada", bot.active_player?.NickName);
+    }
+
+    [Theory]
+    [InlineData(359, 1, true)]
+    [InlineData(1, 359, true)]
+    [InlineData(1, 345, false)]
+    public void A_bot_fires_once_its_gun_is_on_the_aim(float aim, float gun, bool fires)
+    {
+        var ada = game.StartRaid()[0];
+        var field = Field(ada);
+        ada.PutAt(field + Angles.Direction(aim) * 9 - Vector2.UnitY);
+        var bot = Spawn(ada, field, walks: false);
+        ada.Step(3);
+        Assert.Equal(aim, bot.angle, 0.1f);
+
+        ada.Do(() => bot.Character.AnimControll.GunObject!.Rotation = gun).Do(bot.OpenFire);
+        Assert.Equal(fires, bot.Character.AnimControll.IsRecoiling);
+    }
+
+    [Fact]
+    public void A_player_too_close_for_the_barrel_is_shot_all_the_same()
+    {
+        var ada = game.StartRaid()[0];
+        var bot = Spawn(ada, Field(ada), walks: false);
+        for (int frame = 0; frame < 180 && ada.Avatar.killer == 0; frame++)
+            ada.Do(() => ada.Avatar.Node.Position = bot.Node.Position + new Vector2(-0.9f, 0)).Step();
+        Assert.Equal(bot.View.ViewId, ada.Avatar.killer);
+    }
+
+    [Theory]
+    [InlineData(0, -1)]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void The_first_shot_comes_from_within_the_view_of_a_player_who_looks_the_other_way(float x, float y)
+    {
+        var ada = game.StartRaid()[0];
+        var (field, side) = (Field(ada), new Vector2(x, y));
+        ada.PutAt(field - side * 4).MoveTo(ada.World.Display.Size / 2 * (Vector2.One - side * 0.95f)).Pass(1);
+        var bot = Spawn(ada, field + side * 5);
+        ada.Until(() => bot.Character.AnimControll.IsRecoiling, seconds: 5);
+        Assert.True(ada.Ask(() => Camera.Main!.View.Contains(bot.Node.Position)));
+    }
+
+    [Fact]
+    public void Bots_keep_their_names_and_go_on_fighting_after_the_master_leaves()
+    {
+        var (ada, bo, field) = TwoInAField();
+        string name = Spawn(ada, field).Character.NickName;
+        ada.Pass(0.5f);
+        ada.Kill();
+        bo.Until(() => Network.Current.IsMaster);
+
+        var bot = Assert.Single(bo.Room.LivingBots);
+        var stood = bot.Node.Position;
+        bo.Until(() => Vector2.Distance(bot.Node.Position, stood) > 4, seconds: 3);
+        bo.PutAt(bot.Character.Feet + new Vector2(2, 0)).Until(() => bo.Avatar.IsDead);
+        Assert.Equal(name, bo.Avatar.KilledBy);
+    }
+
+    /// <summary>The middle of a stretch of open ground, far from where the players start.</summary>
+    private static Vector2 Field(Player player)
+    {
+        var (grid, map) = (player.Room.Scenery.Navigation, player.Room.Map);
+        var points = Enumerable.Range(0, 10_000).Select(i => new Vector2(i % 100, i / 100));
+        return points.First(point => map.Spawn.All(spawn => Vector2.Distance(spawn, point) > 16)
+            && new[] { -1.5f, -1, 0, 1 }.All(lane => grid.IsClear(point + new Vector2(-5, lane), point + new Vector2(10, lane)))
+            && grid.IsClear(point - new Vector2(0, 6), point + new Vector2(0, 6)));
+    }
+
+    private static BotModController Spawn(Player master, Vector2 at, bool walks = true) => master.Ask(() =>
+    {
+        var pack = new PackCharacter { FIRST_GUN = (Gun)DataGame.GenerateSOByHash("G.tarn.tarn_30.30....")! };
+        var bot = master.Room.SpawnBot(at, pack)!;
+        bot.Agent.Enabled = walks;
+        return bot;
+    });
+
+    private (Player Ada, Player Bo, Vector2 Field) TwoInAField()
+    {
+        var players = game.StartRaid(players: 2);
+        return (players[0], players[1], Field(players[0]));
+    }
+}

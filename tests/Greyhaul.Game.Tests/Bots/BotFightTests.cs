@@ -56,7 +56,7 @@ public sealed class BotFightTests : IDisposable
         var ada = game.StartRaid()[0];
         var bot = Spawn(ada, Field(ada), walks: false);
         for (int frame = 0; frame < 180 && ada.Avatar.killer == 0; frame++)
-            ada.Do(() => ada.Avatar.Node.Position = bot.Node.Position + new Vector2(-0.9f, 0)).Step();
+            ada.Do(() => ada.Avatar.Node.Position = bot.Node.Position + new Vector2(0.9f, 0)).Step();
         Assert.Equal(bot.View.ViewId, ada.Avatar.killer);
     }
 

@@ -22,7 +22,7 @@ public sealed class BotLoadoutTests
             Assert.Equal(pack.SKIN_BODY!.StoredName == "bot_elite", pack.BACKPACK is null);
             Assert.InRange(pack.BACKPACK?.Loots.Count ?? 1, 1, 5);
 
-            var spares = pack.TACTICAL_RIG?.Loots ?? [.. pack.Pockets.Where(hash => hash != "").Select(DataGame.GenerateLootByHash)!];
+            var spares = pack.TACTICAL_RIG?.Loots ?? [.. pack.Pockets.Select(DataGame.GenerateLootByHash).OfType<Loot>()];
             Assert.InRange(spares.DistinctBy(Loot.GetHashCodeLoot).Count(), 2, 3);
             Assert.All(spares, spare => Assert.True(spare.Definition is ModificationsGuns magazine
                 ? gun.CheckSupportModificationsGuns(magazine) && magazine.CountBullets == magazine.Capacity

@@ -63,7 +63,11 @@ public sealed class BotRosterTests : IDisposable
     {
         Player[] players = [game.Join("Ada"), game.Join("Bo")];
         players[onTheMission].Do(() =>
-            (Membership.Joined = World.Current.Assets.Load<Fraction>("linemen")).CompletedMissions = 6);
+        {
+            Membership.Joined = World.Current.Assets.Load<Fraction>("linemen");
+            Membership.Joined.CompletedMissions = 6;
+            MissionsManager.SetActiveMission();
+        });
         var room = game.StartRaid(players)[0].Room;
 
         var squad = room.Map.Squads.Single(each => each.Mission == "linemen_7_coal_thieves");

@@ -56,7 +56,7 @@ public sealed partial class RoomManager : IStreamed
             World.Scenes.Load(SceneNames.MenuIndex);
             yield break;
         }
-        SpawnSquads();
+        PrepareBots();
         World.Display.Preload(CarriedArt.SelectMany(Assets.SpriteNames).Select(Assets.Sprite), Camera.Main!.PixelsPerUnit);
 
         while (loadPlayer)
@@ -95,10 +95,4 @@ public sealed partial class RoomManager : IStreamed
         reportPlayer = false;
         SpawnBots();
     }
-
-    /// <summary>On every client, as the map starts.</summary>
-    partial void SpawnSquads();
-
-    /// <summary>On the master, as the countdown ends.</summary>
-    partial void SpawnBots();
 }

@@ -55,9 +55,6 @@ public sealed partial class RoomManager : CharacterRoom
         if (DataGame.IsGameScene()) PrepareRaid();
     }
 
-    /// <summary>A bot has died: schedules its replacement.</summary>
-    partial void RB();
-
     private void SpawnDeadBoxRPC(string name, string loadout, Vector2 position, int index_icon) =>
         Network.InstantiateRoomObject(DeadBoxTemplate, position)?.Get<LutBox>()!.SetDeadBody(name, loadout, index_icon);
 

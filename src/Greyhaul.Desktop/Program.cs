@@ -9,7 +9,7 @@ internal static class Program
 {
     private static int Main(string[] args) => Launcher.Run(args, Begin);
 
-    private static void Begin(World world, PlayOptions options)
+    internal static void Begin(World world, PlayOptions options)
     {
         world.Provide(new NetworkSettings(options.Realtime));
         try

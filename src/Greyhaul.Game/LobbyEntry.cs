@@ -46,6 +46,7 @@ internal static class LobbyEntry
         MissionsManager.SetActiveMission();
 
         menu.PanelLobby.Show();
+        World.Current.Log.Info("The lobby is open.");
         AbsenceTimer.Init();
         bool isNewcomer = !Database.instance.CurrentPlayerValues!.kitStart;
         if (isNewcomer) Database.instance.AsOneSave(WelcomeNewcomer);

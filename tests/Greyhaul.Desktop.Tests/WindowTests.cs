@@ -21,7 +21,7 @@ public class WindowTests
             ("in the clip", 839, 40, White), ("right of the clip", 840, 40, Ground), ("above the clip", 839, 39, Ground),
             ("mirrored", 970, 10, Red),
         ];
-        using var window = RealWindow.OfTestCard();
+        using var window = new RealWindow(typeof(TestCard).Assembly, []);
         using var shot = await window.WaitToSeeAsync("the pictures", it => Shows(it, 610, 10, Red) && Shows(it, 970, 10, Red)
             && Shows(it, 310, 10, Red) && Shows(it, 1275, 715, Ground));
 
@@ -36,7 +36,7 @@ public class WindowTests
     [Fact]
     public async Task ClicksAndKeysArriveEvenWhenTheyAreOverWithinOneFrame()
     {
-        using var window = RealWindow.OfTestCard();
+        using var window = new RealWindow(typeof(TestCard).Assembly, []);
         await window.Game.WaitForFirstFrameAsync();
 
         window.Game.Signal("STOP");
@@ -59,7 +59,7 @@ public class WindowTests
     [Fact]
     public async Task ThePictureFollowsAResizeAndClosingWaitsForWorkThatIsDue()
     {
-        using var window = RealWindow.OfTestCard();
+        using var window = new RealWindow(typeof(TestCard).Assembly, []);
         (await window.WaitToSeeAsync("the corner mark", it => Shows(it, 1275, 5, Green))).Dispose();
 
         window.Resize(1100, 500);

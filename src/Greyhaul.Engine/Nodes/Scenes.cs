@@ -87,6 +87,7 @@ public sealed class Scenes
 
     private void Build(string name, bool alone, SceneLoad load)
     {
+        world.Log.Info($"Loading the scene {name}.");
         if (alone)
         {
             DestroyLoaded();

@@ -12,6 +12,7 @@ internal sealed class GameProcess : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
+    private readonly long startedAt = Stopwatch.GetTimestamp();
     private readonly Process process;
     private readonly Task<string> errors;
 
@@ -28,6 +29,17 @@ internal sealed class GameProcess : IDisposable
 
     public string ProfileFolder { get; } = Directory.CreateTempSubdirectory("greyhaul-").FullName;
     public int Port { get; } = FreePorts();
+
+    public TimeSpan Age => Stopwatch.GetElapsedTime(startedAt);
+
+    public long PeakBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.PeakWorkingSet64;
+        }
+    }
 
     public string Log
     {

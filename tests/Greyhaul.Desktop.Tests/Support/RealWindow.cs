@@ -8,18 +8,19 @@ namespace Greyhaul.Desktop.Tests;
 /// </summary>
 internal sealed class RealWindow : IDisposable
 {
-    public static readonly Int2 Size = new(1280, 720);
+    private readonly VirtualDisplay display;
 
-    private readonly VirtualDisplay display = new(Size);
-
-    private RealWindow(Assembly program, string[] arguments) =>
+    /// <param name="size">1280 by 720 unless given.</param>
+    public RealWindow(Assembly program, string[] arguments, Int2? size = null)
+    {
+        display = new(Size = size ?? new(1280, 720));
         Game = new(program, display.Name, ["--size", $"{Size.X}x{Size.Y}", .. arguments]);
+    }
 
+    public Int2 Size { get; }
     public GameProcess Game { get; }
 
     public static RealWindow OfGame(params string[] arguments) => new(typeof(Program).Assembly, arguments);
-
-    public static RealWindow OfTestCard() => new(typeof(TestCard).Assembly, []);
 
     public void Move(int x, int y) => display.Do("mousemove", x, y);
 

@@ -31,7 +31,7 @@ internal sealed class VirtualDisplay : IDisposable
         (start.Environment["DISPLAY"], start.Environment["LC_ALL"]) = (Name, "C.UTF-8");
         using var tool = Process.Start(start)!;
         tool.WaitForExit();
-        Assert.Equal(0, tool.ExitCode);
+        if (tool.ExitCode != 0) throw new InvalidOperationException($"xdotool failed: {string.Join(' ', arguments)}");
     }
 
     /// <summary>Reads the screen from Xvfb's dump file: a header, a colour table, and then the pixels.</summary>

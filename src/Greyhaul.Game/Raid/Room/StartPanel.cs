@@ -29,7 +29,11 @@ internal sealed class StartPanel : Widget
     {
         secondsLeft = MathF.Max(secondsLeft, 0);
         TimerText.Text = $"00:{(int)secondsLeft:d2}.{(int)(secondsLeft % 1 * 1000):d3}";
-        if (!World.Display.IsRasterising) Loader.Hide();
+        if (Loader.IsShown && !World.Display.IsRasterising)
+        {
+            Loader.Hide();
+            Log.Info("The map is shown.");
+        }
         if (wholeSeconds != (wholeSeconds = (int)secondsLeft) && wholeSeconds < TickingSeconds) SoundManager.PlaySoundUI(Sounds.CountdownTick);
     }
 }

@@ -55,7 +55,7 @@ internal sealed class TestCard : Widget, IFinishing
             list.Glyph(glyph, new(index * 100 + 10, window.Height - 180), 64, isBold: false, Color.White, Color.Hex(Red), 3);
     }
 
-    private static int Main(string[] args) => Launcher.Run(args, (world, options) =>
+    public static int Run(string[] args) => Launcher.Run(args, (world, options) =>
     {
         string art = Directory.CreateDirectory(Path.Combine(options.Profile, "Art")).FullName;
         File.WriteAllText(Path.Combine(art, $"{nameof(Plain)}.svg"), Plain);
@@ -65,7 +65,7 @@ internal sealed class TestCard : Widget, IFinishing
         using var scope = world.Enter();
         var card = world.Provide(new TestCard(assets) { CatchesPointer = true });
         card.Clicked += () =>
-            world.Log.Info($"click {Int2.Floor(world.Input.Pointer).X} {(int)(RealWindow.Size.Y - world.Input.Pointer.Y)}");
+            world.Log.Info($"click {Int2.Floor(world.Input.Pointer).X} {(int)(world.Display.Size.Y - world.Input.Pointer.Y)}");
         var field = new InputField(Theme.Field, new(), new()).Sized(600, 150).At(Anchor.BottomLeft);
         field.Submitted += text => world.Log.Info($"typed {text}.");
         _ = new Canvas(0, card, field);

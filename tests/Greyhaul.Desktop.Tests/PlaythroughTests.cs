@@ -1,0 +1,43 @@
+using Greyhaul.Game.Core;
+using SkiaSharp;
+
+namespace Greyhaul.Desktop.Tests;
+
+public class PlaythroughTests
+{
+    private static readonly Int2 GearButton = new(200, 354), InventoryHeadBar = new(200, 819), HudHeadBar = new(120, 58);
+    private static readonly Int2 ToLobby = new(790, 940);
+
+    [Fact]
+    public async Task ANewPlayerGoesThroughTheInventoryAndARaidToTheResultsAndBack()
+    {
+        using var window = new RealWindow(typeof(TestPrograms).Assembly, [TestPrograms.ShortRaid]);
+        await window.PassGreetingAsync();
+
+        window.ClickAt(GearButton);
+        await window.AwaitColorAsync(InventoryHeadBar, "the inventory", IsHealthy);
+        window.Press("Escape");
+
+        await window.ClickAmberAsync(Playing.Go, "the lobby again");
+        await window.AwaitColorAsync(HudHeadBar, "the raid", IsHealthy);
+        window.ClickAt(new(1400, 400));
+
+        await window.Game.WaitForLogAsync(SceneNames.EndGame);
+        await window.ClickAmberAsync(ToLobby, "the results");
+        await window.Game.WaitUntilAsync(() => window.Game.Log.Split(Playing.LobbyOpen).Length > 2, "the way back to the lobby");
+        Assert.DoesNotContain($"[{LogKind.Exception}]", window.Game.Log);
+
+        static bool IsHealthy(SKColor bar) => bar.Green > 140 && bar.Green > bar.Red + 20 && bar.Green > bar.Blue + 40;
+    }
+
+    [Theory]
+    [InlineData(SceneNames.HouseBuilding)]
+    [InlineData(SceneNames.TestUI)]
+    public async Task TheDeveloperScenesOpenByName(string scene)
+    {
+        using var window = RealWindow.OfGame("--scene", scene);
+        await window.Game.WaitForFirstFrameAsync();
+        (await window.WaitToSeeAsync("a picture", shot => shot.Pixels.Distinct().Count() > 500)).Dispose();
+        Assert.DoesNotContain($"[{LogKind.Exception}]", window.Game.Log);
+    }
+}

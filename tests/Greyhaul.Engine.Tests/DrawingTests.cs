@@ -18,7 +18,8 @@ public sealed class DrawingTests : IDisposable
         Show("map", null, at: new(0, -2)).SortingLayer = SortingLayer.Ground;
         Show("gift", null, at: new(100, 0));
 
-        Assert.Equal(["map", "key", "body", "head", "lock"], game.Draw().Select(command => Path.GetFileName(command.Sprite!.Name)));
+        Assert.Equal(
+            ["map", "key", "body", "head", "lock"], game.Draw().Select(command => Path.GetFileName(command.Sprite!.Name)));
     }
 
     [Theory]
@@ -48,6 +49,7 @@ public sealed class DrawingTests : IDisposable
     {
         label.FontSize = 10;
         _ = new Canvas(0, label);
-        return string.Join('/', game.Draw().GroupBy(glyph => glyph.Area.Min.Y).Select(line => string.Concat(line.Select(glyph => glyph.Glyph))));
+        return string.Join(
+            '/', game.Draw().GroupBy(glyph => glyph.Area.Min.Y).Select(line => string.Concat(line.Select(glyph => glyph.Glyph))));
     }
 }

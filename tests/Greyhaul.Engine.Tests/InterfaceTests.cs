@@ -12,7 +12,8 @@ public sealed class InterfaceTests : IDisposable
     [Fact]
     public void Rows_share_their_room_and_the_canvas_scales_to_the_window()
     {
-        Widget fixedWidth = new Widget().Wide(100), once = new Widget().Grow(), twice = new Widget().Grow(2), off = new Widget().Wide(500);
+        Widget fixedWidth = new Widget().Wide(100), once = new Widget().Grow(), twice = new Widget().Grow(2),
+            off = new Widget().Wide(500);
         off.Active = false;
         var row = new Stack(isRow: true, fixedWidth, off, once, twice) { Gap = 10, Padding = 20 };
         _ = new Canvas(0, row.Sized(460, 100).At(Anchor.TopRight, 40, 80));

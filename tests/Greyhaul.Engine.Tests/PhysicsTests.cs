@@ -44,12 +44,14 @@ public sealed class PhysicsTests : IDisposable
     [Fact]
     public void A_ray_reports_what_it_starts_in_and_crosses_nearest_first_on_its_layers()
     {
-        Collider far = Box(new(6, 0), Vector2.One), around = Box(default, Vector2.One, isTrigger: true), near = Box(new(3, 0), Vector2.One);
+        Collider far = Box(new(6, 0), Vector2.One), around = Box(default, Vector2.One, isTrigger: true),
+            near = Box(new(3, 0), Vector2.One);
         near.Node.Layer = 3;
         Box(new(4, 0), Vector2.One).Enabled = false;
 
         Assert.Equal([around, near, far], Physics.Current.RaycastAll(default, Vector2.UnitX, 10, []).Select(hit => hit.Collider));
-        Assert.Equal(2.5f, Physics.Current.Raycast(default, Vector2.UnitX, float.PositiveInfinity, 1 << 3)!.Value.Distance, 0.01f);
+        Assert.Equal(
+            2.5f, Physics.Current.Raycast(default, Vector2.UnitX, float.PositiveInfinity, 1 << 3)!.Value.Distance, 0.01f);
     }
 
     [Fact]

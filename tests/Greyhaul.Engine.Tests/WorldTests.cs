@@ -30,7 +30,8 @@ public sealed class WorldTests : IDisposable
         recorder.Run(Steps());
         game.World.Step(0.045f);
 
-        Assert.Equal(["awake", "first step", "start", "fixed", "fixed", "update", "routine", "late", "end of frame", "destroy"], calls);
+        Assert.Equal(
+            ["awake", "first step", "start", "fixed", "fixed", "update", "routine", "late", "end of frame", "destroy"], calls);
         Assert.Null(game.World.Find<Recorder>());
 
         IEnumerator<Wait> Steps()

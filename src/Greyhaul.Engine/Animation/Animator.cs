@@ -6,7 +6,8 @@ namespace Greyhaul.Engine;
 /// <param name="Pose">Puts the animated nodes into the pose of a moment of the loop, from 0 to 1.</param>
 /// <param name="Seconds">The length of the loop.</param>
 /// <param name="SpeedParameter">A parameter that multiplies the pace, if any.</param>
-public sealed record AnimationState(string Name, Func<Animator, bool> When, Action<float> Pose, float Seconds = 1, string? SpeedParameter = null);
+public sealed record AnimationState(
+    string Name, Func<Animator, bool> When, Action<float> Pose, float Seconds = 1, string? SpeedParameter = null);
 
 /// <summary>A state machine driven by named parameters. In every frame it plays the first state that they ask for.</summary>
 public sealed class Animator(params AnimationState[] states) : Component

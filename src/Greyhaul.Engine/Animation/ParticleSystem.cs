@@ -51,7 +51,8 @@ public sealed class ParticleSystem(params Burst[] bursts) : Renderer
             float slowingWay = speed * lifetime * age * (1 - age / 2);
             list.Transform = Matrix3x2.CreateScale(float.Lerp(burst.Scale.Birth, burst.Scale.Death, age))
                 * Matrix3x2.CreateTranslation(slowingWay, 0) * Matrix3x2.CreateRotation(float.DegreesToRadians(angle)) * space;
-            list.Sprite(burst.Sprite, burst.Sprite.Bounds, Color.Lerp(burst.Color.Birth, burst.Color.Death, age), material: burst.Material);
+            list.Sprite(burst.Sprite, burst.Sprite.Bounds, Color.Lerp(burst.Color.Birth, burst.Color.Death, age),
+                material: burst.Material);
         }
     }
 

@@ -58,7 +58,8 @@ internal static class AssetJson
 
     private class FromText<T>(Func<string, T> parse) : Reader<T>
     {
-        public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) => parse(reader.GetString() ?? "");
+        public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            parse(reader.GetString() ?? "");
     }
 
     private sealed class FromNumbers<T>(int count, Func<float[], T> make) : Reader<T>

@@ -95,13 +95,15 @@ public sealed class Assets
         FilesIn(folder + "/", "").Select(file => (file, File.ReadAllText(files[file])));
 
     /// <summary>The picture <c>Art/name.svg</c>.</summary>
-    public Sprite Sprite(string name) => FindSprite(name) ?? throw new DataException($"{ArtFolder}{name}.svg", "the file is missing");
+    public Sprite Sprite(string name) =>
+        FindSprite(name) ?? throw new DataException($"{ArtFolder}{name}.svg", "the file is missing");
 
     public Sprite? FindSprite(string name) => sprites.TryGetValue(name, out var sprite)
         ? sprite
         : sprites[name] = Media($"{ArtFolder}{name}.svg", name, Engine.Sprite.Read);
 
-    public AudioClip Sound(string name) => FindSound(name) ?? throw new DataException($"{SoundFolder}{name}.wav", "the file is missing");
+    public AudioClip Sound(string name) =>
+        FindSound(name) ?? throw new DataException($"{SoundFolder}{name}.wav", "the file is missing");
 
     public AudioClip? FindSound(string name) => Media($"{SoundFolder}{name}.wav", name, AudioClip.Read);
 

@@ -2,7 +2,9 @@ using System.Text.Json.Serialization;
 
 namespace Greyhaul.Engine;
 
-/// <summary>An authored record: one JSON file in the folder that its class names with <see cref="AssetFolderAttribute"/>.</summary>
+/// <summary>
+/// An authored record: one JSON file in the folder that its class names with <see cref="AssetFolderAttribute"/>.
+/// </summary>
 public abstract class DataAsset
 {
     public const string CopySuffix = "(Clone)";

@@ -46,7 +46,8 @@ public sealed class Sprite
         }
         catch (Exception mistake) when (mistake is XmlException or FormatException)
         {
-            throw new DataException($"Art/{name}.svg", "the root needs a plain width and height, and data-pivot=\"x y\" or none", mistake);
+            throw new DataException(
+                $"Art/{name}.svg", "the root needs a plain width and height, and data-pivot=\"x y\" or none", mistake);
         }
 
         static float Number(string? text) => float.Parse(text ?? "", CultureInfo.InvariantCulture);

@@ -23,7 +23,9 @@ public struct DrawCommand
 
     public Sprite? Sprite;
 
-    /// <summary>The part of the sprite shown, (0, 0) being its lower left and (1, 1) its upper right. Beyond that it repeats.</summary>
+    /// <summary>
+    /// The part of the sprite shown, (0, 0) being its lower left and (1, 1) its upper right. Beyond that it repeats.
+    /// </summary>
     public Rect Uv;
 
     public Material? Material;
@@ -60,7 +62,9 @@ public sealed record Material
 
     public bool IsAdditive { get; init; }
 
-    /// <summary>A pattern that repeats at its own size in place of the sprite's colours, keeping its outline and shading.</summary>
+    /// <summary>
+    /// A pattern that repeats at its own size in place of the sprite's colours, keeping its outline and shading.
+    /// </summary>
     public Sprite? Skin { get; init; }
 
     /// <summary>The share of a full turn that is drawn, counter-clockwise from straight down: the aim cone's opening.</summary>

@@ -27,7 +27,8 @@ public sealed class DrawList
     }
 
     public void Sprite(
-        Sprite sprite, Rect area, Color color, Rect? uv = null, Material? material = null, Sector? sector = null, bool snap = false)
+        Sprite sprite, Rect area, Color color, Rect? uv = null, Material? material = null, Sector? sector = null,
+            bool snap = false)
     {
         if (color.A <= 0 || !IsVisible(area)) return;
         ref var command = ref Add(DrawKind.Sprite, area, color);
@@ -46,7 +47,8 @@ public sealed class DrawList
         (command.EdgeWidth, command.CornerRadius) = (style.Border.A > 0 ? style.BorderWidth : 0, style.CornerRadius);
     }
 
-    public void Glyph(Rune glyph, Vector2 pen, float size, bool isBold, Color color, Color outline = default, float outlineWidth = 0)
+    public void Glyph(
+        Rune glyph, Vector2 pen, float size, bool isBold, Color color, Color outline = default, float outlineWidth = 0)
     {
         var area = new Rect(pen.X, pen.Y, size, size);
         if (color.A <= 0 || !IsVisible(area.Grow(size / 3))) return;

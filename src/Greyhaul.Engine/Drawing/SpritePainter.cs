@@ -36,7 +36,8 @@ internal sealed class SpritePainter
 
     private void GatherInside(Node node, bool byFootLine)
     {
-        if (node.Renderer is { } renderer && renderer.LocalBounds.Transformed(node.Matrix).Overlaps(visible)) Add(renderer, byFootLine);
+        if (node.Renderer is { } renderer && renderer.LocalBounds.Transformed(node.Matrix).Overlaps(visible))
+            Add(renderer, byFootLine);
         for (int i = 0; i < node.Children.Count; i++) Gather(node.Children[i], byFootLine);
     }
 
@@ -64,7 +65,8 @@ internal sealed class SpritePainter
         entries.RemoveRange(first, end - first);
     }
 
-    private readonly record struct Entry(Sortable Item, SortingLayer Layer, int Order, float Depth, int Sequence) : IComparable<Entry>
+    private readonly record struct Entry(
+        Sortable Item, SortingLayer Layer, int Order, float Depth, int Sequence) : IComparable<Entry>
     {
         public int CompareTo(Entry other) =>
             ((int)Layer, Order, Depth, Sequence).CompareTo(((int)other.Layer, other.Order, other.Depth, other.Sequence));

@@ -43,7 +43,8 @@ internal sealed class Callbacks
     private List<Component>[] ListsFor(Type type)
     {
         (string Method, List<Component> List)[] all =
-            [(nameof(Start), starts), (nameof(FixedUpdate), fixedUpdates), (nameof(Update), updates), (nameof(LateUpdate), lateUpdates)];
+            [(nameof(Start), starts), (nameof(FixedUpdate), fixedUpdates), (nameof(Update), updates),
+                (nameof(LateUpdate), lateUpdates)];
         return [.. all.Where(entry => Overrides(type, entry.Method)).Select(entry => entry.List)];
     }
 

@@ -49,7 +49,9 @@ public abstract class Entity
     /// <summary>Runs an action when this is destroyed; the place to undo a subscription.</summary>
     public void WhenDestroyed(Action action) => destroyed += action;
 
-    /// <summary>Ends this: it gets no more callbacks and is not drawn or found, and is taken apart at the end of the frame.</summary>
+    /// <summary>
+    /// Ends this: it gets no more callbacks and is not drawn or found, and is taken apart at the end of the frame.
+    /// </summary>
     public void Destroy()
     {
         if (!IsAlive) return;

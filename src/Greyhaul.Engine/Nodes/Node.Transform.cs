@@ -63,7 +63,8 @@ public partial class Node
             if (!isMatrixStale) return ref matrix;
             var axis = LocalRotation == 0 ? Vector2.UnitX : Angles.Direction(LocalRotation);
             var scale = LocalScale;
-            matrix = new(axis.X * scale.X, axis.Y * scale.X, -axis.Y * scale.Y, axis.X * scale.Y, LocalPosition.X, LocalPosition.Y);
+            matrix = new(
+                axis.X * scale.X, axis.Y * scale.X, -axis.Y * scale.Y, axis.X * scale.Y, LocalPosition.X, LocalPosition.Y);
             if (Carrier is { } carrier) matrix *= carrier.Matrix;
             isMatrixStale = false;
             return ref matrix;

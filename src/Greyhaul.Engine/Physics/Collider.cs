@@ -44,7 +44,8 @@ public abstract class Collider : Component
     {
         if (!IsRunning || fixture is not null) return;
         var owner = Node.GetInParents<Rigidbody>();
-        var toBody = Matrix3x2.CreateTranslation(Offset) * Node.Matrix * Matrix3x2.CreateTranslation(-owner?.Node.Position ?? default);
+        var toBody = Matrix3x2.CreateTranslation(Offset) * Node.Matrix
+            * Matrix3x2.CreateTranslation(-owner?.Node.Position ?? default);
         fixture = (owner?.Body ?? physics.Scenery).CreateFixture(MakeShape(toBody));
         (fixture.Tag, fixture.IsSensor, fixture.Friction) = (this, IsTrigger, 0);
     }
@@ -66,13 +67,17 @@ public abstract class Collider : Component
 public sealed class BoxCollider(Vector2 size) : Collider
 {
     private protected override Shape MakeShape(Matrix3x2 toBody) =>
-        Polygon(toBody, size * new Vector2(-0.5f, -0.5f), size * new Vector2(0.5f, -0.5f), size / 2, size * new Vector2(-0.5f, 0.5f));
+        Polygon(toBody, size * new Vector2(-0.5f, -0.5f), size * new Vector2(0.5f, -0.5f), size / 2,
+            size * new Vector2(-0.5f, 0.5f));
 }
 
 public sealed class CircleCollider(float radius) : Collider
 {
     private protected override Shape MakeShape(Matrix3x2 toBody) =>
-        new CircleShape(radius * MathF.Sqrt(MathF.Abs(toBody.GetDeterminant())), density: 1) { Position = toBody.Translation.ToAether() };
+        new CircleShape(radius * MathF.Sqrt(MathF.Abs(toBody.GetDeterminant())), density: 1)
+        {
+            Position = toBody.Translation.ToAether(),
+        };
 }
 
 /// <summary>A box with its corners cut off, which is as near to a capsule as a hit box needs to be.</summary>

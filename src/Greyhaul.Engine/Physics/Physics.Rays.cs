@@ -19,7 +19,8 @@ public sealed partial class Physics
 
     /// <summary>Fills a list with every collider that a ray crosses or starts in, triggers included, nearest first.</summary>
     /// <returns>The list that was given.</returns>
-    public List<RaycastHit> RaycastAll(Vector2 origin, Vector2 direction, float length, List<RaycastHit> hits, int layerMask = AllLayers)
+    public List<RaycastHit> RaycastAll(
+        Vector2 origin, Vector2 direction, float length, List<RaycastHit> hits, int layerMask = AllLayers)
     {
         AttachPending();
         hits.Clear();

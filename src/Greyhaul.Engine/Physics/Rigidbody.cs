@@ -17,7 +17,8 @@ public sealed class Rigidbody : Component
     private Body? body;
 
     /// <summary>
-    /// For a body without colliders, such as a bullet: raised for every collider on its way, nearest first, however fast it flies.
+    /// For a body without colliders, such as a bullet: raised for every collider on its way, nearest first, however fast it
+    /// flies.
     /// The node stands on the hit point meanwhile, and stays there if the handler stops the body.
     /// </summary>
     public event Action<RaycastHit>? Swept;

@@ -13,7 +13,8 @@ internal sealed class Touches
         now.Clear();
         var head = simulation.ContactList;
         for (var contact = head.Next; contact != head; contact = contact.Next)
-            if (contact is { IsTouching: true, FixtureA.Tag: Collider a, FixtureB.Tag: Collider b }) now.Add(a.Id < b.Id ? new(a, b) : new(b, a));
+            if (contact is { IsTouching: true, FixtureA.Tag: Collider a, FixtureB.Tag: Collider b })
+                now.Add(a.Id < b.Id ? new(a, b) : new(b, a));
 
         foreach (var pair in before)
             if (!now.Contains(pair)) pair.Tell(static (one, other) => one.Exit(other));

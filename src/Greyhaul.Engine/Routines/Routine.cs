@@ -1,6 +1,8 @@
 namespace Greyhaul.Engine;
 
-/// <summary>Work that is spread over frames. It ends by itself, by <see cref="Stop"/>, by an exception or with its owner.</summary>
+/// <summary>
+/// Work that is spread over frames. It ends by itself, by <see cref="Stop"/>, by an exception or with its owner.
+/// </summary>
 public sealed class Routine
 {
     private readonly IEnumerator<Wait> steps;

@@ -3,7 +3,8 @@ namespace Greyhaul.Engine;
 /// <summary>What a routine waits for before its next step.</summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float duration = 0, object? subject = null) => (Kind, Duration, Subject) = (kind, duration, subject);
+    private Wait(WaitKind kind, float duration = 0, object? subject = null) =>
+        (Kind, Duration, Subject) = (kind, duration, subject);
 
     /// <summary>Until the next frame, after its updates.</summary>
     public static Wait Frame => default;

@@ -7,7 +7,8 @@ public sealed class SaveFiles(string profileFolder)
 {
     private readonly string folder = Path.Combine(profileFolder, "Saves");
 
-    public void Add(string name, string text) => AtomicFile.Write(PathOf(name, LastNumber(name) + 1), Encoding.UTF8.GetBytes(text));
+    public void Add(string name, string text) =>
+        AtomicFile.Write(PathOf(name, LastNumber(name) + 1), Encoding.UTF8.GetBytes(text));
 
     /// <summary>The path of the file that was added last, if any.</summary>
     public string? Newest(string name) => LastNumber(name) is > 0 and var number ? PathOf(name, number) : null;

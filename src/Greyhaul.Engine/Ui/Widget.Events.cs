@@ -1,7 +1,8 @@
 namespace Greyhaul.Engine;
 
 /// <summary>The pointer at the moment of an event.</summary>
-/// <param name="Position">In window pixels from the lower left; <see cref="Node.ToLocal"/> turns it into a widget's space.</param>
+/// <param name="Position">In window pixels from the lower left; <see cref="Node.ToLocal"/> turns it into a widget's
+/// space.</param>
 /// <param name="PressPosition">Where the button went down.</param>
 /// <param name="Dragged">The widget being dragged, if any.</param>
 /// <param name="Wheel">Notches turned; up is positive.</param>
@@ -55,7 +56,8 @@ public partial class Widget
 
     public bool Covers(Vector2 pixel) => Rect.Contains(ToLocal(pixel));
 
-    internal Widget? Listener(Gesture gesture) => Listens(gesture) && IsInteractable ? this : (Parent as Widget)?.Listener(gesture);
+    internal Widget? Listener(Gesture gesture) =>
+        Listens(gesture) && IsInteractable ? this : (Parent as Widget)?.Listener(gesture);
 
     internal bool Cancel()
     {

@@ -87,7 +87,8 @@ public partial class Widget
 
     protected void InvalidateLayout()
     {
-        for (var widget = this; widget is not null; widget = widget.Parent as Widget) (widget.isArranged, widget.measured) = (false, null);
+        for (var widget = this; widget is not null; widget = widget.Parent as Widget)
+            (widget.isArranged, widget.measured) = (false, null);
     }
 
     internal Vector2 MeasureWithMargin(float availableWidth) => Measure(availableWidth - Margin.Size.X) + Margin.Size;

@@ -1,6 +1,8 @@
 namespace Greyhaul.Engine;
 
-/// <summary>A rectangle of the interface. By itself it shows only its <see cref="Background"/> and stacks its children on each other.</summary>
+/// <summary>
+/// A rectangle of the interface. By itself it shows only its <see cref="Background"/> and stacks its children on each other.
+/// </summary>
 public partial class Widget : Node
 {
     public Widget(params ReadOnlySpan<Widget> children)

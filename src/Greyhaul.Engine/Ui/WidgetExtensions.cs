@@ -5,7 +5,9 @@ public static class WidgetExtensions
 {
     extension<T>(T widget) where T : Widget
     {
-        /// <summary>Pins it by one of its nine points to the same point of its parent, or of its slot in a row or column.</summary>
+        /// <summary>
+        /// Pins it by one of its nine points to the same point of its parent, or of its slot in a row or column.
+        /// </summary>
         /// <param name="anchor">One of <see cref="Anchor"/>.</param>
         /// <param name="x">Inwards from the left or right edge; from the middle, to the right.</param>
         /// <param name="y">Inwards from the top or bottom edge; from the middle, upwards.</param>

@@ -27,7 +27,8 @@ public sealed partial class HouseBuildingSystem
     protected override void Update()
     {
         var input = World.Input;
-        bool isHeld = input.IsHeld(Key.MouseLeft) && !World.Screen.IsPointerOverUi, isClick = isHeld && input.WasPressed(Key.MouseLeft);
+        bool isHeld = input.IsHeld(Key.MouseLeft) && !World.Screen.IsPointerOverUi,
+            isClick = isHeld && input.WasPressed(Key.MouseLeft);
         if (input.WasPressed(Key.F)) SelectNextLevel();
         if (input.WasPressed(Key.D0)) SetDemolishActive();
         if (isHeld) Build(isClick);
@@ -56,5 +57,6 @@ public sealed partial class HouseBuildingSystem
         }
     }
 
-    private (Solid Solid, Vector3 Point)? Pointed(int layer) => view.RayThrough(World.Input.Pointer).Cast(1 << layer, PointerReach);
+    private (Solid Solid, Vector3 Point)? Pointed(int layer) =>
+        view.RayThrough(World.Input.Pointer).Cast(1 << layer, PointerReach);
 }

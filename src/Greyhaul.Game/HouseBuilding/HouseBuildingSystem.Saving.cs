@@ -15,7 +15,8 @@ public sealed partial class HouseBuildingSystem
     {
         string text = JsonSerializer.Serialize(new SaveObject
         {
-            placedObjectSaveObjectArrayArray = [.. gridList.Select(level => new PlacedObjectSaveObjectArray([.. level.Objects().Select(RecordOf)]))],
+            placedObjectSaveObjectArrayArray =
+                [.. gridList.Select(level => new PlacedObjectSaveObjectArray([.. level.Objects().Select(RecordOf)]))],
             looseSaveObjectArray = [.. looseObjectTransformList.Select(LooseSaveObject.Of)],
         });
         World.Required<SaveFiles>().Add(SaveName, text);
@@ -47,7 +48,8 @@ public sealed partial class HouseBuildingSystem
     private static PlacedSaveObject RecordOf(HouseObject placed)
     {
         string edges = placed is FloorPlacedObject floor
-            ? JsonSerializer.Serialize(new FloorSaveObject(NameAt(Edge.Up), NameAt(Edge.Down), NameAt(Edge.Left), NameAt(Edge.Right)))
+            ? JsonSerializer.Serialize(
+                new FloorSaveObject(NameAt(Edge.Up), NameAt(Edge.Down), NameAt(Edge.Left), NameAt(Edge.Right)))
             : "";
         return new(placed.Model.AssetName, new(placed.Origin.X, placed.Origin.Y), placed.Dir, edges);
 
@@ -62,15 +64,19 @@ public sealed partial class HouseBuildingSystem
         {
             foreach (var record in Present(Present(records).placedObjectSaveObjectArray))
             {
-                var edges = Present(record).floorPlacedObjectSave == "" ? new() : Parse<FloorSaveObject>(record.floorPlacedObjectSave);
+                var edges = Present(record).floorPlacedObjectSave == ""
+                    ? new()
+                    : Parse<FloorSaveObject>(record.floorPlacedObjectSave);
                 if (assets.GetPlacedObjectTypeSOFromName(record.placedObjectTypeSOName) is { } type)
-                    yield return () => PlaceEdges(TryPlaceObject(level, new(record.origin.x, record.origin.y), type, record.dir), edges);
+                    yield return () =>
+                        PlaceEdges(TryPlaceObject(level, new(record.origin.x, record.origin.y), type, record.dir), edges);
             }
         }
         foreach (var record in save.looseSaveObjectArray)
         {
             if (assets.GetLooseObjectSOFromName(Present(record).looseObjectSOName) is { } type)
-                yield return () => PlaceLooseObject(type, new(record.position.x, record.position.y, record.position.z), record.Yaw());
+                yield return () =>
+                    PlaceLooseObject(type, new(record.position.x, record.position.y, record.position.z), record.Yaw());
         }
     }
 
@@ -93,10 +99,12 @@ public sealed partial class HouseBuildingSystem
 
     private sealed record PlacedObjectSaveObjectArray(PlacedSaveObject[] placedObjectSaveObjectArray);
 
-    private sealed record PlacedSaveObject(string placedObjectTypeSOName, Cell origin, Dir dir, string floorPlacedObjectSave = "");
+    private sealed record PlacedSaveObject(
+        string placedObjectTypeSOName, Cell origin, Dir dir, string floorPlacedObjectSave = "");
 
     private sealed record FloorSaveObject(
-        string upEdgeObjectName = "", string downEdgeObjectName = "", string leftEdgeObjectName = "", string rightEdgeObjectName = "");
+        string upEdgeObjectName = "", string downEdgeObjectName = "", string leftEdgeObjectName = "",
+            string rightEdgeObjectName = "");
 
     private sealed record LooseSaveObject(string looseObjectSOName, Point position, Turn quaternion)
     {

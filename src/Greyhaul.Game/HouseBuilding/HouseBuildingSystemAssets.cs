@@ -41,7 +41,8 @@ public sealed class HouseBuildingSystemAssets
     public FloorEdgeObjectTypeSO? GetFloorEdgeObjectTypeSOFromName(string name) =>
         Array.Find(floorEdgeObjectTypeSOArray, type => type.Prefab.AssetName == name);
 
-    public LooseObjectSO? GetLooseObjectSOFromName(string name) => Array.Find(looseObjectArray, type => type.Prefab.AssetName == name);
+    public LooseObjectSO? GetLooseObjectSOFromName(string name) =>
+        Array.Find(looseObjectArray, type => type.Prefab.AssetName == name);
 
     internal static Model Load(string name) => World.Current.Assets.Load<Model>(name);
 

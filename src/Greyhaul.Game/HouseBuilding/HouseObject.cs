@@ -13,7 +13,9 @@ public class HouseObject : Solid
     public Dir Dir { get; }
 
     public static HouseObject Create(Vector3 worldPosition, Int2 origin, Dir dir, HouseObjectTypeSO type) =>
-        type.HasEdges ? new FloorPlacedObject(worldPosition, origin, dir, type) : new HouseObject(worldPosition, origin, dir, type);
+        type.HasEdges
+            ? new FloorPlacedObject(worldPosition, origin, dir, type)
+            : new HouseObject(worldPosition, origin, dir, type);
 
     public List<Int2> GetGridPositionList() => Type.GetGridPositionList(Origin, Dir);
 }
@@ -43,7 +45,8 @@ public sealed class FloorPlacedObject : HouseObject
 /// <summary>The unseen strip along one edge of a floor that the pointer aims at.</summary>
 public sealed class FloorEdgePosition : Solid
 {
-    public FloorEdgePosition() : base(HouseBuildingSystemAssets.Load("edge")) => (Layer, Tint) = (HouseLayers.FloorEdge, Color.Clear);
+    public FloorEdgePosition() : base(HouseBuildingSystemAssets.Load("edge")) =>
+        (Layer, Tint) = (HouseLayers.FloorEdge, Color.Clear);
 
     public Solid? FloorEdgePlacedObject { get; private set; }
 

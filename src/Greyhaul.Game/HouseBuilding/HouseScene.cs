@@ -5,7 +5,8 @@ namespace Greyhaul.Game.HouseBuilding;
 /// <summary>The building site: ground, the grid of the selected level, the panels, and a camera to pan, orbit and zoom.</summary>
 public sealed class HouseScene(SolidView view) : Component
 {
-    private const float Side = HouseBuildingSystem.Side, PanSpeed = 0.8f, OrbitSpeed = 90, OrbitPerPixel = 0.25f, ZoomPerNotch = 0.9f;
+    private const float Side = HouseBuildingSystem.Side, PanSpeed = 0.8f, OrbitSpeed = 90, OrbitPerPixel = 0.25f,
+        ZoomPerNotch = 0.9f;
 
     private Vector2 lastPointer;
 
@@ -26,7 +27,8 @@ public sealed class HouseScene(SolidView view) : Component
             Flat(Theme.Bone.Fade(0.2f), top: -0.03f, HouseLayers.Ghost, [.. lines]),
             Flat(Color.Clear, top: 0, HouseLayers.Pointer, new Rect(0, 0, Side, Side)),
         ];
-        system.OnActiveGridLevelChanged += () => Array.ForEach(level, solid => solid.Place = system.selectedGrid.GetWorldPosition(default));
+        system.OnActiveGridLevelChanged += () =>
+            Array.ForEach(level, solid => solid.Place = system.selectedGrid.GetWorldPosition(default));
 
         var demolishing = Ui.Text("House.Demolishing").Tinted(Theme.Bad).With(label => label.Active = false);
         system.OnSelectedChanged += () => demolishing.Active = system.isDemolishActive;
@@ -53,7 +55,8 @@ public sealed class HouseScene(SolidView view) : Component
     }
 
     private static Solid Flat(Color color, float top, int layer, params Rect[] areas) =>
-        new(new() { Blocks = [.. areas.Select(area => new Block(new(area.Min.X, top - 0.005f, area.Min.Y), new(area.Max.X, top, area.Max.Y), color))] })
+        new(new() { Blocks = [.. areas.Select(
+            area => new Block(new(area.Min.X, top - 0.005f, area.Min.Y), new(area.Max.X, top, area.Max.Y), color))] })
         {
             Layer = layer,
             CastsShadow = false,

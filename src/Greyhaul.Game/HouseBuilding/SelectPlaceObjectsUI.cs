@@ -17,7 +17,8 @@ public sealed class SelectPlaceObjectsUI : Widget
         AddButton("Arrow", Ui.Icon("hand", 48), null,
             () => system is { placedObjectTypeSO: null, floorEdgeObjectTypeSO: null, looseObjectSO: null });
         foreach (var type in assets.placedObjectTypeSOArray) AddButton(type.Prefab, () => system.SelectPlacedObjectTypeSO(type));
-        foreach (var type in assets.floorEdgeObjectTypeSOArray) AddButton(type.Prefab, () => system.SelectFloorEdgeObjectTypeSO(type));
+        foreach (var type in assets.floorEdgeObjectTypeSOArray)
+            AddButton(type.Prefab, () => system.SelectFloorEdgeObjectTypeSO(type));
         looseIcon.Sprite = IconOf(assets.looseObjectArray[0].Prefab);
         AddButton("LooseObject", looseIcon, SelectNextLooseObject, () => system.looseObjectSO is not null);
     }
@@ -33,7 +34,8 @@ public sealed class SelectPlaceObjectsUI : Widget
     }
 
     private void AddButton(Model model, Action select) => AddButton(
-        char.ToUpperInvariant(model.AssetName[0]) + model.AssetName[1..], new(IconOf(model)), select, () => system.SelectedModel == model);
+        char.ToUpperInvariant(model.AssetName[0]) + model.AssetName[1..], new(IconOf(model)), select,
+            () => system.SelectedModel == model);
 
     private void AddButton(string name, Image icon, Action? select, Func<bool> isSelected)
     {

@@ -5,7 +5,9 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.HouseBuilding;
 
-/// <summary>The developer scene of the slot tables, filled with random items. It has a loadout of its own and no account.</summary>
+/// <summary>
+/// The developer scene of the slot tables, filled with random items. It has a loadout of its own and no account.
+/// </summary>
 public sealed class TestUIScene : Component
 {
     private const int Columns = 5, MostRows = 14;
@@ -18,7 +20,12 @@ public sealed class TestUIScene : Component
     public TestUIScene()
     {
         var tuning = dataGame.Setting;
-        pack = new() { SKIN_HEAD = tuning.StandartSkinHead, SKIN_BODY = tuning.StandartSkinBody, ANIMATOR_BOTTOM = tuning.StandartSkinBottop };
+        pack = new()
+        {
+            SKIN_HEAD = tuning.StandartSkinHead,
+            SKIN_BODY = tuning.StandartSkinBody,
+            ANIMATOR_BOTTOM = tuning.StandartSkinBottop,
+        };
         Equipment = new(pack, Dress);
     }
 

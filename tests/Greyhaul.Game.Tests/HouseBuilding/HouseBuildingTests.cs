@@ -31,7 +31,8 @@ public sealed class HouseBuildingTests : IDisposable
     public void Floors_are_painted_on_free_cells_edges_are_replaced_and_demolition_takes_both()
     {
         game.Click("FloorBtn").MoveTo(At(24.5f, 24.5f)).Hold(Key.MouseLeft).MoveTo(At(25.5f, 24.5f)).MoveTo(At(26.5f, 24.5f));
-        game.Release(Key.MouseLeft).Click("WallBtn").ClickAt(At(25, 25.8f)).Click("DoorBtn").ClickAt(At(25, 25.8f)).ClickAt(At(20, 20));
+        game.Release(Key.MouseLeft).Click("WallBtn").ClickAt(At(25, 25.8f)).Click("DoorBtn").ClickAt(At(25, 25.8f))
+            .ClickAt(At(20, 20));
         Assert.Equal(["door <25.0, 0.0, 26.0> 180", "floor <24.0, 0.0, 24.0> 0", "floor <26.0, 0.0, 24.0> 0"], Built);
 
         game.Press(Key.MouseRight).Press(Key.D0).ClickAt(At(25.5f, 24.5f));
@@ -49,8 +50,10 @@ public sealed class HouseBuildingTests : IDisposable
     [Fact]
     public void The_newest_save_is_loaded_with_its_levels_edges_and_loose_objects()
     {
-        game.Press(Key.O).Click("Floor2Btn").Press(Key.F).ClickAt(At(24.5f, 24.5f, 2.5f)).Click("RailingBtn").ClickAt(At(24.2f, 25, 2.5f));
-        game.Click("LooseObjectBtn").Click("LooseObjectBtn").Hold(Key.R).Pass(0.5f).Release(Key.R).ClickAt(At(30, 25)).Press(Key.O);
+        game.Press(Key.O).Click("Floor2Btn").Press(Key.F).ClickAt(At(24.5f, 24.5f, 2.5f)).Click("RailingBtn")
+            .ClickAt(At(24.2f, 25, 2.5f));
+        game.Click("LooseObjectBtn").Click("LooseObjectBtn").Hold(Key.R).Pass(0.5f).Release(Key.R).ClickAt(At(30, 25))
+            .Press(Key.O);
         string[] saved = Built;
         Assert.Equal(["chair", "floor2", "railing"], saved.Select(line => line.Split(' ')[0]));
 

@@ -32,7 +32,8 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void Named_sounds_load_in_turn_and_one_stopped_meanwhile_never_plays()
     {
-        foreach (string name in (string[])[Sounds.RaidStart, "no_such_sound", Sounds.RankUp, Sounds.Click]) SoundManager.PlaySound(name);
+        foreach (string name in (string[])[Sounds.RaidStart, "no_such_sound", Sounds.RankUp, Sounds.Click])
+            SoundManager.PlaySound(name);
         SoundManager.StopSound(Sounds.RaidStart);
         Assert.Equal([Sounds.Click], speaker.Started);
 
@@ -54,8 +55,10 @@ public sealed class SoundManagerTests : IDisposable
     public void An_effect_at_an_object_fades_with_distance_and_leaves_the_list_with_its_scene()
     {
         game.World.Scenes.Register("Next", () => { });
-        var sound = SoundManager.PlaySoundInPosition(game.World.Assets.Sound(Sounds.RaidStart), new Node { LocalPosition = new(3, 0) }, 4);
-        Assert.Equal(0.25f * SoundManager.Instance!.GetSettings().GetSoundVolumeCorrected(), speaker[Sounds.RaidStart].Volume, 0.001f);
+        var sound = SoundManager.PlaySoundInPosition(
+            game.World.Assets.Sound(Sounds.RaidStart), new Node { LocalPosition = new(3, 0) }, 4);
+        Assert.Equal(
+            0.25f * SoundManager.Instance!.GetSettings().GetSoundVolumeCorrected(), speaker[Sounds.RaidStart].Volume, 0.001f);
 
         game.World.Scenes.Load("Next");
         game.Step(2);

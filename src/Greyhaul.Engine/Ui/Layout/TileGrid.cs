@@ -1,6 +1,8 @@
 namespace Greyhaul.Engine;
 
-/// <summary>Children in rows of equal cells, from the top left. The cells share the width; a row is as tall as its tallest child.</summary>
+/// <summary>
+/// Children in rows of equal cells, from the top left. The cells share the width; a row is as tall as its tallest child.
+/// </summary>
 public sealed class TileGrid(int columns, params ReadOnlySpan<Widget> children) : Widget(children)
 {
     private readonly List<Widget> cells = [];

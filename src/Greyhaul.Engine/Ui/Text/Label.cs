@@ -65,7 +65,9 @@ public class Label : Widget
     }
 
     private float ScaleIn(Rect room) =>
-        Overflow == TextOverflow.Shrink && layout.Size.X > room.Width + 0.5f ? MathF.Max(room.Width / layout.Size.X, SmallestShare) : 1;
+        Overflow == TextOverflow.Shrink && layout.Size.X > room.Width + 0.5f
+            ? MathF.Max(room.Width / layout.Size.X, SmallestShare)
+            : 1;
 
     private TextLayout Laid(float width)
     {

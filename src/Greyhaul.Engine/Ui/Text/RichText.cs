@@ -3,7 +3,9 @@ using System.Text;
 
 namespace Greyhaul.Engine;
 
-/// <summary>The tags of a label: <c>&lt;b&gt;</c>, <c>&lt;size=20&gt;</c> and <c>&lt;color=#RRGGBB&gt;</c>, each with its closing tag.</summary>
+/// <summary>
+/// The tags of a label: <c>&lt;b&gt;</c>, <c>&lt;size=20&gt;</c> and <c>&lt;color=#RRGGBB&gt;</c>, each with its closing tag.
+/// </summary>
 public static class RichText
 {
     // Invisible, and no tag starts with it.
@@ -19,7 +21,8 @@ public static class RichText
         Stack<TextStyle>? outer = null;
         while (!text.IsEmpty)
         {
-            if (readTags && text[0] == '<' && text.IndexOf('>') is > 0 and int end && Apply(text[1..end], ref style, outer ??= []))
+            if (readTags && text[0] == '<' && text.IndexOf('>') is > 0 and int end
+                && Apply(text[1..end], ref style, outer ??= []))
             {
                 text = text[(end + 1)..];
                 continue;

@@ -53,7 +53,8 @@ internal sealed class TextLayout
                 bool isLast = isCut && pen.X + (advance + style.Size) * scale > room.Max.X;
                 var color = style.Color?.Fade(label.Color.A) ?? label.Color;
                 if (isLast || !Rune.IsWhiteSpace(rune))
-                    list.Glyph(isLast ? Ellipsis : rune, pen, style.Size * scale, style.IsBold, color, label.OutlineColor, label.OutlineWidth);
+                    list.Glyph(isLast ? Ellipsis : rune, pen, style.Size * scale, style.IsBold, color, label.OutlineColor,
+                        label.OutlineWidth);
                 if (isLast) break;
                 pen.X += advance * scale;
             }
@@ -80,7 +81,8 @@ internal sealed class TextLayout
     {
         while (end > first && Rune.IsWhiteSpace(letters[end - 1].Rune)) end--;
         float width = 0, fontSize = end == first ? emptySize : 0;
-        for (int i = first; i < end; i++) (width, fontSize) = (width + letters[i].Advance, MathF.Max(fontSize, letters[i].Style.Size));
+        for (int i = first; i < end; i++)
+            (width, fontSize) = (width + letters[i].Advance, MathF.Max(fontSize, letters[i].Style.Size));
         lines.Add(new(first, end, width, fontSize));
         Size = new(MathF.Max(Size.X, width), Size.Y + fontSize * LineHeight);
     }

@@ -10,7 +10,10 @@ public class Bar : Widget
     {
         if (FillAmount is not > 0) return;
         var track = Padding.Inside(Rect);
-        var style = new BoxStyle(Color, CornerRadius: Background?.CornerRadius ?? 0) { Bottom = Color * new Color(0.8f, 0.8f, 0.8f) };
+        var style = new BoxStyle(Color, CornerRadius: Background?.CornerRadius ?? 0)
+        {
+            Bottom = Color * new Color(0.8f, 0.8f, 0.8f),
+        };
         list.Box(track with { Max = track.PointAt(new(MathF.Min(FillAmount, 1), 1)) }, style);
     }
 }

@@ -6,7 +6,8 @@ public sealed record ButtonStyle(BoxStyle Normal, BoxStyle Hovered, BoxStyle Pre
 /// <summary>A widget that shows that it can be clicked. Listen to <see cref="Widget.Clicked"/>.</summary>
 public class Button : Widget
 {
-    public Button(ButtonStyle style, params ReadOnlySpan<Widget> content) : base(content) => (Style, CatchesPointer) = (style, true);
+    public Button(ButtonStyle style, params ReadOnlySpan<Widget> content) : base(content) =>
+        (Style, CatchesPointer) = (style, true);
 
     public ButtonStyle Style { get; set; }
 

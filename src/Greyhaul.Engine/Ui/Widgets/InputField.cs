@@ -40,7 +40,8 @@ public sealed class InputField : Button
 
     protected override Vector2 MeasureContent(float availableWidth) => new(0, shown.Measure(availableWidth).Y);
 
-    protected override void Draw(DrawList list) => list.Box(Rect, HasFocus ? Style.Pressed : IsHovered ? Style.Hovered : Style.Normal);
+    protected override void Draw(DrawList list) =>
+        list.Box(Rect, HasFocus ? Style.Pressed : IsHovered ? Style.Hovered : Style.Normal);
 
     protected override void DrawOver(DrawList list)
     {

@@ -1,6 +1,8 @@
 namespace Greyhaul.Engine;
 
-/// <summary>A frame over content that may be taller than it. It moves by its bar, and by whoever sets <see cref="Offset"/>.</summary>
+/// <summary>
+/// A frame over content that may be taller than it. It moves by its bar, and by whoever sets <see cref="Offset"/>.
+/// </summary>
 public class ScrollView : Widget
 {
     /// <summary>Room kept beside the content for the bar.</summary>
@@ -36,7 +38,8 @@ public class ScrollView : Widget
     private float ThumbLength => MathF.Max(ShortestThumb, Size.Y * Size.Y / (Size.Y + Range));
     private float ThumbTop => Rect.Max.Y - Offset / Range * (Size.Y - ThumbLength);
 
-    protected override Vector2 MeasureContent(float availableWidth) => new(Content.Measure(availableWidth - BarRoom).X + BarRoom, 0);
+    protected override Vector2 MeasureContent(float availableWidth) =>
+        new(Content.Measure(availableWidth - BarRoom).X + BarRoom, 0);
 
     protected override void ArrangeChildren(Rect area)
     {

@@ -37,7 +37,8 @@ public static class Theme
         new(Color.Hex(0x2A1719), Bad, Corner));
 
     /// <summary>Invisible until the pointer is on it.</summary>
-    public static readonly ButtonStyle QuietButton = new(default, new(Bone.Fade(0.08f), default, Corner), new(Amber.Fade(0.16f), default, Corner));
+    public static readonly ButtonStyle QuietButton =
+        new(default, new(Bone.Fade(0.08f), default, Corner), new(Amber.Fade(0.16f), default, Corner));
 
     public static readonly ButtonStyle Tile = new(Card, new(Raised, Steel, Corner), new(Charcoal, Amber, Corner));
 

@@ -26,12 +26,14 @@ public static partial class Ui
         Clickable(Theme.PlainButton, onClick, Icon(icon, size / 2)).Sized(size, size).Named(icon);
 
     /// <summary>A card that can be clicked; see <see cref="SetChosen"/>.</summary>
-    public static Button Tile(Action? onClick, params ReadOnlySpan<Widget> content) => Clickable(Theme.Tile, onClick, content).Pad(12);
+    public static Button Tile(Action? onClick, params ReadOnlySpan<Widget> content) =>
+        Clickable(Theme.Tile, onClick, content).Pad(12);
 
     public static void SetChosen(this Button tile, bool isChosen) => tile.Style = isChosen ? Theme.ChosenTile : Theme.Tile;
 
     public static Slider Slider(float value, Action<float> onChange) =>
-        new Slider(Theme.Control) { Value = value, Height = 40, MinSize = new(200, 0) }.With(slider => slider.Changed += onChange);
+        new Slider(Theme.Control) { Value = value, Height = 40, MinSize = new(200, 0) }
+            .With(slider => slider.Changed += onChange);
 
     public static Toggle Toggle(bool isOn, Action<bool> onChange) =>
         new Toggle(Theme.Control) { IsOn = isOn }.Sized(64, 32).At(Anchor.Left).With(toggle => toggle.Changed += onChange);
@@ -50,7 +52,8 @@ public static partial class Ui
         return dropdown;
 
         static Button Option(string text, bool isChosen) =>
-            Clickable(Theme.QuietButton, null, Value(text).Tinted(isChosen ? Theme.Amber : Theme.Bone)).Pad(new(12, 8)).Named(text);
+            Clickable(Theme.QuietButton, null, Value(text).Tinted(isChosen ? Theme.Amber : Theme.Bone)).Pad(new(12, 8))
+                .Named(text);
     }
 
     public static InputField Field(string placeholderKey) => new(Theme.Field, Value(), Text(placeholderKey).Tinted(Theme.Steel))
@@ -67,7 +70,9 @@ public static partial class Ui
     /// <summary>A button with a caption and perhaps an icon, named like its caption.</summary>
     public static Button Captioned(ButtonStyle style, Label caption, Action? onClick, string? icon = null)
     {
-        var content = icon is null ? (Widget)caption.Centered() : Row(Icon(icon, 24, caption.Color), caption).Spaced(12).Centered();
+        var content = icon is null
+            ? (Widget)caption.Centered()
+            : Row(Icon(icon, 24, caption.Color), caption).Spaced(12).Centered();
         return Clickable(style, onClick, content).Named(caption.Name).Tall(Theme.ControlHeight).Pad(new(24, 0));
     }
 }

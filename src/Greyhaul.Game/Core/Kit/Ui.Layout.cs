@@ -22,16 +22,19 @@ public static partial class Ui
         new(isRow: false, children) { Background = Theme.Panel, Padding = 24, Gap = 16, CatchesPointer = true };
 
     /// <summary>A lighter column that lies on a panel.</summary>
-    public static Stack Card(params ReadOnlySpan<Widget> children) => new(isRow: false, children) { Background = Theme.Card, Padding = 16 };
+    public static Stack Card(params ReadOnlySpan<Widget> children) =>
+        new(isRow: false, children) { Background = Theme.Card, Padding = 16 };
 
     /// <summary>A sunken frame, as a rule around a picture.</summary>
     public static Widget Well(params ReadOnlySpan<Widget> children) => new(children) { Background = Theme.Well, Padding = 8 };
 
     /// <summary>Darkens the screen and shields it from the pointer.</summary>
-    public static Widget Shade(params ReadOnlySpan<Widget> children) => new(children) { Background = Theme.Shade, CatchesPointer = true };
+    public static Widget Shade(params ReadOnlySpan<Widget> children) =>
+        new(children) { Background = Theme.Shade, CatchesPointer = true };
 
     /// <summary>Scrolls by wheel, drag and bar. It has no height of its own: give it one, or let it grow.</summary>
-    public static ScrollView Scroll(Widget content) => new ScrollView(content) { BarColor = Theme.Muted }.With(view => view.Add<Scroll>());
+    public static ScrollView Scroll(Widget content) =>
+        new ScrollView(content) { BarColor = Theme.Muted }.With(view => view.Add<Scroll>());
 
     /// <summary>A row of tabs over their pages; its <see cref="TabsUI"/> switches them.</summary>
     public static Stack Tabs(params (string Key, Widget Page)[] pages)

@@ -8,7 +8,12 @@ public static partial class Ui
     public static Sprite IconSprite(string name) => World.Current.Assets.Sprite($"Ui/Icons/{name}");
 
     public static Image Icon(string name, float size = 28, Color? color = null) =>
-        new(IconSprite(name)) { Width = size, Height = size, Color = color ?? (name is MoneyIcon or PremiumIcon ? Color.White : Theme.Bone) };
+        new(IconSprite(name))
+        {
+            Width = size,
+            Height = size,
+            Color = color ?? (name is MoneyIcon or PremiumIcon ? Color.White : Theme.Bone),
+        };
 
     public static Image Picture(string artName) => new(World.Current.Assets.Sprite(artName));
 

@@ -19,7 +19,8 @@ public sealed class Window : Widget
         }
         else
         {
-            (Background, Box.Background) = (Theme.Shade, Theme.Panel with { Fill = Color.Hex(0x1A1E22), Bottom = Theme.Charcoal });
+            (Background, Box.Background) =
+                (Theme.Shade, Theme.Panel with { Fill = Color.Hex(0x1A1E22), Bottom = Theme.Charcoal });
             Box.At(Anchor.Center).Wide(DialogWidth).Pad(new(32, 24, 32, 32));
         }
         Cancelled += () =>

@@ -28,7 +28,8 @@ public sealed class LocalizedText(string localizationKey) : Localized
 /// <summary>Keeps the texts of its keys on the options of its dropdown.</summary>
 public sealed class LocalizedDropdown(string[] localizationKeys) : Localized
 {
-    public override void Localize() => ((Dropdown)Node).Options = [.. localizationKeys.Select(key => LocalizationManager.Localize(key))];
+    public override void Localize() => ((Dropdown)Node)
+        .Options = [.. localizationKeys.Select(key => LocalizationManager.Localize(key))];
 }
 
 /// <summary>Shows on its label the patch note in English, Russian, Chinese or Korean.</summary>

@@ -1,6 +1,8 @@
 namespace Greyhaul.Game.Core;
 
-/// <summary>Keeps its widget from growing wider than an aspect ratio allows, so a screen stays together on a very wide window.</summary>
+/// <summary>
+/// Keeps its widget from growing wider than an aspect ratio allows, so a screen stays together on a very wide window.
+/// </summary>
 public sealed class DisplayContainer(Widget? canvas, int aspectRatioX = 16, int aspectRatioY = 9) : Component
 {
     private Vector2 fittedTo;

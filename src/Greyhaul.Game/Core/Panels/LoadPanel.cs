@@ -1,6 +1,8 @@
 namespace Greyhaul.Game.Core;
 
-/// <summary>The busy overlay: a turning icon that holds the screen while a payment, an advert or a name change is under way.</summary>
+/// <summary>
+/// The busy overlay: a turning icon that holds the screen while a payment, an advert or a name change is under way.
+/// </summary>
 public sealed class LoadPanel : Widget
 {
     public const float DegreesPerSecond = -100;

@@ -62,7 +62,8 @@ public sealed class PanelSmallInfo : Widget
 
     private Wait Move(int direction)
     {
-        panel.AnchoredPosition = Motion.MoveTowards(panel.AnchoredPosition, direction > 0 ? Rest with { Y = RaisedY } : Rest, speed * Clock.Delta);
+        panel.AnchoredPosition =
+            Motion.MoveTowards(panel.AnchoredPosition, direction > 0 ? Rest with { Y = RaisedY } : Rest, speed * Clock.Delta);
         return Wait.EndOfFrame;
     }
 }

@@ -17,7 +17,8 @@ public sealed partial class SoundManager
     public static SMSound PlaySoundInPositionOffsetPitch(AudioClip? clip, float offsetPitch, Node parent, float MaxDistance) =>
         Play(clip, Spatial(offsetPitch, MaxDistance), parent.Position, endsWithScene: true);
 
-    public static SMSound PlaySoundInPositionOffsetPitch(AudioClip? clip, float offsetPitch, Vector2 position, float MaxDistance) =>
+    public static SMSound PlaySoundInPositionOffsetPitch(
+        AudioClip? clip, float offsetPitch, Vector2 position, float MaxDistance) =>
         Play(clip, Spatial(offsetPitch, MaxDistance), position);
 
     public static SMSound PlaySound(string name) => Play(name, new());

@@ -21,7 +21,8 @@ public sealed partial class SoundManager : Component
         }
     }
 
-    public static bool IsValid() => !World.Current.Service<Lifetime>().WasCreated || World.Current.Find<SoundManager>() is not null;
+    public static bool IsValid() => !World.Current.Service<Lifetime>().WasCreated
+        || World.Current.Find<SoundManager>() is not null;
 
     public static float GetMusicVolume() => Instance?.settings.VolumeMusic ?? 0;
 

@@ -24,7 +24,8 @@ public sealed partial class ItemBoxSmall
     /// <summary>The sign of an empty equipment slot.</summary>
     public Sprite? AddIcon { get; init; }
 
-    private Rect FaceArea => Padding.Inside(Rect with { Max = Rect.Max + new Vector2(SecondItem is null ? 0 : TableLoots.CellSize, 0) });
+    private Rect FaceArea =>
+        Padding.Inside(Rect with { Max = Rect.Max + new Vector2(SecondItem is null ? 0 : TableLoots.CellSize, 0) });
 
     private Color StandartColor => CurrentLoot switch
     {
@@ -53,14 +54,16 @@ public sealed partial class ItemBoxSmall
     {
         if (MainTable is null) list.Box(FaceArea, Theme.Well);
         if (AddIcon is not null && IsFree) list.Sprite(AddIcon, FaceArea.Grow(-24).Fit(AddIcon.Size), Theme.Hairline);
-        var border = ItemDropHadler.ActiveItem == this ? Theme.Amber : IsHovered && !IsFree && MainItem == this ? Theme.Steel : default;
+        var border = ItemDropHadler.ActiveItem == this ? Theme.Amber : IsHovered && !IsFree
+            && MainItem == this ? Theme.Steel : default;
         list.Box(FaceArea, new BoxStyle(highlight ?? StandartColor, border, Theme.Corner, 2));
         face?.Alpha = ItemDragHandler.DragElement == this ? 0.25f : 1;
     }
 
     protected override void DrawOver(DrawList list)
     {
-        if (MainTable is { IsProtect: true }) list.Sprite(Ui.IconSprite("shield"), new(Rect.Min.X + 10, Rect.Min.Y + 10, 24, 24), Theme.Amber);
+        if (MainTable is { IsProtect: true })
+            list.Sprite(Ui.IconSprite("shield"), new(Rect.Min.X + 10, Rect.Min.Y + 10, 24, 24), Theme.Amber);
         if (used is not { IsRunning: true } && World.Service<CellSearch>().Current != this) return;
         list.Transform = Matrix3x2.CreateRotation(float.DegreesToRadians((float)(Clock.Now * SpinSpeed % 360)))
             * Matrix3x2.CreateTranslation(FaceArea.Center) * list.Transform;

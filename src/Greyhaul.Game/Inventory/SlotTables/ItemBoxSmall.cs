@@ -40,7 +40,9 @@ public sealed partial class ItemBoxSmall : Widget
     /// <summary>Makes this an equipment slot: what is put in is worn by the loadout.</summary>
     public void SetChangePackCharacter(PackCharacter pack, Action action) => loadout = (pack, action);
 
-    /// <summary>Replaces what the cell holds. In a table a long gun also takes the next cell, which the caller found free.</summary>
+    /// <summary>
+    /// Replaces what the cell holds. In a table a long gun also takes the next cell, which the caller found free.
+    /// </summary>
     public void Fill(Loot? loot)
     {
         Clear();

@@ -46,7 +46,8 @@ public sealed class ItemDragHandler : Component
     {
         if (Cell.MainItem is not { IsUsed: false, CurrentLoot: { } item } source) return;
         (DragElement, ItemDropHadler.ActiveItem) = (source, null);
-        lifted = new ItemPicture(item) { Alpha = LiftedAlpha }.Sized(TableLoots.CellSize * (item.IsLongGun() ? 2 : 1), TableLoots.CellSize);
+        lifted = new ItemPicture(item) { Alpha = LiftedAlpha }
+            .Sized(TableLoots.CellSize * (item.IsLongGun() ? 2 : 1), TableLoots.CellSize);
         _ = new Canvas(CanvasOrder.Dialog, lifted);
         LightSupport();
     }

@@ -2,7 +2,9 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Inventory;
 
-/// <summary>What a character wears and carries, in the slot tables' way: six equipment cells, five pockets and the backpack's table.</summary>
+/// <summary>
+/// What a character wears and carries, in the slot tables' way: six equipment cells, five pockets and the backpack's table.
+/// </summary>
 public sealed class SlotEquipment
 {
     private const int PocketCount = 5;
@@ -15,11 +17,19 @@ public sealed class SlotEquipment
         ItemBackPack = Slot(TypeBox.BACKPACK, "backpack");
         ItemPistol = Slot(TypeBox.PISTOL, "pistol");
         ItemGun = Slot(TypeBox.GUN, "gun").Wide(2 * TableLoots.CellSize);
-        TableLootsForBackpack = ItemBackPack.TableLootsForBackPack = new(0, 0, TypeBox.AllEXCEPTBACKPACK) { ItemBackPack = ItemBackPack };
+        TableLootsForBackpack = ItemBackPack.TableLootsForBackPack = new(0, 0, TypeBox.AllEXCEPTBACKPACK)
+        {
+            ItemBackPack = ItemBackPack,
+        };
 
         ItemBoxSmall Slot(TypeBox type, string name)
         {
-            var cell = new ItemBoxSmall(type) { Name = name, KeySave = type.ToString(), AddIcon = World.Current.Assets.Sprite($"Slots/{name}") };
+            var cell = new ItemBoxSmall(type)
+            {
+                Name = name,
+                KeySave = type.ToString(),
+                AddIcon = World.Current.Assets.Sprite($"Slots/{name}"),
+            };
             cell.SetChangePackCharacter(pack, changed);
             return cell.Sized(TableLoots.CellSize, TableLoots.CellSize);
         }
@@ -31,7 +41,8 @@ public sealed class SlotEquipment
     public ItemBoxSmall ItemBackPack { get; }
     public ItemBoxSmall ItemGun { get; }
     public ItemBoxSmall ItemPistol { get; }
-    public TableLoots[] ItemsPockets { get; } = [.. Enumerable.Range(0, PocketCount).Select(_ => new TableLoots(1, 1, TypeBox.AllEXCEPTBACKPACK))];
+    public TableLoots[] ItemsPockets { get; } =
+        [.. Enumerable.Range(0, PocketCount).Select(_ => new TableLoots(1, 1, TypeBox.AllEXCEPTBACKPACK))];
     public TableLoots TableLootsForBackpack { get; }
 
     /// <summary>The pockets, then the backpack.</summary>
@@ -47,5 +58,6 @@ public sealed class SlotEquipment
 
     /// <summary>The item hashes of the main gun, the helmet and all that is carried unprotected.</summary>
     public string GetHashLootsInInventory() => DataGame.GetHashSaveLoots(
-        [ItemGun.CurrentLoot, ItemHelmet.CurrentLoot, .. Tables.Where(table => !table.IsProtect).SelectMany(table => table.AllLoot)]);
+        [ItemGun.CurrentLoot, ItemHelmet.CurrentLoot,
+            .. Tables.Where(table => !table.IsProtect).SelectMany(table => table.AllLoot)]);
 }

@@ -106,7 +106,8 @@ public sealed class TableLoots : Widget
     }
 
     private Rect AreaOf(int index) => new(
-        Rect.Min.X + Frame / 2 + index % Column * CellSize, Rect.Max.Y - Frame / 2 - (index / Column + 1) * CellSize, CellSize, CellSize);
+        Rect.Min.X + Frame / 2 + index % Column * CellSize, Rect.Max.Y - Frame / 2 - (index / Column + 1) * CellSize, CellSize,
+            CellSize);
 
     private void Resize(int column, int row)
     {

@@ -15,8 +15,10 @@ internal static class CellRules
     public static bool Accepts(this TypeBox type, ItemDefinition? item) => (type, item) switch
     {
         (TypeBox.All, _) or (TypeBox.AllEXCEPTBACKPACK, not BackPack) => true,
-        (TypeBox.HEADSET, HeadSet) or (TypeBox.HELMET, Helmet) or (TypeBox.ARMOUR, Armour) or (TypeBox.BACKPACK, BackPack) => true,
-        (TypeBox.GUN, Gun { IsPistol: false } or ModificationsGuns) or (TypeBox.PISTOL, Gun { IsPistol: true } or ModificationsGuns) => true,
+        (TypeBox.HEADSET, HeadSet) or (TypeBox.HELMET, Helmet) or (TypeBox.ARMOUR, Armour) or (TypeBox.BACKPACK, BackPack) =>
+            true,
+        (TypeBox.GUN, Gun { IsPistol: false } or ModificationsGuns) or (TypeBox.PISTOL,
+            Gun { IsPistol: true } or ModificationsGuns) => true,
         _ => false,
     };
 

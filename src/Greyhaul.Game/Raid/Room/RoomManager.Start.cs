@@ -7,9 +7,6 @@ public sealed partial class RoomManager : IStreamed
 {
     private const float CountdownSeconds = 10, StreamStep = 0.1f;
 
-    /// <summary>The art that turns up in a raid without being part of the map.</summary>
-    private static readonly string[] CarriedArt = ["Figures/", "Gear/", "Guns/", "Magazines/", "Sights/", "Muzzles/", "Grips/", "Raid/"];
-
     private readonly HashSet<CharacterManager> placed = [];
     private readonly List<LutPack> LutPackSpawns = [];
     private readonly List<LutBox> LutsBox = [];
@@ -57,7 +54,6 @@ public sealed partial class RoomManager : IStreamed
             yield break;
         }
         PrepareBots();
-        World.Display.Preload(CarriedArt.SelectMany(Assets.SpriteNames).Select(Assets.Sprite), Camera.Main!.PixelsPerUnit);
 
         while (loadPlayer)
         {

@@ -7,6 +7,10 @@ internal sealed class StartPanel : Widget
 {
     private const int TickingSeconds = 3;
 
+    /// <summary>What turns up in a raid without being part of the map. The countdown gives it time to get ready.</summary>
+    private static readonly string[] CarriedArt =
+        ["Figures/", "Gear/", "Guns/", "Magazines/", "Sights/", "Muzzles/", "Grips/", "Raid/"];
+
     private readonly Widget Loader, TextWait;
     private readonly Label TimerText = Ui.Value().Font(56).Bold().Tinted(Theme.Amber).Wide(288).With(label => label.Overflow = TextOverflow.Spill);
     private int wholeSeconds = int.MaxValue;
@@ -33,6 +37,7 @@ internal sealed class StartPanel : Widget
         {
             Loader.Hide();
             Log.Info("The map is shown.");
+            World.Display.Preload(CarriedArt.SelectMany(Assets.SpriteNames).Select(Assets.Sprite), Camera.Main!.PixelsPerUnit);
         }
         if (wholeSeconds != (wholeSeconds = (int)secondsLeft) && wholeSeconds < TickingSeconds) SoundManager.PlaySoundUI(Sounds.CountdownTick);
     }

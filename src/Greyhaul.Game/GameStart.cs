@@ -37,6 +37,7 @@ public static class GameStart
     {
         new Node().Add<DataGame>();
         RoomManager.Create(World.Current.Assets.Load<MapData>(map));
+        Lobby.Chat.Create();
     }
 
     /// <summary>Runs once, behind the loading screen: makes the services that every later scene relies on.</summary>

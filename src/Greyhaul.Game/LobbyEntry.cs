@@ -26,8 +26,7 @@ internal static class LobbyEntry
 
         var lobby = (Lobby.Lobby)menu.PanelLobby;
         lobby.SetNameUser(Database.GetLoginUser());
-
-        // The chat, under that name.
+        ChatGame.Connect(Database.GetLoginUser());
 
         var inventory = LobbyInventory.Create();
         if (!inventory.IsInit) inventory.Init();
@@ -41,8 +40,7 @@ internal static class LobbyEntry
         SkinManager.Init();
         SkinGunManager.Init();
 
-        // The advert cases.
-
+        SupportCases.Instance?.CheckAds();
         MissionsManager.SetActiveMission();
 
         menu.PanelLobby.Show();
@@ -51,7 +49,7 @@ internal static class LobbyEntry
         bool isNewcomer = !Database.instance.CurrentPlayerValues!.kitStart;
         if (isNewcomer) Database.instance.AsOneSave(WelcomeNewcomer);
         lobby.Greet(isNewcomer);
-        if (!isNewcomer) lobby.AfterGreeting(WelcomeBack);
+        if (!isNewcomer) lobby.AfterGreeting(PanelDailyReward.Init);
     }
 
     private static void ApplyRaidExperience()
@@ -65,6 +63,7 @@ internal static class LobbyEntry
     {
         if (Prefs.GetInt(RaidKeys.ShowInterstitial) <= 0) return;
         if (UPDManager.IsChina()) ZorvantaSDKDemo.GetInstance().InterstitialAd();
+        else AdMobManager.ShowCacheInterstitial();
         Prefs.SetInt(RaidKeys.ShowInterstitial, 0);
     }
 
@@ -73,11 +72,6 @@ internal static class LobbyEntry
         if (Prefs.GetString(RaidKeys.Room) == "") return;
         inventory.LossAllLoot();
         Prefs.SetString(RaidKeys.Room, "");
-    }
-
-    private static void WelcomeBack()
-    {
-        // The daily reward.
     }
 
     private static void WelcomeNewcomer()

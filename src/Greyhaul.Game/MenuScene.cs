@@ -20,6 +20,7 @@ internal static class MenuScene
 
         // The lobby's screens. They are built before the records are read, and filled by the lobby entry.
         var lobby = new Lobby.Lobby(inventory);
+        LobbyServices.AddTo(lobby, services);
         PanelClothes.AddTo(inventory);
 
         _ = new Canvas(CanvasOrder.Scene, lobby);

@@ -1,3 +1,4 @@
+using Greyhaul.Game.Lobby;
 using LobbyScreen = Greyhaul.Game.Lobby.Lobby;
 
 namespace Greyhaul.Testing;
@@ -5,6 +6,11 @@ namespace Greyhaul.Testing;
 public sealed partial class Player
 {
     public LobbyScreen Lobby => World.Find<LobbyScreen>()!;
+
+    private static void SkipDailyReward()
+    {
+        if (PanelDailyReward.Instance?.Panel is { IsShown: true } panel) panel.Close();
+    }
 
     private void SkipGreeting()
     {

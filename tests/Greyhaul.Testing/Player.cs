@@ -28,10 +28,10 @@ public sealed partial class Player : Headless
 
     public bool IsInLobby => World.Find<ServerConnect>() is { IsInLobby: true };
 
-    /// <summary>Waits for the lobby and puts away the privacy notice and the welcome panel.</summary>
+    /// <summary>Waits for the lobby and puts away the privacy notice, the welcome panel and the daily reward.</summary>
     public Player AwaitLobby()
     {
-        Until(() => IsInLobby).Do(SkipGreeting).Step();
+        Until(() => IsInLobby).Do(SkipGreeting).Step().Do(SkipDailyReward).Step();
         return this;
     }
 

@@ -65,6 +65,7 @@ internal static class Launcher
         world.Display.Size = window.Size;
         world.Provide<CredentialStore>(profile.Credentials);
         world.Provide(new SaveFiles(profile.Folder));
+        world.Provide<Game.Lobby.IReturnLinks>(new ReturnLinks());
         world.Provide<IBrowser>(new SystemBrowser());
         begin(world, options);
         new GameLoop(world, window, renderer).Run(hosting);

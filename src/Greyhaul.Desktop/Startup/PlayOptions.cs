@@ -12,7 +12,7 @@ internal sealed class PlayOptions
 
     private Uri? rest, payments, leaderboard, privacyPage, newsPage, communityPage, videoPage;
     private DnsEndPoint? realtime;
-    private string? user, language, passwordSuffix;
+    private string? user, language, promoCode, passwordSuffix;
 
     public string Profile { get; private set; } = Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -63,6 +63,7 @@ internal sealed class PlayOptions
             .Text("user", "NAME", "the name to play under", name => it.user = name)
             .Text("password-suffix", "TEXT", "follows that name in the account's password (default: a secret of the profile)",
                 text => it.passwordSuffix = text)
+            .Text("promo-code", "CODE", "the promo code that the shop accepts", code => it.promoCode = code)
             .Custom("size", "WxH", "the size of the window", "a width and a height, as in 1280x720",
                 text => (it.Size = ParseSize(text)) is not null)
             .Text("scene", "NAME", "start in this scene", name => it.Scene = name)
@@ -89,6 +90,7 @@ internal sealed class PlayOptions
             VideoPage = videoPage,
         };
         if (language is not null) settings.Language = language;
+        if (promoCode is not null) settings.PromoCode = promoCode;
         return settings;
     }
 

@@ -19,6 +19,9 @@ public sealed class GameSettings
     public Uri PaymentAddress { get; set; } = new(LocalServer);
     public Uri LeaderboardAddress { get; set; } = new(LocalServer);
 
+    /// <summary>The one promo code that the shop accepts, letter case included.</summary>
+    public string PromoCode { get; set; } = "GREYHAUL";
+
     /// <summary>The privacy policy of editions without a publisher's dialog for it.</summary>
     public Uri? PrivacyPage { get; set; }
 

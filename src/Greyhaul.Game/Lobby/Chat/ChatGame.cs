@@ -1,0 +1,95 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Netplay;
+
+namespace Greyhaul.Game.Lobby;
+
+/// <summary>The lobby's one connection to the chat service. A lost one is made anew by the next lobby entry.</summary>
+public sealed class ChatGame : Component
+{
+    public const string Region = "ASIA", Channel = "chine", Greeting = "Chat.Preview";
+
+    /// <summary>Saying this word also sends it privately to <see cref="TestRecipient"/>.</summary>
+    public const string TestWord = "test", TestRecipient = "pureservermaster";
+
+    private bool hasGreeted;
+
+    public static ChatGame? Instance => World.Current.Find<ChatGame>();
+
+    public IReadOnlyList<string> ChannelsToJoinOnConnect { get; } = [Channel];
+
+    /// <summary>How many earlier messages come with a subscription.</summary>
+    public int HistoryLengthToFetch { get; init; } = 30;
+
+    public string selectedChannelName { get; private set; } = "";
+    public ChatClient? chatClient { get; private set; }
+
+    /// <summary>The name that the player chats under.</summary>
+    public string UserId { get; private set; } = "";
+
+    public static void Connect(string name) => Instance?.connect(name);
+
+    public void connect(string name)
+    {
+        Disconnect();
+        // The channel's history comes again with the new subscription.
+        ChatUI.Instance?.Clear();
+        UserId = name;
+        chatClient = Network.Current.ConnectChat(Database.GetAccessToken(), Region);
+        chatClient.Connected += OnConnected;
+        chatClient.Subscribed += OnSubscribed;
+        chatClient.MessageReceived += (_, line) => ChatUI.Instance?.AddMessages(line.Sender, line.Text);
+        chatClient.PrivateMessageReceived += OnPrivateMessage;
+    }
+
+    public void OnClickSend(string text)
+    {
+        ChatUI.Instance?.Box.InputField.Text = "";
+        SendChatMessage(text);
+    }
+
+    public void SendChatMessage(string text)
+    {
+        if (text == TestWord) chatClient?.SendPrivate(TestRecipient, text);
+        chatClient?.Publish(selectedChannelName, text);
+    }
+
+    public void ShowChannel(string name)
+    {
+        if (name == "") return;
+        bool isKnown = chatClient?.Channels.Contains(name) == true;
+        if (isKnown) selectedChannelName = name;
+        Log.Info(isKnown ? $"ShowChannel: {name}" : $"ShowChannel failed to find channel: {name}");
+    }
+
+    protected override void Awake() => Database.instance.SignedOut.Listen(this, Disconnect);
+
+    protected override void Update() => chatClient?.Poll();
+
+    protected override void OnDestroy() => Disconnect();
+
+    private void Disconnect()
+    {
+        chatClient?.Dispose();
+        chatClient = null;
+    }
+
+    private void OnConnected()
+    {
+        // The service's spelling of the login is the one that messages come back under.
+        (UserId, selectedChannelName) = (chatClient!.UserId, ChannelsToJoinOnConnect[0]);
+        foreach (string channel in ChannelsToJoinOnConnect) chatClient.Subscribe(channel, HistoryLengthToFetch);
+    }
+
+    private void OnSubscribed(string channel)
+    {
+        if (!hasGreeted) chatClient!.Publish(channel, ServerConnect.Translate(Greeting));
+        hasGreeted = true;
+        Log.Info($"OnSubscribed: {channel}");
+        ShowChannel(channel);
+    }
+
+    private void OnPrivateMessage(ChatLine line)
+    {
+        if (line.Sender != UserId) PanelSmallInfo.ShowInfo(ChatBox.Plain($"{line.Sender}: {line.Text}"), Color.Red);
+    }
+}

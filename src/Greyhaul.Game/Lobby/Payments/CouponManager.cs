@@ -1,0 +1,41 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Economy;
+
+namespace Greyhaul.Game.Lobby;
+
+/// <summary>The card where the promo code is redeemed, once for each account.</summary>
+public sealed class CouponManager : Widget
+{
+    public const string Placeholder = "Coupon.Placeholder", Redeem = "Coupon.Redeem", Error = "SmallInfo.Error";
+    public const int Reward = 200;
+
+    private readonly InputField inputCoupon = Ui.Field(Placeholder);
+
+    public CouponManager()
+    {
+        inputCoupon.Submitted += _ => SendCoupon();
+        AddChild(Ui.Card(
+            Ui.Row(Ui.Heading("Coupon.Title").Grow(), TradeUi.Money(Reward, Ui.PremiumIcon)),
+            Ui.Caption("Coupon.Hint").Wrapped(),
+            inputCoupon,
+            Ui.Button(Redeem, SendCoupon, "gift")).Spaced(16).Pad(24));
+    }
+
+    public void SendCoupon()
+    {
+        var (database, code) = (Database.instance, inputCoupon.Text);
+        string entry = $"coupon_{code}";
+        inputCoupon.Text = "";
+        if (code != GameSettings.Current.PromoCode || database.HasPurchase(entry))
+        {
+            Goods.Refuse(Error);
+            return;
+        }
+        database.AsOneSave(() =>
+        {
+            ServerConnect.ChandgeMoneyDonatMethod(Reward);
+            database.AddPurchases(entry);
+        });
+        Rewards.Announce();
+    }
+}

@@ -1,0 +1,49 @@
+using Greyhaul.Game.Core;
+
+namespace Greyhaul.Game.Lobby;
+
+/// <summary>The way back from a web page into the running game, provided as a world service.</summary>
+public interface IReturnLinks
+{
+    /// <summary>A link was followed. It may be raised on any thread.</summary>
+    event Action<string>? Followed;
+
+    /// <summary>The address that leads here. The first call starts listening on it.</summary>
+    Task<Uri> ListenAsync();
+}
+
+/// <summary>Acts on the link by which a payment page sends the player back. It lives across scenes.</summary>
+public sealed class ProcessDeepLinkMngr : Component
+{
+    public static ProcessDeepLinkMngr? Instance => World.Current.Find<ProcessDeepLinkMngr>();
+
+    /// <summary>The last link received.</summary>
+    public string deeplinkURL { get; private set; } = "[none]";
+
+    public void onDeepLinkActivated(string url)
+    {
+        deeplinkURL = url;
+        if (url.Split('?') is not [_, var outcome, ..]) return;
+        LoadPanel.Instance?.Hide();
+        if (outcome == "complete")
+        {
+            Database.instance.ReloadDatePlayer();
+            PanelSmallInfo.ShowInfo("Complete purchase", Color.White);
+        }
+        else if (outcome == "fail")
+        {
+            PanelSmallInfo.ShowInfo("fail purchase", Color.White);
+        }
+    }
+
+    protected override void Awake()
+    {
+        if (Instance != this)
+        {
+            Node.Destroy();
+            return;
+        }
+        Node.KeepAcrossScenes();
+        World.Optional<IReturnLinks>()?.Followed += url => World.Post(() => onDeepLinkActivated(url));
+    }
+}

@@ -1,0 +1,66 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Lobby;
+using Greyhaul.Testing;
+
+namespace Greyhaul.Game.Tests.LobbyServices;
+
+public sealed class PaymentTests : IDisposable
+{
+    private readonly TestGame game = new();
+    private readonly List<Uri> opened = [];
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void APaidPageIsCreditedByTheReturnLink()
+    {
+        var ada = AtTheShop(Languages.Russian);
+        ada.Click("premium_550").Until(() => opened.Count == 1);
+        TestLink.Direct(new(new($"{opened[0]}/pay"), []));
+        ada.Do(() => ProcessDeepLinkMngr.Instance!.onDeepLinkActivated("game:back?completed")).Pass(0.2f);
+        Assert.Equal(0, ada.Profile.moneyDonat);
+
+        ada.Do(() => ProcessDeepLinkMngr.Instance!.onDeepLinkActivated("game:back?complete?more"));
+        ada.Until(() => ada.Lobby.Shop.Balance.Text == "550");
+    }
+
+    [Theory]
+    [InlineData(Languages.Chinese, 403, "", false)]
+    [InlineData(Languages.Russian, 403, "", true)]
+    [InlineData(Languages.Russian, 400, "", false)]
+    [InlineData(Languages.Russian, 200, "{}", false)]
+    [InlineData(Languages.Russian, 200, """{"url":"file:///bin/sh"}""", false)]
+    public void APurchaseThatLeadsNowhereOpensNothingAndFreesTheScreen(string language, int code, string reply, bool isTold)
+    {
+        var ada = AtTheShop(language);
+        ada.Rest.Answer = request => request.Path == DonatShop.CreatePath ? (code, reply) : null;
+        Assert.Equal(isTold, ada.Click("premium_100").Pass(0.3f).Sees(CouponManager.Error));
+        Assert.Empty(ada.Pass(1).Shown<LoadPanel>());
+        Assert.Empty(opened);
+    }
+
+    [Fact]
+    public void ThePromoCodePaysOnceAndOnlyAsWritten()
+    {
+        var ada = AtTheShop(Languages.Chinese);
+        ada.Do(() => ada.Database.AddPurchases("coupon_GREYHAUL2"));
+        foreach (var (code, balance) in new[] { ("greyhaul", 0), ("GREYHAUL", 200), ("GREYHAUL", 200) })
+        {
+            ada.Click(CouponManager.Placeholder).Type(code).Click(CouponManager.Redeem);
+            Assert.Equal(balance, ada.SavedProfile().moneyDonat);
+        }
+    }
+
+    private Player AtTheShop(string language)
+    {
+        var player = game.Join(prepare: machine =>
+            (machine.Settings.Language, machine.Starting) = (language, world => world.Provide<IBrowser>(new Browser(opened))));
+        player.Having().Click("Lobby.Premium");
+        return player;
+    }
+
+    private sealed class Browser(List<Uri> opened) : IBrowser
+    {
+        public void Open(Uri page) => opened.Add(page);
+    }
+}

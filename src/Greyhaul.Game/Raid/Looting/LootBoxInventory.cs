@@ -11,7 +11,7 @@ public sealed class LootBoxInventory : Stack, ILootingWindow
         (Background, Padding, Gap) = (LobbyInventory.Surface, new(16, 12), 12);
         AddChild(Ui.Row(Ui.Well(Icon).Sized(88, 88), Text.Grow()).Spaced(16));
         AddChild(Ui.Divider());
-        InventoryForBox = new(CurrentTableLootsBox.At(Anchor.Top));
+        InventoryForBox = new(CurrentTableLootsBox.At(Anchor.Top)) { Padding = new(0, 12) };
         AutoScrollDead = Ui.Scroll(InventoryForDead);
         AddChild(new Widget(InventoryForBox, AutoScrollDead).Grow());
         InventoryForDead.Changed += UpdatePackCharacter;
@@ -44,8 +44,9 @@ public sealed class LootBoxInventory : Stack, ILootingWindow
 
         (ActiveLootBox, Icon.Sprite, Text.Text) = (box, box.Icon, box.Title);
         box.SetHeld(true);
-        InventoryForBox.SetShown(!box.IsDeadBody);
-        AutoScrollDead.SetShown(box.IsDeadBody);
+        // A body needs the whole height; a container only that of its grid.
+        (AnchorMin, Pivot) = (box.IsDeadBody ? Anchor.BottomLeft : Anchor.TopLeft, Anchor.Top);
+        (InventoryForBox.Active, AutoScrollDead.Active) = (!box.IsDeadBody, box.IsDeadBody);
         if (box.IsDeadBody) ShowDeadBody(box);
         else ShowContainer(box);
         CanAddAndRemove = true;

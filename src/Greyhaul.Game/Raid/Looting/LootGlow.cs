@@ -5,9 +5,12 @@ internal sealed class LootGlow : Renderer
 {
     private const float Margin = 0.5f, PulsesPerSecond = 0.5f, LeastAlpha = 0.65f;
 
+    private static readonly Rect Smallest = Rect.Around(Vector2.Zero, new(1.7f));
+
     private readonly Sprite pool = World.Current.Assets.Sprite("Raid/loot_glow");
 
-    public LootGlow(Rect item) => (LocalBounds, SortingLayer, Order) = (item.Grow(Margin), SortingLayer.Shadows, 2);
+    public LootGlow(Rect item) =>
+        (LocalBounds, SortingLayer, Order) = (item.Grow(Margin).Union(Smallest), SortingLayer.Shadows, 2);
 
     public override Rect LocalBounds { get; }
 

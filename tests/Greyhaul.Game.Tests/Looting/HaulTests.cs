@@ -26,8 +26,10 @@ public sealed class HaulTests : IDisposable
         game.StartRaid([ada], map);
         var lockedAway = ada.World.All<LutBox>().Where(box => !CanGetTo(box)).ToArray();
 
+        ShootAndStripABot();
         Search(ada.World.All<LutBox>());
         PickUp(Nearest(ada.GroundItems.Where(pack => IsSmall(pack.ActiveLoot!))));
+        string? ration = Carried().First(item => item.Name == "dry_ration").CurrentLoot.hash;
         ada.Drop("dry_ration").Drop("bottle_full");
         PickUp(ada.GroundItemsInReach.Single(pack => pack.ActiveLoot!.Definition.StoredName == "bottle_full"));
 
@@ -39,7 +41,7 @@ public sealed class HaulTests : IDisposable
 
         ada.Exit().ToLobby().Restart();
         Assert.Empty(haul.Except(Carried().Select(item => item.CurrentLoot.hash)));
-        Assert.False(ada.Carries("dry_ration") && !haul.Contains(Carried().First(item => item.Name == "dry_ration").CurrentLoot.hash!));
+        Assert.DoesNotContain(Carried(), item => item.CurrentLoot.hash == ration);
     }
 
     private static bool IsSmall(Loot item) => item.GetSize() is (<= 2, <= 2) && item.Definition is not Gun;
@@ -50,6 +52,23 @@ public sealed class HaulTests : IDisposable
 
     private T Nearest<T>(IEnumerable<T> things) where T : Interactable =>
         things.Where(CanGetTo).OrderBy(thing => thing.DistanceTo(ada.Avatar.Feet)).First();
+
+    private void ShootAndStripABot()
+    {
+        var feet = ada.Avatar.Feet;
+        var spot = Enumerable.Range(0, 8).Select(i => feet + 2.5f * new Vector2(MathF.Cos(i), MathF.Sin(i)))
+            .First(point => ada.Room.Scenery.Navigation.IsClear(feet, point));
+        var bot = ada.Ask(() => ada.Room.SpawnBot(spot, NPCSpawner.instance.GenerateStandartBot())!);
+        // It does not shoot back: the trip must not hang on the dice of a fight.
+        bot.Enabled = false;
+        ada.ShootAt(() => bot.Node.Position, until: () => bot.Character.IsDead).Step();
+
+        var body = ada.Use(ada.DeadBoxes.Single()).AwaitSearch().Looting.InventoryForDead;
+        Assert.Contains(bot.Character.NickName, ada.Texts);
+        Take(body.CarriedItems.First());
+        Take(body.CarriedItems.Last(item => IsSmall(item.CurrentLoot)));
+        ada.Press(Key.Tab);
+    }
 
     private void Search(IEnumerable<LutBox> boxes)
     {

@@ -44,7 +44,7 @@ public sealed partial class CharacterManager
     private void StartInteraction()
     {
         characterUI!.ButtonInteracting.Pressed += UseInteractingObject;
-        mark = new();
+        mark = new(this);
         Node.AddChild(new Canvas(CanvasOrder.Scene - 1, mark));
     }
 

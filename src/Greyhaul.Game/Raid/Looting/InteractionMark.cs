@@ -5,18 +5,21 @@ namespace Greyhaul.Game.Raid;
 /// <summary>Frames the thing on the map that the interact key would act on, and names it.</summary>
 public sealed class InteractionMark : Widget
 {
-    private const float Clearance = 10, Arm = 14, Stroke = 3;
+    private const float Clearance = 10, Arm = 14, Stroke = 3, SoleDepth = 0.2f, TagPadding = 28;
 
     private readonly Label title = Ui.Value().Font(Theme.CaptionSize).With(label => label.IsRich = false);
     private readonly Widget keyCap = new Widget(Ui.Value(nameof(Key.F)).Font(18).Bold().Tinted(Theme.Charcoal).Centered()).Sized(28, 28);
     private readonly Widget padlock = Ui.Icon("lock", 24, Theme.Muted);
+    private readonly Widget tag;
+    private readonly CharacterManager avatar;
     private Color color;
 
-    public InteractionMark()
+    public InteractionMark(CharacterManager avatar)
     {
+        this.avatar = avatar;
         (BlocksRaycasts, Active, keyCap.Background) = (false, false, new(Theme.Amber, default, Theme.Corner));
-        var tag = AddChild(Ui.Row(keyCap, padlock, title).Pad(new(6, 6, 12, 6)).At(Anchor.Top, 0, -8));
-        (tag.Background, tag.Pivot) = (Theme.Panel, Anchor.Bottom);
+        tag = AddChild(Ui.Row(keyCap, padlock, title).Pad(new(6, 6, 12, 6)).At(Anchor.Bottom));
+        (tag.Background, tag.Pivot) = (Theme.Panel, Anchor.Top);
         this.At(Anchor.BottomLeft).Add(new Follower(this));
     }
 
@@ -36,6 +39,11 @@ public sealed class InteractionMark : Widget
         var size = target.Outline.Size * camera.PixelsPerUnit / scale + new Vector2(2 * Clearance);
         AnchoredPosition = camera.WorldToScreen(target.Node.Position + target.Outline.Min) / scale - new Vector2(Clearance);
         (Width, Height) = (size.X, size.Y);
+
+        // The name hangs below both the thing and the avatar, so that it hides neither.
+        float soles = camera.WorldToScreen(avatar.Feet - new Vector2(0, SoleDepth)).Y / scale;
+        tag.AnchoredPosition = new(0, MathF.Min(soles - AnchoredPosition.Y, 0) - Clearance);
+        tag.Width = keyCap.Width + title.Measure(Canvas.ReferenceSize.X).X + TagPadding;
     }
 
     protected override void Draw(DrawList list)

@@ -18,7 +18,8 @@ public static class LootPlay
         public IEnumerable<LutBox> DeadBoxes => player.World.All<LutBox>().Where(box => box.IsDeadBody);
 
         /// <summary>This player's copy of what another player sees.</summary>
-        public T CopyOf<T>(T thing) where T : Interactable => player.World.All<T>().Single(own => own.View.ViewId == thing.View.ViewId);
+        public T CopyOf<T>(T thing) where T : Interactable =>
+            player.World.All<T>().Single(own => own.View.ViewId == thing.View.ViewId);
 
         /// <summary>The walkable points from which a thing is in reach, whether or not a way leads there.</summary>
         public IEnumerable<Vector2> StandsAt(Interactable thing)

@@ -65,8 +65,7 @@ public sealed class HaulTests : IDisposable
 
         var body = ada.Use(ada.DeadBoxes.Single()).AwaitSearch().Looting.InventoryForDead;
         Assert.Contains(bot.Character.NickName, ada.Texts);
-        Take(body.CarriedItems.First());
-        Take(body.CarriedItems.Last(item => IsSmall(item.CurrentLoot)));
+        foreach (var item in body.CarriedItems.Take(2).ToArray()) Take(item);
         ada.Press(Key.Tab);
     }
 

@@ -67,22 +67,26 @@ public sealed class InteractionTests : IDisposable
         Interactable[] loot = [.. ada.World.All<LutBox>(), .. ada.World.All<LutPack>()];
         var lockedAway = loot.Where(thing => !ada.StandsAt(thing).Any(ada.CanWalkTo)).ToArray();
         var grid = ada.Room.Scenery.Navigation;
-        var outside = Enumerable.Range(0, grid.Size.X * grid.Size.Y).Select(i => grid.CenterOf(new(i % grid.Size.X, i / grid.Size.X)))
+        var outside = Enumerable.Range(0, grid.Size.X * grid.Size.Y)
+            .Select(i => grid.CenterOf(new(i % grid.Size.X, i / grid.Size.X)))
             .Where(point => lockedAway.Any(thing => thing.DistanceTo(point) < 2) && ada.CanWalkTo(point)).ToArray();
         Assert.NotEmpty(outside);
 
         foreach (var box in lockedAway.OfType<LutBox>().Where(box => outside.Any(point => box.DistanceTo(point) < 2)))
         {
             ada.PutAt(outside.MinBy(box.DistanceTo));
-            for (int frame = 0; frame < 15; frame++) ada.Steer((box.NearestPointTo(ada.Avatar.Feet) - ada.Avatar.Feet).Normalized());
-            Assert.False(lockedAway.Contains(ada.Steer(Vector2.Zero).Avatar.InteractingObject), $"{box.Node.Position} from {ada.Avatar.Feet}");
+            for (int frame = 0; frame < 15; frame++)
+                ada.Steer((box.NearestPointTo(ada.Avatar.Feet) - ada.Avatar.Feet).Normalized());
+            var marked = ada.Steer(Vector2.Zero).Avatar.InteractingObject;
+            Assert.False(lockedAway.Contains(marked), $"{marked?.Node.Position} is reached from {ada.Avatar.Feet}.");
         }
 
         ada.PutAt(ada.Room.Map.Spawn[0]).Do(() => ada.World.All<Doors>().ToList().ForEach(door => door.Open())).Pass(3);
         Assert.DoesNotContain(lockedAway, thing => !ada.StandsAt(thing).Any(ada.CanWalkTo));
     }
 
-    private static int Count(Player player, string name) => LobbyInventory.ItemsIn(player.Inventory.OwnGrids).Count(item => item.Name == name);
+    private static int Count(Player player, string name) =>
+        LobbyInventory.ItemsIn(player.Inventory.OwnGrids).Count(item => item.Name == name);
 
     private static LutPack Lay(Player player, string hash, float east)
     {

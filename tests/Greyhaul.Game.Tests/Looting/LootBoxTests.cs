@@ -109,7 +109,8 @@ public sealed class LootBoxTests : IDisposable
         bo.Do(() => bo.Inventory.ChandgeDebuff(false, true, false, false, false));
         var body = Open(bo, bo.CopyOf(box)).AwaitSearch().Looting.InventoryForDead;
 
-        bo.Click(body.CarriedItems.First()).Click(InventoryTexts.Use).Press(Key.Tab).Until(() => PlacedObject.UsedItemBox is null);
+        bo.Click(body.CarriedItems.First()).Click(InventoryTexts.Use).Press(Key.Tab);
+        bo.Until(() => PlacedObject.UsedItemBox is null);
 
         Assert.True(bo.Carries("bandage") && !bo.Inventory.GetDebuff(Wound.BleedingBody));
         Assert.DoesNotContain("bandage", ada.Ask(box.PackCharacter!.GetPackCharacterHash));
@@ -129,6 +130,17 @@ public sealed class LootBoxTests : IDisposable
         var bare = ada.Ask(() => LutBox.Place(new() { Name = "Container.crate", Prop = "crate", Row = 7, Column = 7 }, default));
         ada.Do(bare.AutoSet);
         Assert.True(bare is { IsReady: true, Loots: [] });
+    }
+
+    [Fact]
+    public void The_older_item_moves_change_everybodys_list()
+    {
+        var box = bo.World.All<LutBox>().First(box => box.Loots is [_]);
+        var soap = bo.Ask(() => DataGame.GenerateLootByHash("+5+L.soap.0")!);
+
+        bo.Do(() => box.AddLut(soap)).Do(() => box.RemoveLut(box.Loots[0])).Pass(0.3f);
+
+        Assert.Equal("5", ada.CopyOf(box).Loots.Single().hash);
     }
 
     private static string[] Stock(Player player) => player.Ask(() => player.World.All<LutBox>().SelectMany(box => box.Loots)

@@ -73,16 +73,15 @@ public sealed partial class CharacterManager
     {
         if (characterUI is not { } hud) return;
         bool isUsable = InteractingObject is { } thing && CanUse(thing);
-        hud.ButtonInteracting.SetLook(isUsable ? ButtonLook.Enabled : InteractingObject is null ? ButtonLook.Hidden : ButtonLook.Dimmed);
+        if (InteractingObject is null) hud.ButtonInteracting.SetShown(false);
+        else hud.ButtonInteracting.SetEnabled(isUsable);
         if (InteractingObject is Doors) hud.SetSpriteUseKey();
         else if (InteractingObject is not null) hud.SetSpriteUseHand();
         mark?.Mark(lobbyInventory.IsShown ? null : InteractingObject, isUsable);
     }
 
     private InventoryTetris? EmptySlotFor(Loot item) =>
-        item.Definition is Gun gun && (gun.IsPistol ? lobbyInventory.ItemPistolTetris : lobbyInventory.ItemGunTetris) is { Held: null } slot
-            ? slot
-            : null;
+        item.Definition is Gun gun && lobbyInventory.SlotFor(gun) is { Held: null } slot ? slot : null;
 
     private void PickUp(LutPack pack, Loot item)
     {

@@ -123,7 +123,8 @@ public sealed class DeadBodyPanel : Stack
 
     private void OnGridChanged()
     {
-        (rigInside.Active, backPackInside.Active) = (BoxTacticalRigDeadBody.Held is not null, BoxBackPackDeadBody.Held is not null);
+        rigInside.Active = BoxTacticalRigDeadBody.Held is not null;
+        backPackInside.Active = BoxBackPackDeadBody.Held is not null;
         if (ActivePackCharacter is not null) Changed?.Invoke();
     }
 }

@@ -21,7 +21,8 @@ public abstract class Interactable : NetComponent
     protected abstract Vector2 Footprint { get; }
 
     /// <summary>Where somebody who stands on a point of the ground would touch it.</summary>
-    public Vector2 NearestPointTo(Vector2 feet) => Vector2.Clamp(feet, Node.Position - Footprint / 2, Node.Position + Footprint / 2);
+    public Vector2 NearestPointTo(Vector2 feet) =>
+        Vector2.Clamp(feet, Node.Position - Footprint / 2, Node.Position + Footprint / 2);
 
     public float DistanceTo(Vector2 feet) => Vector2.Distance(feet, NearestPointTo(feet));
 }
@@ -29,13 +30,14 @@ public abstract class Interactable : NetComponent
 /// <summary>A loose thing, which a player can carry off.</summary>
 public abstract class Pickup : Interactable
 {
-    /// <summary>Wide enough that what is dropped against a wall can be taken again, and too narrow to reach through one.</summary>
+    /// <summary>What is dropped against a wall can be taken again, but never through that wall.</summary>
     protected override Vector2 Footprint => new(0.6f);
 
     /// <summary>Removes it for everybody. The call goes through every avatar, so it outlasts any one of them.</summary>
     public void DestroyAll()
     {
         int id = View.ViewId;
-        foreach (var avatar in World.Tagged(Tags.Character)) avatar.Get<NetView>()?.Call(DestroyObjectCall, Target.AllBuffered, id);
+        foreach (var avatar in World.Tagged(Tags.Character))
+            avatar.Get<NetView>()?.Call(DestroyObjectCall, Target.AllBuffered, id);
     }
 }

@@ -8,7 +8,8 @@ public sealed class InteractionMark : Widget
     private const float Clearance = 10, Arm = 14, Stroke = 3, SoleDepth = 0.2f, TagPadding = 28;
 
     private readonly Label title = Ui.Value().Font(Theme.CaptionSize).With(label => label.IsRich = false);
-    private readonly Widget keyCap = new Widget(Ui.Value(nameof(Key.F)).Font(18).Bold().Tinted(Theme.Charcoal).Centered()).Sized(28, 28);
+    private readonly Widget keyCap =
+        new Widget(Ui.Value(nameof(Key.F)).Font(18).Bold().Tinted(Theme.Charcoal).Centered()).Sized(28, 28);
     private readonly Widget padlock = Ui.Icon("lock", 24, Theme.Muted);
     private readonly Widget tag;
     private readonly CharacterManager avatar;
@@ -61,7 +62,8 @@ public sealed class InteractionMark : Widget
             list.Box(Bar(corner, new(Stroke, Arm)), fill);
         }
 
-        Rect Bar(Vector2 corner, Vector2 size) => Rect.Around(Rect.PointAt(corner) + size * (new Vector2(0.5f) - corner), size).Grow(grow);
+        Rect Bar(Vector2 corner, Vector2 size) =>
+            Rect.Around(Rect.PointAt(corner) + size * (new Vector2(0.5f) - corner), size).Grow(grow);
     }
 
     /// <summary>Runs after the camera has moved, or the mark would trail behind the map.</summary>

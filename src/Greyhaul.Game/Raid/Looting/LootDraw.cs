@@ -18,7 +18,9 @@ public static class LootDraw
 
     /// <summary>A new item with an id of its own, or null when there is no candidate or its spawn roll fails.</summary>
     public static Loot? One(Loot[] candidates) =>
-        candidates is not [] && Dice.Pick(candidates) is var pick && DataGame.CheckSpawn(pick) ? new(pick.Definition.Copy()) : null;
+        candidates is not [] && Dice.Pick(candidates) is var pick && DataGame.CheckSpawn(pick)
+            ? new(pick.Definition.Copy())
+            : null;
 
     /// <summary>Reads an item hash that a peer sent; null for one that is malformed.</summary>
     internal static Loot? Read(string hash)

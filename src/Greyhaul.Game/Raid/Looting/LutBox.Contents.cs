@@ -15,7 +15,8 @@ public sealed partial class LutBox
     public static byte[]? ObjectToByteArray<T>(T? obj) => obj is null ? null : JsonSerializer.SerializeToUtf8Bytes(obj);
 
     /// <summary>The caller names the type; the bytes never do.</summary>
-    public static T? ByteArrayToObject<T>(byte[]? arrBytes) => arrBytes is null ? default : JsonSerializer.Deserialize<T>(arrBytes);
+    public static T? ByteArrayToObject<T>(byte[]? arrBytes) =>
+        arrBytes is null ? default : JsonSerializer.Deserialize<T>(arrBytes);
 
     /// <summary>Master only: draws a container's contents for everybody, unless an earlier master has.</summary>
     public void AutoSet()
@@ -25,7 +26,7 @@ public sealed partial class LutBox
         View.Call(SetValueCall, Target.AllBuffered, Name, contents, OwnIcon, false);
     }
 
-    /// <summary>Master only: gives a new dead box its loadout string, with the dead player's rank or <see cref="DeadManIcon"/>.</summary>
+    /// <summary>Master only: fills a new dead box. Its icon is the dead player's rank or <see cref="DeadManIcon"/>.</summary>
     public void SetDeadBody(string nick, string loadout, int iconIndex) =>
         View.Call(SetValueCall, Target.AllBuffered, nick, loadout, iconIndex, true);
 

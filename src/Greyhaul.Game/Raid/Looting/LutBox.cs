@@ -56,7 +56,7 @@ public sealed partial class LutBox : Interactable, IItemContainer, IStreamed
 
     protected override Vector2 Footprint { get; }
 
-    /// <summary>A container of the map, whose picture is part of the scenery. Every client places them in the same order.</summary>
+    /// <summary>A container of the map, drawn by the scenery. Every client places them in the same order.</summary>
     public static LutBox Place(ContainerKind kind, Vector2 at, Node? parent = null) =>
         NetView.Of(new(kind.Prop, parent) { Position = at }).Node.Add(new LutBox(kind));
 

@@ -67,9 +67,12 @@ public sealed class LutPack : Pickup
         if (ActiveLoot is not { } item) return;
 
         item.IsSearched = true;
-        var picture = item.Definition is Gun gun ? GetObjectGun(gun, Node) : SpriteRenderer.Create("Icon", Node, item.GetIcon()).Node;
+        var picture = item.Definition is Gun gun
+            ? GetObjectGun(gun, Node)
+            : SpriteRenderer.Create("Icon", Node, item.GetIcon()).Node;
         var bounds = picture.GetInChildren<SpriteRenderer>().Where(part => part.Sprite is not null)
-            .Select(part => part.LocalBounds.Transformed(part.Node.Matrix)).DefaultIfEmpty(Rect.Unit).Aggregate((a, b) => a.Union(b));
+            .Select(part => part.LocalBounds.Transformed(part.Node.Matrix))
+            .DefaultIfEmpty(Rect.Unit).Aggregate((a, b) => a.Union(b));
         float scale = item.Definition is Gun ? GunScale : IconScale(bounds.Size) * item.GetScaleFactor();
         (picture.LocalScale, picture.LocalPosition) = (new(scale), (Node.Position - bounds.Center) * scale);
         outline = Rect.Around(Vector2.Zero, bounds.Size * scale);

@@ -38,7 +38,7 @@ public sealed partial class Scenery
         return node;
     }
 
-    /// <summary>Whether a wall, a fence or a closed door stands between two points of the ground. Touching one is not crossing it.</summary>
+    /// <summary>Whether a wall, a fence or a closed door stands between two points of the ground.</summary>
     public bool IsWallBetween(Vector2 from, Vector2 to)
     {
         foreach (var wall in standingWalls)

@@ -55,8 +55,11 @@ public sealed class HouseScene(SolidView view) : Component
     }
 
     private static Solid Flat(Color color, float top, int layer, params Rect[] areas) =>
-        new(new() { Blocks = [.. areas.Select(
-            area => new Block(new(area.Min.X, top - 0.005f, area.Min.Y), new(area.Max.X, top, area.Max.Y), color))] })
+        new(new()
+        {
+            Blocks = [.. areas.Select(
+            area => new Block(new(area.Min.X, top - 0.005f, area.Min.Y), new(area.Max.X, top, area.Max.Y), color))]
+        })
         {
             Layer = layer,
             CastsShadow = false,

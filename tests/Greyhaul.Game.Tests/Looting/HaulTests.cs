@@ -44,7 +44,7 @@ public sealed class HaulTests : IDisposable
         Assert.DoesNotContain(Carried(), item => item.CurrentLoot.hash == ration);
     }
 
-    private static bool IsSmall(Loot item) => item.GetSize() is (<= 2, <= 2) && item.Definition is not Gun;
+    private static bool IsSmall(Loot item) => item.GetSize() is ( <= 2, <= 2) && item.Definition is not Gun;
 
     private IEnumerable<PlacedObject> Carried() => LobbyInventory.ItemsIn(ada.Inventory.OwnGrids);
 

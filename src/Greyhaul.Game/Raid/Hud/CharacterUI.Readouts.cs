@@ -53,12 +53,13 @@ public sealed partial class CharacterUI
         LabelActiveBulletsGun.LocalScale = new(1.3f);
         var ammunition = LabelActiveBulletsGun.Wide(96).At(Anchor.Right, 20);
         return new Widget(new Widget(noGun, gunPicture).Pad(8).Wide(208).Along(Anchor.Left), ammunition)
-            { Background = HudButton.Plate }.Sized(352, 96);
+        { Background = HudButton.Plate }.Sized(352, 96);
     }
 
     private Widget UseTimer() => timerPanel = new Widget(FillTimerUse, TextTimerUse)
     {
-        Background = HudButton.Plate with { CornerRadius = TimerDiameter / 2 }, Alpha = 0,
+        Background = HudButton.Plate with { CornerRadius = TimerDiameter / 2 },
+        Alpha = 0,
     }.Sized(TimerDiameter, TimerDiameter);
 
     private Widget ExitCountdown() => CountdownPanel =

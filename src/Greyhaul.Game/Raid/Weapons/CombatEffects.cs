@@ -21,12 +21,18 @@ public sealed class CombatEffects : Component
         var device = gun.InUse(TypeModificationsGuns.MuzzleDevice);
         var flame = new Burst(Art($"flash_{(device is { Flash: not "" } ? device.Flash : StandardFlash)}"))
         {
-            Lifetime = (0.06f, 0.08f), Spread = 14, Scale = (1.25f, 0.9f), Color = (Color.White, Color.White.Fade(0.5f)),
+            Lifetime = (0.06f, 0.08f),
+            Spread = 14,
+            Scale = (1.25f, 0.9f),
+            Color = (Color.White, Color.White.Fade(0.5f)),
         };
         var light = Color.Hex(0xFFB45A, device is { IsSilencer: true } ? 0.15f : 0.5f);
         var glow = new Burst(Art("puff"))
         {
-            Lifetime = (0.08f, 0.1f), Scale = (4, 3), Color = (light, light.Fade(0)), Material = Material.Glow,
+            Lifetime = (0.08f, 0.1f),
+            Scale = (4, 3),
+            Color = (light, light.Fade(0)),
+            Material = Material.Glow,
         };
         return new(glow, flame);
     }

@@ -4,7 +4,7 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Economy;
 
-/// <summary>Handing new items to the player, as a gift or for money.</summary>
+/// <summary>Handing new items to the player, as a gift or for money, and taking items in payment.</summary>
 public static class Goods
 {
     public const string NoRoom = "Inventory.NoStorage", NoMoney = "Market.NoMoney";
@@ -14,6 +14,14 @@ public static class Goods
 
     /// <summary>Puts a new item into the stash, unless there is no room for it.</summary>
     public static bool Give(ItemDefinition item) => DataGame.AddInMyLuts(Make(item));
+
+    /// <summary>How many of a kind lie in the stash, outside its containers.</summary>
+    public static int InStash(ItemDefinition item) => DataGame.ContainsInMyLootCount(Make(item));
+
+    public static void Take(ItemDefinition item, int count)
+    {
+        for (int i = 0; i < count; i++) DataGame.RemoveInMyLuts(Make(item));
+    }
 
     /// <summary>Gives a new item for money and says how it went. Nothing is paid for an item that finds no room.</summary>
     public static bool Buy(ItemDefinition item, int price, string boughtKey, string noMoneyKey)

@@ -12,6 +12,9 @@ public sealed partial class LobbyInventory : Component
 {
     public const int StashWidth = 7;
 
+    /// <summary>The shelter module whose level sizes the stash.</summary>
+    public const string StorageModule = "(Storage)";
+
     private static readonly int[] StashRowsByLevel = [25, 35, 50, 70];
 
     private LobbyInventory() { }
@@ -32,7 +35,7 @@ public sealed partial class LobbyInventory : Component
     }
 
     private static int StashRows =>
-        StashRowsByLevel[Math.Clamp(StorageTable.ModuleLevel("(Storage)"), 0, StashRowsByLevel.Length - 1)];
+        StashRowsByLevel[Math.Clamp(StorageTable.ModuleLevel(StorageModule), 0, StashRowsByLevel.Length - 1)];
 
     /// <summary>The world's one window, made on first use.</summary>
     public static LobbyInventory Create()

@@ -1,0 +1,81 @@
+using Greyhaul.Game.Core;
+
+namespace Greyhaul.Game.Economy;
+
+/// <summary>The window of one module at a time: what it is on the left, and its upgrade or its recipes on the right.</summary>
+public sealed class ModulePanel : Widget
+{
+    public const string GeneralTab = "Bunker.General", CraftTab = "Bunker.Crafting";
+
+    private readonly Label NameActiveModule = Ui.Value().Font(Theme.TitleSize).Bold();
+    private readonly Label Discription = Ui.Value().Tinted(Theme.Muted).Wrapped();
+    private readonly Image IconActiveModule = new();
+    private readonly Stack pips = Ui.Row().Centered().Tall(8);
+    private readonly UpgradePage general = new();
+    private readonly CraftSystem Craft = new();
+    private readonly Button ButtonCraft = Ui.Button(CraftTab, null, "craft");
+    private readonly TabsUI tabs;
+
+    public ModulePanel()
+    {
+        (Background, CatchesPointer) = (Theme.Shade, true);
+        var buttonGeneral = Ui.Button(GeneralTab, null, "upgrade");
+        var stage = Ui.Well(IconActiveModule).Pad(16).Tall(384);
+        stage.Background = Theme.Well with { Fill = Color.Hex(0x2A2622), Bottom = Color.Hex(0x54432F) };
+        AddChild(Ui.Panel(
+            Ui.Row(NameActiveModule.Grow(), TradeUi.Balance(Currency.Money), Ui.IconButton("close", Close)).Spaced(16),
+            Ui.Divider(),
+            Ui.Row(
+                Ui.Column(stage, pips, Discription.Grow()).Spaced(24).Wide(560),
+                Ui.Column(Ui.Row(buttonGeneral.Wide(240), ButtonCraft.Wide(240)), new Widget(general, Craft).Grow()).Spaced(24).Grow())
+                .Spaced(32).Grow())
+            .Pad(32).Sized(1536, 800).At(Anchor.Center)).Background = Theme.Panel with { Fill = Theme.Charcoal };
+
+        tabs = Add(new TabsUI([buttonGeneral, ButtonCraft], [general, Craft]));
+        tabs.Shown += _ => Refresh();
+        general.Completed += OnCompleted;
+        Cancelled += Close;
+        this.Hide();
+    }
+
+    public event Action? Closed;
+
+    /// <summary>A module has reached its next level.</summary>
+    public event Action<Module>? Upgraded;
+
+    public Module? ActiveModule { get; private set; }
+
+    public void Open(Module module)
+    {
+        ActiveModule = module;
+        Craft.SetUp(module);
+        this.Show();
+        tabs.Show(0);
+    }
+
+    private void Close()
+    {
+        this.Hide();
+        Closed?.Invoke();
+    }
+
+    private void OnCompleted(Module module)
+    {
+        Upgraded?.Invoke(module);
+        Open(module);
+    }
+
+    // Also at every change of tab, since each of the two spends what the other counts.
+    private void Refresh()
+    {
+        if (ActiveModule is not { } module) return;
+        NameActiveModule.Text =
+            $"{ServerConnect.Translate(module.ModuleName)} ({module.ModuleLevel} {ServerConnect.Translate("Profile.Level")})";
+        Discription.Text = ServerConnect.Translate(module.Discription);
+        IconActiveModule.Sprite = module.Visual;
+        pips.Replace(ShelterUi.Pips(module.ModuleLevel, 176));
+        ButtonCraft.Active = module is { hasCraft: true, ModuleLevel: > 0 };
+        general.UpdateInfoUpgradeModule(new(module));
+        Craft.InitResultCraft();
+    }
+}

@@ -1,0 +1,76 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Progress;
+
+namespace Greyhaul.Game.Economy;
+
+public enum UpgradeState { Idle, Counting, Over }
+
+/// <summary>A module's step to its next level. The level is in the profile; the countdown is in the device's preferences.</summary>
+public sealed class ModuleUpgrade(Module module)
+{
+    private const string Idle = "-2", Over = "-1";
+
+    public Module Module => module;
+    public bool IsAtTop => Level == Module.TopLevel;
+    public int Cost => module.module_costs.LastOrDefault(entry => entry.level == Level)?.cost ?? 0;
+    public TimeSpan Duration => module.timers.FirstOrDefault(entry => entry.level == Level)?.Span ?? TimeSpan.Zero;
+    public IEnumerable<NecessaryItems> Items => module.necessary_lut.Where(entry => entry.necessary_level == Level);
+    public IEnumerable<ConnectedModules> Modules => module.connected_modules.Where(entry => entry.root_module_level == Level);
+
+    /// <summary>All the items are in the stash.</summary>
+    public bool AllNecess => Items.All(entry => entry.isStoraged);
+
+    /// <summary>All the other modules are high enough.</summary>
+    public bool AllModules => Modules.All(entry => entry.isReady);
+
+    public bool CanStart =>
+        !IsAtTop && State == UpgradeState.Idle && AllNecess && AllModules && Wallet.CanAfford(Price.Money(Cost));
+
+    public UpgradeState State =>
+        IsAtTop ? UpgradeState.Idle
+        : Timer == Over ? UpgradeState.Over
+        : EndsAt is null ? UpgradeState.Idle
+        : UpgradeState.Counting;
+
+    /// <summary>On the server's clock; null unless the countdown runs.</summary>
+    public DateTime? EndsAt => ServerTime.Parse(Timer) + Duration;
+
+    private static Preferences Prefs => World.Current.Prefs;
+    private int Level => module.ModuleLevel;
+    private string TimerKey => $"Timer{module.ObjectName}";
+
+    private string Timer
+    {
+        get => Prefs.GetString(TimerKey, Idle);
+        set
+        {
+            Prefs.SetString(TimerKey, value);
+            Prefs.Save();
+        }
+    }
+
+    public void NoteIdleIfNew()
+    {
+        if (!Prefs.HasKey(TimerKey)) Timer = Idle;
+    }
+
+    /// <summary>Takes the money and the items and starts the countdown, or does none of it.</summary>
+    public bool TryStart(DateTime now) => CanStart && Wallet.TryPay(Price.Money(Cost), () =>
+    {
+        using var batch = InventoryTetris.Batch();
+        foreach (var entry in Items) Goods.Take(entry.necessary_item, entry.count);
+        Timer = ServerTime.ToText(now);
+    });
+
+    public void EndCountdown() => Timer = Over;
+
+    public bool TryComplete()
+    {
+        if (State != UpgradeState.Over) return false;
+        StorageTable.SetInt(StorageTable.ModuleLevelKey(module.AssetName), Level + 1);
+        Database.instance.SaveAll();
+        Timer = Idle;
+        return true;
+    }
+}

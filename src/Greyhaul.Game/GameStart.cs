@@ -1,4 +1,5 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Economy;
 using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
 using Greyhaul.Game.Raid;
@@ -30,14 +31,20 @@ public static class GameStart
         scenes.Register(SceneNames.TestUI, () => new Node().Add<HouseBuilding.TestUIScene>());
         scenes.Register(SceneNames.EndGame, () => new Node().Add<PanelEndGame>());
         foreach (string map in SceneNames.RaidMaps) scenes.Register(map, () => BuildRaid(map));
+        scenes.Register(SceneNames.Shelter, () => new Node().Add(new BunkerController(BuildMap(SceneNames.Shelter).Scenery)));
         ItemPanels.RegisterScenes(scenes);
     }
 
     private static void BuildRaid(string map)
     {
-        new Node().Add<DataGame>();
-        RoomManager.Create(World.Current.Assets.Load<MapData>(map));
+        BuildMap(map);
         Lobby.Chat.Create();
+    }
+
+    private static RoomManager BuildMap(string map)
+    {
+        new Node().Add<DataGame>();
+        return RoomManager.Create(World.Current.Assets.Load<MapData>(map));
     }
 
     /// <summary>Runs once, behind the loading screen: makes the services that every later scene relies on.</summary>

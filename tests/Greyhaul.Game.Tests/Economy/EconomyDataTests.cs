@@ -1,3 +1,5 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Economy;
 using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
 using Greyhaul.Game.Progress;
@@ -5,12 +7,14 @@ using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Economy;
 
-/// <summary>Proves that every mission can be finished with what the maps and the shops hold.</summary>
+/// <summary>Proves that every mission, upgrade and recipe can be done with what the maps and the shops hold.</summary>
 public sealed class EconomyDataTests : IDisposable
 {
     private readonly DataWorld data = new();
 
     private IReadOnlyList<Fraction> Fractions => data.All<Fraction>();
+
+    private IEnumerable<CraftEntire> Recipes => data.All<Module>().SelectMany(module => module.CraftInit?.CraftEntire ?? []);
 
     public void Dispose() => data.Dispose();
 
@@ -71,6 +75,37 @@ public sealed class EconomyDataTests : IDisposable
         Assert.All(needed.OfType<ItemDefinition>(), item => Assert.Contains(onSale, offer => offer.Item.IsSameKind(item)));
     }
 
+    [Fact]
+    public void Everything_that_an_upgrade_or_a_recipe_needs_is_found_in_raids()
+    {
+        var needed = data.All<Module>().SelectMany(module => module.necessary_lut).Select(need => (ItemDefinition)need.necessary_item)
+            .Concat(Recipes.SelectMany(recipe => recipe.CraftIteam).Select(ingredient => ingredient.Item));
+
+        Assert.Empty(needed.Except(FoundInRaids()));
+    }
+
+    [Fact]
+    public void Every_module_has_a_picture_a_cost_and_a_timer_for_each_level_and_crafts_from_the_first() =>
+        Assert.All(data.All<Module>(), module =>
+        {
+            Assert.Equal(Module.TopLevel + 1, module.Visuals.Distinct().Count());
+            Assert.Equal([0, 1, 2], module.module_costs.Select(cost => cost.level));
+            Assert.Equal([0, 1, 2], module.timers.Select(timer => timer.level));
+            Assert.Equal(1, module.CraftInit?.CraftEntire[0].CraftResult.CraftLevel ?? 1);
+        });
+
+    [Fact]
+    public void No_recipe_makes_money_out_of_bought_ingredients()
+    {
+        var (bonus, discount) = (Fractions.SelectMany(it => it.Denefits).Max(tier => tier.Denefit),
+            Fractions.SelectMany(it => it.Discounts).Max(tier => tier.Discounts));
+
+        Assert.All(Recipes, recipe => Assert.True(
+            recipe.CraftResult.Item.Price * recipe.CraftResult.Count * (25 + bonus)
+            < recipe.CraftIteam.Sum(ingredient => ingredient.Item.Price * ingredient.Count) * (100 - discount),
+            recipe.CraftResult.Item.AssetName));
+    }
+
     private IEnumerable<string> PossibleEvents(Fraction fraction, Mission mission, ItemDefinition[] found)
     {
         float reputation = fraction.AllMissions.TakeWhile(it => it != mission).Sum(it => it.AddReputation) / 10f;
@@ -83,10 +118,10 @@ public sealed class EconomyDataTests : IDisposable
             MissionEvents.OutputNoKill,
             .. found.Select(MissionEvents.TakeLootOf),
             .. consumables.Select(MissionEvents.Use),
-            .. data.All<Lut>().Select(MissionEvents.Craft),
+            .. Recipes.Select(recipe => MissionEvents.Craft(recipe.CraftResult.Item)),
             .. onSale.Select(item => MissionEvents.Buy(fraction, item)),
             .. fraction.PurchasedProducts.Intersect(found).Select(item => MissionEvents.Sell(fraction, item)),
-            .. data.All<MapData>().SelectMany(map => EventsOn(map, mission)),
+            .. SceneNames.RaidMaps.Select(data.Stored<MapData>).SelectMany(map => EventsOn(map, mission)),
         ];
     }
 

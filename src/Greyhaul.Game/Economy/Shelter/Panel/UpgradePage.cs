@@ -55,7 +55,7 @@ public sealed partial class UpgradePage : Widget
     private Routine StartCountTimer(ModuleUpgrade upgrade)
     {
         var whole = upgrade.Duration;
-        (TimeCount.Text, progress.Value) = ($"{(int)whole.TotalHours}:{whole.Minutes}:{whole.Seconds}", 0);
+        (TimeCount.Text, progress.FillAmount) = ($"{(int)whole.TotalHours}:{whole.Minutes}:{whole.Seconds}", 0);
         return ServerCountdown.Start(this, upgrade.EndsAt!.Value,
             tick: rest => ShowRest(upgrade, rest),
             over: () =>
@@ -68,7 +68,7 @@ public sealed partial class UpgradePage : Widget
     private void ShowRest(ModuleUpgrade upgrade, TimeSpan rest)
     {
         TimeCount.Text = ServerCountdown.Text(rest);
-        progress.Value = rest < upgrade.Duration ? 1 - (float)(rest / upgrade.Duration) : 0;
+        progress.FillAmount = rest < upgrade.Duration ? 1 - (float)(rest / upgrade.Duration) : 0;
     }
 
     private void UpdateModuleOnButton()

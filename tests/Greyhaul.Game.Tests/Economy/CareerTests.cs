@@ -35,17 +35,15 @@ public sealed class CareerTests : ShelterTest
         GoUp();
 
         HealRepairAndAssemble();
-        var (owned, money) = (Hashes(), Ada.Profile.money);
+        var (owned, money) = (Belongings, Ada.Profile.money);
         Ada.Restart();
 
-        Assert.Equal(owned, Hashes());
+        Assert.Equal(owned, Belongings);
         Assert.Equal((money, 35, 500), (Ada.Profile.money, Stash.gridHeight, Ada.Ask(() => Ada.Inventory.Body.TotalHealth)));
         Assert.Equal((Linemen, "1", "2"), (Stored("frac_a"), Stored("linemen_COM_M"), Stored("(Workbench)_LEVEL")));
         Assert.Equal((3, false), (InStash("5,56x45"), Ada.Ask(() => Delivery.IsReady)));
         Assert.Equal("55/55", Ada.Ask(Stashed("armor_12").CurrentLoot.GetStatus));
         Assert.Equal("collimator_3", ((Gun)Stashed("tarn").Definition).Aim?.StoredName);
-
-        string?[] Hashes() => [.. Stash.Placeds.Select(item => item.CurrentLoot.hash).Order()];
     }
 
     [Fact]

@@ -31,18 +31,16 @@ public sealed class CraftingTests : ShelterTest
         FillStash();
         SetLevel("(Kitchen)", 1);
         SetLevel(Medstation, 1);
-        string?[] before = Hashes();
+        string[] before = Belongings;
         GoDown();
         Open("(Kitchen)");
         Ada.Click(ModulePanel.CraftTab).Click("bottle_full").Click(CraftSystem.CraftKey);
         Assert.Equal(Text("Inventory.NoStorage"), Toast);
-        Assert.Equal(before, Hashes());
+        Assert.Equal(before, Belongings);
 
         Open(Medstation);
         Ada.Click(ModulePanel.CraftTab).Click(CraftSystem.CraftKey);
         Ada.Restart();
-        Assert.Equal((1, 0, 2, before.Length - 1), (InStash("water_filter"), InStash("bottle_full"), InStash("bandage"), Hashes().Length));
-
-        string?[] Hashes() => [.. Stash.Placeds.Select(item => item.CurrentLoot.hash).Order()];
+        Assert.Equal((1, 0, 2, before.Length - 1), (InStash("water_filter"), InStash("bottle_full"), InStash("bandage"), Belongings.Length));
     }
 }

@@ -67,7 +67,8 @@ public sealed class ModuleUpgradeTests : ShelterTest
         Game.Jump(TimeSpan.FromHours(24));
         Assert.Equal(("-2", false), (Ada.Prefs.GetString("TimerModule (Workbench)"), CanPress(UpgradePage.Complete)));
         Open(Storage);
-        Ada.Until(() => Timer == "-1").Click(UpgradePage.Complete);
+        Ada.Until(() => Timer == "-1");
+        CompleteUpgrade();
         Assert.Equal(("-2", "1", 35), (Timer, Stored("(Storage)_LEVEL"), Stash.gridHeight));
     }
 

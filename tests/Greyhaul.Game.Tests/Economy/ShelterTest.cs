@@ -9,6 +9,10 @@ public abstract class ShelterTest : EconomyTest
 {
     protected const string Storage = "(Storage)", Workbench = "(Workbench)", Medstation = "(Medstation)";
 
+    /// <summary>Every item of the stash with its place and its corner text.</summary>
+    protected string[] Belongings =>
+        [.. Stash.Placeds.Select(item => $"{item.Name} {item.origin} {Ada.Ask(item.CurrentLoot.GetStatus)}").Order()];
+
     protected Module ModuleOf(string key) => Ada.World.Assets.Load<Module>(key);
 
     protected bool CanPress(string button) => Ada.Shown<Button>().Any(it => it.Name == button && it.IsInteractable);
@@ -46,6 +50,10 @@ public abstract class ShelterTest : EconomyTest
         Open(module);
         StartUpgrade();
         Game.Jump(Ada.Ask(() => new ModuleUpgrade(ModuleOf(module)).Duration));
-        Ada.Until(() => CanPress(UpgradePage.Complete), seconds: 2).Click(UpgradePage.Complete);
+        CompleteUpgrade();
     }
+
+    // After a long wait the save must first renew its token.
+    protected void CompleteUpgrade() =>
+        Ada.Until(() => CanPress(UpgradePage.Complete), seconds: 2).Click(UpgradePage.Complete).Until(() => !Ada.Database.HasDueSends);
 }

@@ -53,5 +53,8 @@ public static class Theme
 /// <summary>Which canvas lies over which.</summary>
 public static class CanvasOrder
 {
+    /// <summary>For widgets that belong to things on the map, under the HUD.</summary>
+    public const int OnMap = -100;
+
     public const int Scene = 0, Inventory = 100, PanelScene = 200, Dialog = 300, Tutorial = 400, Loading = 500, Persistent = 600;
 }

@@ -66,7 +66,7 @@ public sealed class BunkerController(Scenery scenery) : Component
     // After the avatar, so that the signs are placed after its camera has moved.
     private void InitModulesOnStart()
     {
-        var signs = new Canvas(CanvasOrder.Scene - 1);
+        var signs = new Canvas(CanvasOrder.OnMap);
         foreach (var module in World.Assets.All<Module>())
         {
             scenery.Block(ObstacleOf(module));

@@ -61,8 +61,8 @@ public sealed partial class CharacterUI : Widget
     public SettingInGame SettingInGame { get; }
 
     /// <summary>A window, a dialog or a text field has the keys and the pointer.</summary>
-    public bool IsCovered =>
-        World.Screen.Focus is not null || IsInventoryShown || World.Screen.HitTest(World.Display.Size / 2) is not null;
+    public bool IsCovered => World.Screen.Focus is not null || IsInventoryShown
+        || World.Screen.HitTest(World.Display.Size / 2)?.GetInParents<Canvas>()?.Order >= CanvasOrder.Scene;
 
     private static bool IsInventoryShown => LobbyInventory.instance is { IsShown: true };
 

@@ -60,7 +60,7 @@ public sealed partial class UpgradePage
         module.BonusTextsAt(level).Take(MostBonuses).Select(key => Ui.Paragraph(key).Font(22).Tinted(color));
 
     private static Widget ItemSlot(NecessaryItems need) =>
-        ShelterUi.Need(need.necessary_item, $"{need.count}{ServerConnect.Translate("Bunker.Counter")}", need.isStoraged);
+        ShelterUi.Need(need.necessary_item, $"{need.count} {ServerConnect.Translate("Bunker.Counter")}", need.isStoraged);
 
     private static Widget ModuleSlot(ConnectedModules need) => ShelterUi.Need(
         Ui.Well(new Image(need.Other().Visuals[need.connected_module_level])),

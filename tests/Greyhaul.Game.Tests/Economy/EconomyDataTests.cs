@@ -78,7 +78,8 @@ public sealed class EconomyDataTests : IDisposable
     [Fact]
     public void Everything_that_an_upgrade_or_a_recipe_needs_is_found_in_raids()
     {
-        var needed = data.All<Module>().SelectMany(module => module.necessary_lut).Select(need => (ItemDefinition)need.necessary_item)
+        var needed = data.All<Module>().SelectMany(module => module.necessary_lut)
+            .Select(need => (ItemDefinition)need.necessary_item)
             .Concat(Recipes.SelectMany(recipe => recipe.CraftIteam).Select(ingredient => ingredient.Item));
 
         Assert.Empty(needed.Except(FoundInRaids()));

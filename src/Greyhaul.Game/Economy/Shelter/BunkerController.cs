@@ -38,7 +38,8 @@ public sealed class BunkerController(Scenery scenery) : Component
     private static Widget LoaderScreen()
     {
         var (outer, inner) = (Ui.Icon("spinner", 176, Theme.Steel), Ui.Icon("settings", 88, Theme.Amber));
-        var screen = new Widget(Ui.Column(new Widget(outer, inner).Tall(176), Ui.Title("Bunker.Loading").Centered()).Spaced(32).Centered())
+        var logo = new Widget(outer, inner).Tall(176);
+        var screen = new Widget(Ui.Column(logo, Ui.Title("Bunker.Loading").Centered()).Spaced(32).Centered())
         {
             Background = new(Theme.Charcoal) { Bottom = Color.Hex(0x2A2018) },
             CatchesPointer = true,
@@ -70,7 +71,8 @@ public sealed class BunkerController(Scenery scenery) : Component
         foreach (var module in World.Assets.All<Module>())
         {
             scenery.Block(ObstacleOf(module));
-            Modules.Add(new Node(module.ObjectName, Node) { LocalPosition = module.At }.Add(new ClickController(module, signs, Open)));
+            var node = new Node(module.ObjectName, Node) { LocalPosition = module.At };
+            Modules.Add(node.Add(new ClickController(module, signs, Open)));
         }
     }
 

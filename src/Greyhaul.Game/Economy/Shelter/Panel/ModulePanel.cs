@@ -20,6 +20,7 @@ public sealed class ModulePanel : Widget
     {
         (Background, CatchesPointer) = (Theme.Shade, true);
         var buttonGeneral = Ui.Button(GeneralTab, null, "upgrade");
+        var tabRow = Ui.Row(buttonGeneral.Wide(240), ButtonCraft.Wide(240));
         var stage = Ui.Well(IconActiveModule).Pad(16).Tall(384);
         stage.Background = Theme.Well with { Fill = Color.Hex(0x2A2622), Bottom = Color.Hex(0x54432F) };
         AddChild(Ui.Panel(
@@ -27,7 +28,7 @@ public sealed class ModulePanel : Widget
             Ui.Divider(),
             Ui.Row(
                 Ui.Column(stage, pips, Discription.Grow()).Spaced(24).Wide(560),
-                Ui.Column(Ui.Row(buttonGeneral.Wide(240), ButtonCraft.Wide(240)), new Widget(general, Craft).Grow()).Spaced(24).Grow())
+                Ui.Column(tabRow, new Widget(general, Craft).Grow()).Spaced(24).Grow())
                 .Spaced(32).Grow())
             .Pad(32).Sized(1536, 800).At(Anchor.Center)).Background = Theme.Panel with { Fill = Theme.Charcoal };
 

@@ -29,7 +29,8 @@ internal static class ShelterUi
 
     /// <summary>A bar for each level, lit up to the one reached.</summary>
     public static IEnumerable<Widget> Pips(int level, float width) => Enumerable.Range(1, Module.TopLevel).Select(step =>
-        new Widget { Background = new(step <= level ? Theme.Amber : Theme.Hairline, default, 2) }.Sized(width, 8).At(Anchor.Center));
+        new Widget { Background = new(step <= level ? Theme.Amber : Theme.Hairline, default, 2) }
+            .Sized(width, 8).At(Anchor.Center));
 
     /// <summary>Turns a picture for as long as the routine runs.</summary>
     public static IEnumerator<Wait> Turn(Widget picture, float degreesPerSecond)

@@ -28,8 +28,8 @@ public sealed partial class UpgradePage
             needs,
             Ui.Spring(),
             Ui.Divider(),
-            Ui.Row(Ui.Amount("clock", TimeUpdate).Grow(), Ui.Amount(Ui.MoneyIcon, CostUpdateModule), ButtonStartUpgrade).Spaced(24))
-            .Spaced(16);
+            Ui.Row(Ui.Amount("clock", TimeUpdate).Grow(), Ui.Amount(Ui.MoneyIcon, CostUpdateModule), ButtonStartUpgrade)
+                .Spaced(24)).Spaced(16);
         whileBuilding = Ui.Column(
             Ui.Card(working, ready, TimeCount, progress).Spaced(16).Centered().Pad(32).Grow(),
             Ui.Row(Ui.Spring(), ButtonCompleteUpgrade)).Spaced(16);

@@ -6,7 +6,7 @@ namespace Greyhaul.Game.Economy;
 
 public enum UpgradeState { Idle, Counting, Over }
 
-/// <summary>A module's step to its next level. The level is in the profile; the countdown is in the device's preferences.</summary>
+/// <summary>A module's step to its next level. The level is in the profile; the countdown belongs to the device.</summary>
 public sealed class ModuleUpgrade(Module module)
 {
     private const string Idle = "-2", Over = "-1";

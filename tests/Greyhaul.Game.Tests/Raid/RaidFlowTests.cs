@@ -1,28 +1,127 @@
 using Greyhaul.Game.Core;
-using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
 using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Raid;
 
 public sealed class RaidFlowTests : IDisposable
 {
+    private const string MainGun = "kestrel", InProtectCase = "videocard";
+
     private readonly TestGame game = new();
+
+    public enum Phase { WaitingRoom, Loading, Countdown, Raid }
+
+    public enum Flight { LostConnection, ClosedWindow, Crash, GivingUp }
 
     public void Dispose() => game.Dispose();
 
-    [Theory]
-    [InlineData(SceneNames.Depot)]
-    [InlineData(SceneNames.Village)]
-    [InlineData(SceneNames.Works)]
-    public void A_lone_player_walks_out_and_keeps_gear_win_and_experience(string map)
+    [Fact]
+    public void The_loser_of_a_fight_keeps_only_the_case_and_the_winner_walks_out_with_everything()
     {
-        var ada = game.StartRaid(map: map)[0].Exit();
-        Assert.Contains("+ 300 EXP", ada.Pass(5.1f).Texts);
-        Assert.Empty(ada.ClippedTexts);
+        var players = game.StartRaid(players: 2);
+        var (ada, bo) = (players[0], players[1]);
+        bo.PutAt(ada.Room.Map.Exits[0].At - new Vector2(0, 10));
+        ada.PutAt(bo.Avatar.Feet - new Vector2(0, 4));
+        bo.AimAt(bo.Avatar.Node.Position + Vector2.UnitY);
+        var target = bo.Avatar.Node.Position;
+        ada.ShootAt(() => target, until: () => !bo.IsInRaid);
 
-        ada.ToLobby().Until(() => App.Instance.CanGo);
-        ada.Restart();
-        Assert.True(ada.Ask(() => LobbyInventory.instance!.HasWeapon));
-        Assert.Equal((1, 1, 300), (ada.Profile.games, ada.Profile.wins, ada.Profile.exp));
+        Assert.Contains(bo.AwaitResults().Texts, text => text.Contains("Ada"));
+        ada.Pass(1);
+        Assert.Equal("Bo", Assert.Single(ada.DeadBoxes).Name);
+        Assert.Contains("Bo", ada.Exit().Texts);
+        Assert.Empty(ada.Pass(5.1f).ClippedTexts);
+
+        foreach (var player in players) player.ToLobby().Restart();
+        Assert.Equal((true, true, 1, 1, 1), Standing(ada));
+        Assert.Equal((false, true, 1, 0, 0), Standing(bo));
+        Assert.InRange(ada.Profile.exp, 450, 1000);
+
+        static (bool, bool, int, int, int) Standing(Player player) =>
+            (player.Carries(MainGun), player.Carries(InProtectCase), player.Profile.games, player.Profile.wins, player.Profile.kills);
+    }
+
+    [Theory]
+    [InlineData(Phase.WaitingRoom)]
+    [InlineData(Phase.Loading)]
+    [InlineData(Phase.Countdown)]
+    [InlineData(Phase.Raid)]
+    public void The_others_go_on_when_the_master_drops_and_nothing_is_filled_twice(Phase phase)
+    {
+        Player[] players = [.. ((string[])["Ada", "Bo", "Cy", "Di"]).Select(name => game.Join(name))];
+        var (master, others) = (players[0], players[1..]);
+        foreach (var player in players) player.Go(bots: true);
+        if (phase >= Phase.Loading) master.Until(() => RoomManager.Instance is not null);
+        if (phase >= Phase.Countdown) master.Pass(3);
+        if (phase >= Phase.Raid) master.AwaitRaid().Pass(1);
+        string[] before = Contents(others[0]);
+        master.Machine.Cable.Cut();
+
+        foreach (var player in others) player.AwaitRaid().Pass(0.5f);
+        string[] contents = Contents(others[0]);
+        Assert.NotEmpty(contents);
+        Assert.Equal(phase >= Phase.Countdown ? before : contents, contents);
+        Assert.All(others, player => Assert.Equal(contents, Contents(player)));
+        Assert.Equal(others[0].Room.Map.BotsSpawn.Length, others[2].World.All<CharacterManager>().Count(it => it.IsBot));
+        Assert.Equal(others.Length, others.Select(player => player.Avatar.Feet).Distinct().Count());
+
+        AssertBackInLobby(master, keepsGear: phase == Phase.WaitingRoom);
+
+        static string[] Contents(Player player) =>
+            [.. player.World.All<LutBox>().SelectMany(box => box.Loots).Select(item => $"{item}")];
+    }
+
+    [Theory]
+    [InlineData(Flight.LostConnection)]
+    [InlineData(Flight.ClosedWindow)]
+    [InlineData(Flight.Crash)]
+    [InlineData(Flight.GivingUp)]
+    public void Fleeing_a_raid_costs_the_gear_and_ends_in_a_working_lobby(Flight flight)
+    {
+        var players = game.StartRaid(players: 2);
+        var bo = players[1];
+        if (flight == Flight.LostConnection) bo.Machine.Cable.Cut();
+        else if (flight == Flight.GivingUp) bo.Press(Key.Escape).Click("GamePause.ExitRaid").Click("GamePause.Leave");
+        else (flight == Flight.Crash ? bo.Kill() : bo).Relaunch();
+
+        AssertBackInLobby(bo, keepsGear: false);
+        Assert.Single(players[0].World.All<CharacterManager>());
+    }
+
+    [Fact]
+    public void The_clock_ends_the_raid_on_its_tick()
+    {
+        var ada = game.StartRaid()[0];
+        var clock = ada.World.Find<GameTimeController>()!;
+        (clock.minutes, clock.seconds) = (1, 2);
+        Assert.True(ada.Pass(2 + 59) is Player { IsInRaid: true });
+        ada.Pass(1.5f);
+
+        Assert.Contains(ada.Texts, text => text.Contains(ada.Ask(() => LocalizationManager.Localize("Death.Type4"))));
+        AssertBackInLobby(ada, keepsGear: false);
+    }
+
+    [Fact]
+    public void An_exit_refuses_the_overloaded_and_starts_anew_for_one_who_stepped_out()
+    {
+        var ada = game.StartRaid()[0];
+        var exit = ada.Room.Map.Exits[0].At;
+        ada.PutAt(exit).Pass(8);
+        ada.PutAt(exit - new Vector2(0, 6)).PutAt(exit).Pass(8);
+        ada.PutAt(exit - new Vector2(0, 6));
+        Assert.True(ada.IsInRaid);
+
+        ada.Do(() => ada.Inventory.Pockets[0].AddPlaceItem(new Loot(new Lut { Weight = 60 })));
+        Assert.True(ada.PutAt(exit).Sees("SmallInfo.Weight"));
+        Assert.True(ada.Pass(11) is Player { IsInRaid: true });
+    }
+
+    private static void AssertBackInLobby(Player player, bool keepsGear)
+    {
+        player.Pass(1);
+        player.ToLobby().Until(() => Network.Current.InLobby);
+        Assert.Equal((keepsGear, keepsGear), (player.Carries(MainGun), player.Ask(() => App.Instance.CanGo)));
+        Assert.Equal((keepsGear, true), (player.Restart().Carries(MainGun), player.Carries(InProtectCase)));
     }
 }

@@ -61,5 +61,7 @@ public sealed partial class CharacterManager
 
     /// <summary>The view of a worn item; only the own avatar's lie in slots.</summary>
     private PlacedObject? SlotItemOf(ItemDefinition? worn) =>
-        IsOwnAvatar && worn is not null && lobbyInventory.SlotFor(worn)?.Held is { } item && item.Definition == worn ? item : null;
+        IsOwnAvatar && worn is not null && lobbyInventory.SlotFor(worn)?.Held is { } item && item.Definition == worn
+            ? item
+            : null;
 }

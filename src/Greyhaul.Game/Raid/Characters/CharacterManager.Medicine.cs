@@ -51,6 +51,13 @@ public sealed partial class CharacterManager
         item.StopUse();
     }
 
+    // Outside a raid the inventory heals by itself, without telling the avatar.
+    private void OnInventoryShownOrHidden()
+    {
+        if (DataGame.IsGameScene()) CheckReload();
+        else RefreshFromInventory();
+    }
+
     private void RefreshFromInventory()
     {
         UpdateValueHealth();

@@ -98,7 +98,7 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         StartInteraction();
         Wear(lobbyInventory.ActivePackCharacter);
         SetValueHealth();
-        lobbyInventory.ShownChanged.Listen(this, _ => CheckReload());
+        lobbyInventory.ShownChanged.Listen(this, _ => OnInventoryShownOrHidden());
         if (!DataGame.IsGameScene()) return;
 
         Database.instance.ChangeValue(TypeValues.GAMES, 1);

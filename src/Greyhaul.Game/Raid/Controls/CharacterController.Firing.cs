@@ -38,8 +38,8 @@ public sealed partial class CharacterController
     private bool IsEnemyInSights()
     {
         if (AnimController.GunObject is not { } gun || !IsAnybodyNear(gun.Position)) return false;
-        float length = AnimController.MuzzleReach + AutoFireRay;
-        foreach (var hit in Physics.Current.RaycastAll(AnimController.Holder, Angles.Direction(gun.Rotation), length, inLineOfFire))
+        var (along, length) = (Angles.Direction(gun.Rotation), AnimController.MuzzleReach + AutoFireRay);
+        foreach (var hit in Physics.Current.RaycastAll(AnimController.Holder, along, length, inLineOfFire))
         {
             if (hit.Collider.Tag == Tags.Wall) return false;
             if (hit.Collider is { IsTrigger: true, Tag: Tags.Character or Tags.Bot } && hit.Collider.Node != Node) return true;
@@ -50,7 +50,8 @@ public sealed partial class CharacterController
     private bool IsAnybodyNear(Vector2 gun)
     {
         foreach (var other in World.All<CharacterManager>())
-            if (other != characterManager && other.IsInPlay && Vector2.Distance(other.Node.Position, gun) < fire_distance) return true;
+            if (other != characterManager && other.IsInPlay && Vector2.Distance(other.Node.Position, gun) < fire_distance)
+                return true;
         return false;
     }
 }

@@ -43,7 +43,8 @@ public sealed partial class CharacterController
 
     private static Vector2 KeyDirection(Input input)
     {
-        return new Vector2(Held(Key.D, Key.Right) - Held(Key.A, Key.Left), Held(Key.W, Key.Up) - Held(Key.S, Key.Down)).Normalized();
+        var way = new Vector2(Held(Key.D, Key.Right) - Held(Key.A, Key.Left), Held(Key.W, Key.Up) - Held(Key.S, Key.Down));
+        return way.Normalized();
 
         int Held(Key letter, Key arrow) => input.IsHeld(letter) || input.IsHeld(arrow) ? 1 : 0;
     }

@@ -22,7 +22,7 @@ public sealed partial class CharacterController(CharacterManager characterManage
 
     public TypeContoll CurrentTypeControll { get; private set; }
 
-    /// <summary>The controls act. It is off until the avatar is placed, and while something else has the player's hands.</summary>
+    /// <summary>The controls act. It is off until the avatar is placed, and while a panel has the player's hands.</summary>
     public bool InputActive { get; set; }
 
     /// <summary>The HUD, on the own avatar.</summary>

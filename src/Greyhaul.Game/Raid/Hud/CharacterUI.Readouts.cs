@@ -16,7 +16,7 @@ public sealed partial class CharacterUI
 
     public Label LabelActiveBulletsGun { get; } = Ui.Value().Font(18).Bold().Aligned(Anchor.Right);
     public Label TextTimerUse { get; } = Ui.Value().Font(Theme.HeadingSize).Bold().Centered();
-    public Image FillTimerUse { get; } = Ui.Picture("Ui/ring").With(ring => (ring.Color, ring.FillMethod) = (Theme.Amber, FillMethod.Radial));
+    public Image FillTimerUse { get; } = new(World.Current.Assets.Sprite("Ui/ring")) { FillMethod = FillMethod.Radial };
 
     /// <summary>Hidden until the avatar stands in an exit.</summary>
     public Widget CountdownPanel { get; private set; } = null!;
@@ -56,13 +56,13 @@ public sealed partial class CharacterUI
         { Background = HudButton.Plate }.Sized(352, 96);
     }
 
-    private Widget UseTimer() => timerPanel = new Widget(FillTimerUse, TextTimerUse)
+    private Widget UseTimer() => timerPanel = new Widget(FillTimerUse.With(ring => ring.Color = Theme.Amber), TextTimerUse)
     {
         Background = HudButton.Plate with { CornerRadius = TimerDiameter / 2 },
         Alpha = 0,
     }.Sized(TimerDiameter, TimerDiameter);
 
     private Widget ExitCountdown() => CountdownPanel =
-        Ui.Row(Ui.Icon("exit", 48, Theme.Good).At(Anchor.Left), Ui.Heading("Hud.Extraction"), CountdownText).Spaced(16).Pad(new(24, 8))
-            .With(panel => panel.Background = HudButton.Plate with { Border = Theme.Good }).Hidden();
+        Ui.Row(Ui.Icon("exit", 48, Theme.Good).At(Anchor.Left), Ui.Heading("Hud.Extraction"), CountdownText).Spaced(16)
+            .Pad(new(24, 8)).With(panel => panel.Background = HudButton.Plate with { Border = Theme.Good }).Hidden();
 }

@@ -42,7 +42,8 @@ public sealed class UIButtonFire : Button
 {
     private const float Diameter = 96;
 
-    public UIButtonFire(CharacterController characterController) : base(Round(HudButton.Look), Ui.Icon("fire", 48).At(Anchor.Center))
+    public UIButtonFire(CharacterController characterController)
+        : base(Round(HudButton.Look), Ui.Icon("fire", 48).At(Anchor.Center))
     {
         (Name, Width, Height) = ("Button Fire", Diameter, Diameter);
         PointerDown += _ => characterController.ClickIfEmpty();

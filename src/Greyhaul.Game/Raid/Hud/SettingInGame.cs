@@ -22,6 +22,9 @@ public sealed class SettingInGame : Widget
                 Ui.Button("Button.Cancel", () => PanelLeave!.Close()).Grow(),
                 Ui.DangerButton("GamePause.Leave", Abandon, "exit").Grow()).Spaced(16));
 
+        var leave = isRaid
+            ? Ui.DangerButton("GamePause.ExitRaid", PanelLeave.Show, "exit")
+            : Ui.Button("GamePause.ExitBunker", ToLobby, "exit");
         var settings = Ui.Column(
             Ui.Setting("GamePause.Sound", Ui.Slider(VolumeSettings.Sound, value => VolumeSettings.Sound = value)),
             Ui.Setting("GamePause.Music", Ui.Slider(VolumeSettings.Music, value => VolumeSettings.Music = value)),
@@ -32,7 +35,7 @@ public sealed class SettingInGame : Widget
             Ui.Caption(isRaid ? "GamePause.RaidHint" : "GamePause.Hint").Wrapped(),
             Ui.Divider(),
             Ui.Row(
-                Ui.DangerButton(isRaid ? "GamePause.ExitRaid" : "GamePause.ExitBunker", isRaid ? PanelLeave.Show : ToLobby, "exit").Grow(),
+                leave.Grow(),
                 Ui.PrimaryButton("Button.Continue", () => panel!.Close(), "play").Grow()).Spaced(16));
         columns = Ui.Row(settings.Spaced(16).Wide(SettingsWidth)).Spaced(Gap);
         panel = AddChild(Ui.Dialog("GamePause.Title", columns).Boxed(SettingsWidth + Frame));

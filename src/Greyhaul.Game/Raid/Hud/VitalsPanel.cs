@@ -12,14 +12,15 @@ internal sealed class VitalsPanel : Stack
 
     private readonly Bar[] bars = [.. PartIcons.Select(_ => Ui.Bar(Healthy, 14))];
     private readonly Image[] parts = [.. PartIcons.Select(icon => Ui.Icon(icon))];
-    private readonly Widget[] wounds = [.. BodyState.Wounds.Select(wound => Badge(wound < Wound.FractureBody ? "bleeding" : "fracture"))];
+    private readonly Widget[] wounds =
+        [.. BodyState.Wounds.Select(wound => Badge(wound < Wound.FractureBody ? "bleeding" : "fracture"))];
     private readonly Widget thirst = Badge("water"), hunger = Badge("energy");
     private readonly Image BleedingIcon = Ui.Icon("bleeding", 16, Theme.Bad);
 
     public VitalsPanel() : base(isRow: false)
     {
-        var plate = Ui.Column([.. bars.Select((bar, i) => Ui.Row(parts[i], bar.Wide(200).At(Anchor.Left)).Spaced(12))]).Pad(new(16, 12));
-        plate.Background = HudButton.Plate;
+        var plate = Ui.Column([.. bars.Select((bar, i) => Ui.Row(parts[i], bar.Wide(200).At(Anchor.Left)).Spaced(12))]);
+        (plate.Background, plate.Padding) = (HudButton.Plate, new(16, 12));
         var badges = Ui.Column(
             Ui.Row(BadgeOf(Wound.BleedingHead)).Tall(32),
             Ui.Row(BadgeOf(Wound.BleedingBody), BadgeOf(Wound.FractureBody)).Tall(32),

@@ -30,7 +30,8 @@ public sealed partial class AnimationController
         characterManager.characterControll?.OffsetDirection(forceY * (gun.IsMirrored ? -KickDegrees : KickDegrees));
 
         fireBarell?.Play();
-        CombatEffects.Current.TakeCase(gun.SleeveTarget.Position, Direction).Activate(gun.IsMirrored, up: Direction is > 45 and < 135);
+        var spent = CombatEffects.Current.TakeCase(gun.SleeveTarget.Position, Direction);
+        spent.Activate(gun.IsMirrored, up: Direction is > 45 and < 135);
         PlaySoundFireGun(HeldGun!);
     }
 

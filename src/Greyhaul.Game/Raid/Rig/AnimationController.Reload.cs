@@ -74,7 +74,8 @@ public sealed partial class AnimationController
         dropped.FlipY = fitted.FlipY;
         Play(FallSeconds, share =>
         {
-            (dropped.Node.Position, dropped.Node.Rotation) = (from - new Vector2(0, FallDepth * share), angle + FallDegrees * share);
+            dropped.Node.Position = from - new Vector2(0, FallDepth * share);
+            dropped.Node.Rotation = angle + FallDegrees * share;
             dropped.Color = Color.Lerp(Color.White, Color.Clear, share);
             if (share == 1) dropped.Node.Destroy();
         });

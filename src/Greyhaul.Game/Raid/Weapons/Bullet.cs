@@ -30,7 +30,7 @@ public sealed class Bullet : Component
         collider is { IsTrigger: true, Tag: not (Tags.Bullet or Tags.Loot or Tags.Output), Node.Layer: not Layers.Underfoot };
 
     /// <summary>Launches it from where it lies, the muzzle.</summary>
-    /// <param name="barrelLength">It flies this far unseen first, so a barrel poked through a wall or a body gains nothing.</param>
+    /// <param name="barrelLength">It flies this far unseen first, so it meets whatever the barrel pokes through.</param>
     public void Push(int damage, int idShot, float barrelLength)
     {
         var direction = Angles.Direction(Node.Rotation);

@@ -49,7 +49,8 @@ public sealed partial class CharacterManager
         item.StopUse();
         using (InventoryTetris.Batch())
         {
-            if (ActiveGun is { UseModMagazine: false } && item.Definition is BulletPack pack) LoadCartridges(ActiveGun, pack, item);
+            if (ActiveGun is { UseModMagazine: false } && item.Definition is BulletPack pack)
+                LoadCartridges(ActiveGun, pack, item);
             else if (ActiveGun is { } gun && Ammunition.RoundsFor(gun, item.Definition) > 0) SwapMagazine(gun, item);
             // The gun was exchanged meanwhile. Ammunition whose container has closed must still end up somewhere.
             else if (item.InventoryTetris is null) Stow(item.CurrentLoot);

@@ -11,7 +11,8 @@ public sealed class CombatEffects : Component
 
     private ObjectPool pool = null!;
 
-    public static CombatEffects Current => World.Current.Find<CombatEffects>() ?? new Node(nameof(CombatEffects)).Add<CombatEffects>();
+    public static CombatEffects Current =>
+        World.Current.Find<CombatEffects>() ?? new Node(nameof(CombatEffects)).Add<CombatEffects>();
 
     public static Sprite Art(string name) => World.Current.Assets.Sprite($"Effects/{name}");
 

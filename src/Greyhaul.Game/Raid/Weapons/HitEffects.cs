@@ -48,5 +48,6 @@ internal static class HitEffects
         });
 
     private static ParticleSystem Attach(Node bullet, float angle, params Burst[] bursts) =>
-        new Node("hit", bullet) { LocalRotation = angle }.Add(new ParticleSystem(bursts) { SortingLayer = SortingLayer.Overhead });
+        new Node("hit", bullet) { LocalRotation = angle }
+            .Add(new ParticleSystem(bursts) { SortingLayer = SortingLayer.Overhead });
 }

@@ -1,0 +1,103 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
+using Greyhaul.Game.Raid;
+
+namespace Greyhaul.Game.Tests.Characters;
+
+public sealed class HealthTests : RangeTest
+{
+    [Fact]
+    public void AKillIsCreditedOnceAndCostsTheVictimAllButTheCase()
+    {
+        var bo = Enter("Bo", new(5, 0));
+        var (ada, victim, copy) = (Own(Ada), Own(bo), Seen(Ada, Own(bo)));
+        Assert.Equal(("Bo", "helmet_3"), (copy.NickName, copy.Helmet!.StoredName));
+        Assert.Null(copy.characterUI);
+
+        PointAt(Ada, new(5, 0)).Hold(Key.MouseLeft).Until(() => copy.IsDead).Pass(0.5f);
+        Assert.Equal(("Ada", "Bo", Tags.DeadCharacter), (victim.KilledBy, Assert.Single(ada.DeadsInfo).NickName, copy.Node.Tag));
+        Assert.True(ada.DamageCaused >= 150 && ada.DamageCaused % 48 == 0);
+        Assert.Contains("kestrel", Assert.Single(bo.World.Find<Field>()!.DeadBoxes).Loadout);
+        Assert.Empty(Ada.World.Find<Field>()!.DeadBoxes);
+        Assert.Equal((false, false, true), (bo.Carries("kestrel"), bo.Carries("splint"), bo.Carries("videocard")));
+    }
+
+    [Fact]
+    public void ProtectionWearsOutBeforeTheBodyAndOnlyTheHeadOrBothOtherPartsKill()
+    {
+        var (own, rig) = (Own(Ada), Own(Ada).TacticalRig!);
+        Assert.Equal(new(0, 11), Absorption.Of(new Armour { ArmorGlasses = 5, MaxArmorGlasses = 9, ResistPersent = 20 }, 20, 1));
+
+        own.DamageDistribution = new(Body: 101, Head: 101, Legs: 101);
+        Ada.Do(() => own.Damage(20, 0));
+        Assert.True(rig.ArmorGlasses is > 0 and < 90 && own.HealthBody >= 199);
+        Ada.Do(() => own.Damage(900, 0));
+        Assert.Equal((0, 0, false), (rig.ArmorGlasses, Ada.Ask(() => Ada.Inventory.GetHealth(BodyPart.BODY)), own.IsDead));
+
+        own.DamageDistribution = new(Body: -1, Head: -1, Legs: 101);
+        Ada.Do(() => own.Damage(900, 0));
+        Assert.True(own.IsDead);
+    }
+
+    [Fact]
+    public void ABandageFromItsKeyStopsABleedingAndHoldsTheFireMeanwhile()
+    {
+        var own = Own(Ada);
+        var copy = Seen(Enter("Bo", new(0, 5)), own);
+        Ada.Press(Key.D2);
+        Assert.True(Ada.Sees("Hud.NothingToTreat") && !own.IsBusy);
+
+        Ada.Do(() => Ada.Inventory.Body.Set(Wound.BleedingLegs, true)).Do(own.UpdateValueHealth).Pass(2.5f);
+        Assert.Equal(147, own.HealthLegs);
+        Ada.Press(Key.D2).ClickAt(new(1500, 600)).Pass(1);
+        Assert.True(copy.IsBusy);
+        Ada.Until(() => !own.IsBusy);
+        float health = own.HealthLegs;
+        Ada.Pass(3);
+        Assert.Equal((health, 1, 30), (own.HealthLegs, own.CountMedicalCare, Rounds(Ada)));
+        Assert.Equal(4, ((Lut)Carried("military_bandage").Definition).Resource);
+
+        Ada.Press(Key.D1).Pass(3.2f);
+        Assert.Equal(150, own.HealthLegs);
+    }
+
+    [Fact]
+    public void ThirstHurtsUntilADrinkAndKillsWithItsOwnCode()
+    {
+        var own = Own(Ada);
+        Ada.Do(() => Ada.Inventory.ChangeWater(0)).Pass(3);
+        Assert.True(own is { IsDewatering: true, NotWater: true, NotEnergy: false, HealthHead: < 150 });
+
+        Ada.Do(() => Ada.Inventory.StartUseLoot(Carried("bottle_full"))).Pass(4);
+        Assert.True(own is { IsDewatering: false, NotWater: true, Water: > 10 } && !Ada.Carries("bottle_full"));
+
+        Ada.Do(() => Ada.Inventory.ChangeWater(0)).Do(() => Ada.Inventory.ChangeHealth(BodyPart.HEAD, 2));
+        Ada.Do(own.UpdateValueHealth).Until(() => own.IsDead, seconds: 4);
+        Assert.Equal("-666", own.KilledBy);
+    }
+
+    [Fact]
+    public void CallsFromTheWrongPlayerOrWithBadValuesAreDropped()
+    {
+        var bo = Enter("Bo", new(0, 5));
+        var (ada, adaAtBo, his) = (Own(Ada), Seen(bo, Own(Ada)).View, Own(bo).View);
+        bo.Do(() =>
+        {
+            adaAtBo.Call(CharacterCalls.AddCountKills, Target.Others, adaAtBo.ViewId, "Ghost", DeadInfo.Player, 1);
+            adaAtBo.Call(CharacterCalls.AddCountKills, Target.Others, his.ViewId, "Bo", "martian", 1);
+            adaAtBo.Call(CharacterCalls.AddDamageCaused, Target.Others, his.ViewId, -5);
+            his.Call(CharacterCalls.SetPackCharacter, Target.Others, "nonsense");
+            his.Call(CharacterCalls.StartUseLoot, Target.Others, "H.helmet_3.55.55");
+            his.Call(CharacterCalls.ReloadRPC, Target.Others, 1e9f);
+            his.Call(CharacterCalls.CreateBullet, Target.Others, new Vector2(90, 0), 0);
+            his.Call(CharacterCalls.GunshotNetplay, Target.Others);
+        });
+        Ada.Do(() => ada.View.Call(CharacterCalls.SetPos, Target.All, 7)).Pass(0.5f);
+
+        Assert.Equal(9, Ada.Log.Count(entry => entry.Message.Contains("was dropped")));
+        Assert.Equal((0, 0, Vector2.Zero), (ada.CountKills, ada.DamageCaused, ada.Node.Position));
+        Assert.True(Seen(Ada, Own(bo)) is { IsBusy: false, ActiveGun: not null });
+        Assert.Empty(Ada.World.All<Bullet>());
+    }
+}

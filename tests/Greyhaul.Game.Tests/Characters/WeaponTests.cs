@@ -1,0 +1,118 @@
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Items;
+using Greyhaul.Game.Raid;
+using Xunit.Abstractions;
+
+namespace Greyhaul.Game.Tests.Characters;
+
+public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
+{
+    private IEnumerable<Bullet> Flying => Ada.World.All<Bullet>().Where(bullet => bullet.IsRunning);
+
+    [Fact]
+    public void AHeldButtonFiresAtTheGunsRateWithinTheConeThenReloadsWithoutLosingAMagazine()
+    {
+        var own = Own(Ada);
+        PointAt(Ada, new(8, 0)).Hold(Key.MouseLeft).Pass(2);
+        Assert.Equal(30 - 24, Rounds(Ada));
+        Assert.All(Flying, bullet => Assert.InRange(Angles.Delta(0, bullet.Node.Rotation), -own.Cone / 2 - 1, own.Cone / 2 + 3));
+
+        Ada.Until(() => own.IsReloading).Release(Key.MouseLeft).Until(() => !own.IsReloading).Pass(1);
+        var spare = LobbyInventory.ItemsIn(Ada.Inventory.CarriedGrids).Where(item => item.Name == "kestrel_30");
+        Assert.Equal([0, 30, 30], spare.Select(item => ((ModificationsGuns)item.Definition).CountBullets).Order());
+        Assert.Contains("<size=25>30</size> / 30", Ada.Texts);
+        Assert.Empty(Flying);
+    }
+
+    [Theory]
+    [InlineData(20, 6, 16)]
+    [InlineData(3, 5, null)]
+    public void AGunWithoutMagazinesIsFilledFromAPack(int inPack, int loaded, int? left)
+    {
+        var gun = Arm(Ada, "G.doorman.no.2....");
+        var pouch = Ada.Inventory.QuickGrids.Last();
+        Ada.Put(pouch, $"BP.{gun.SupportBulletPack!.StoredName}.{inPack}");
+        Ada.Press(Key.Tab).Press(Key.Tab).Press(Key.R).Pass(2.8f);
+        Assert.True(Own(Ada).IsReloading);
+        Ada.Pass(0.4f);
+        Assert.Equal((loaded, left), (gun.Ammunition, (pouch.Placeds.SingleOrDefault()?.Definition as BulletPack)?.Count));
+
+        PointAt(Ada, Own(Ada).AnimControll.Holder + new Vector2(8, 0)).Press(Key.MouseLeft);
+        var angles = Flying.Select(bullet => Angles.Delta(0, bullet.Node.Rotation)).Order().ToArray();
+        Assert.Equal(8, angles.Length);
+        Assert.Equal([-8.5, 6.4], [angles[0], angles[^1]], (a, b) => Math.Abs(a - b) < 0.2);
+    }
+
+    [Fact]
+    public void AGunExchangedInAReloadGetsNoForeignMagazine()
+    {
+        PointAt(Ada, new(8, 0)).Press(Key.MouseLeft).Press(Key.R).Pass(0.2f);
+        Assert.True(Own(Ada).IsReloading);
+        var other = Arm(Ada, "G.tarn.tarn_30.7....");
+        Ada.Until(() => !Own(Ada).IsReloading);
+        Assert.Equal(("tarn_30", 7), (other.Magazine!.StoredName, other.Magazine.CountBullets));
+        var carried = LobbyInventory.ItemsIn(Ada.Inventory.CarriedGrids);
+        Assert.Equal(3, carried.Count(item => item is { Name: "kestrel_30", IsUsed: false }));
+    }
+
+    [Fact]
+    public void ACopyEndsWithTheSameGunHoweverTheChangesAreTimed()
+    {
+        var copy = Seen(Enter("Bo", new(0, 5)), Own(Ada));
+        foreach (string expected in (string[])["marten", "kestrel", "marten"])
+        {
+            Ada.Press(Key.Q).Until(() => !Own(Ada).IsBusy);
+            Assert.Equal((expected, expected), (Own(Ada).ActiveGun!.StoredName, copy.ActiveGun!.StoredName));
+        }
+        Ada.Pass(2);
+        Assert.Equal("marten", copy.AnimControll.HeldGun!.StoredName);
+    }
+
+    [Theory]
+    [InlineData(0.6f, false, true)]
+    [InlineData(1.5f, true, false)]
+    [InlineData(7, true, false)]
+    [InlineData(7, false, true)]
+    public void BulletsPassNeitherAThinWallNorABodyAtTheMuzzle(float distance, bool hasWall, bool hits)
+    {
+        var bot = AddBot(new(distance + 0.3f, 0));
+        if (hasWall) AddWall(new(distance - 0.8f, 0), new(0.05f, 4));
+        PointAt(Ada, new(8, 0)).Press(Key.MouseLeft).Pass(0.5f);
+        Assert.Equal(hits ? (48, Own(Ada).View.ViewId) : (0, 0), (Own(Ada).DamageCaused, bot.killer));
+    }
+
+    [Fact]
+    public void ABotFiresWeakerBulletsOnEveryClientAndReloadsWhileTheMasterEats()
+    {
+        var bo = Enter("Bo", new(4, 6));
+        var bot = AddBot(new(0, 6));
+        Ada.Pass(0.5f).Do(() => Ada.Inventory.StartUseLoot(Carried("dry_ration")));
+        Assert.True(Ada.Ask(bot.Gunshot));
+        Ada.Pass(0.5f);
+        Assert.Equal(38, Assert.Single(bo.World.All<Bullet>()).Damage);
+        Assert.Equal(bot.View.ViewId, Own(bo).killer);
+
+        bot.ActiveGun!.Magazine!.CountBullets = 0;
+        Ada.Until(bot.Gunshot, seconds: 5);
+        Assert.Equal(29, bot.ActiveGun.Magazine.CountBullets);
+    }
+
+    [Fact]
+    public void AFrameOfTwentyFiveCharactersAllocatesNextToNothing()
+    {
+        var bots = Enumerable.Range(0, 24).Select(i => AddBot(new(0, 3 + 3 * i), $"Bot {i}")).ToArray();
+        Ada.Hold(Key.S).Pass(1);
+        var frames = new List<(long Bytes, double Milliseconds)>();
+        for (int frame = 0; frame < 900; frame++)
+        {
+            var (bytes, time) = (GC.GetAllocatedBytesForCurrentThread(), TimeProvider.System.GetTimestamp());
+            foreach (var bot in bots.AsSpan(0, 8)) bot.Gunshot();
+            Ada.World.Step(Headless.FrameSeconds);
+            var took = TimeProvider.System.GetElapsedTime(time);
+            frames.Add((GC.GetAllocatedBytesForCurrentThread() - bytes, took.TotalMilliseconds));
+        }
+        long median = frames.Select(frame => frame.Bytes).Order().ElementAt(frames.Count / 2);
+        output.WriteLine($"{median} bytes, {frames.Select(frame => frame.Milliseconds).Order().ElementAt(frames.Count / 2)} ms");
+        Assert.InRange(median, 0, 1024);
+    }
+}

@@ -45,6 +45,32 @@ public sealed class InteractionTests : IDisposable
     }
 
     [Fact]
+    public void Ammunition_and_medicine_from_the_ground_answer_to_their_keys_at_once()
+    {
+        var ada = game.StartRaid()[0];
+        var gun = ada.Avatar.ActiveGun!;
+        gun.Magazine!.CountBullets = 0;
+        ada.Drop("splint");
+        ada.Do(() => ada.Inventory.QuickGrids.ToList().ForEach(grid => grid.ClearAll())).Press(Key.Tab).Press(Key.Tab);
+        var splint = ada.Avatar.characterUI!.Medical.Buttons[2];
+        Assert.False(splint.IsInteractable);
+
+        ada.Press(Key.F);
+        Assert.True(splint.IsInteractable);
+
+        ada.Do(() => ada.Avatar.SpawnLoot(new(Refilled(gun.Magazine)), Vector2.Zero)).Pass(0.2f);
+        ada.Press(Key.F).Press(Key.R).Pass(5);
+        Assert.Equal(30, gun.Magazine.CountBullets);
+
+        static ModificationsGuns Refilled(ModificationsGuns magazine)
+        {
+            var spare = magazine.Copy();
+            spare.CountBullets = spare.Capacity;
+            return spare;
+        }
+    }
+
+    [Fact]
     public void While_an_item_is_in_use_only_a_gun_for_an_empty_slot_can_be_taken()
     {
         var ada = game.StartRaid()[0];

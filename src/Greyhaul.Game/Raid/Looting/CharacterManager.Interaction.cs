@@ -95,6 +95,7 @@ public sealed partial class CharacterManager
         InventoryTetrisDragDropSystem.AddFounds(item);
         InteractingObject = null;
         CountFoundObjects++;
+        CheckReload();
     }
 
     private PlacedObject? KeyOf(Doors door) => lobbyInventory.ContainsInMyLootInventory(new(door.Key));

@@ -50,6 +50,8 @@ public sealed partial class CharacterManager
         characterUI?.UpdateLabelActiveBullet(gun);
         CheckPossibilityFire();
         if (characterUI is { ButtonReload.Interactable: false }) ShowWhetherReloadable();
+        // The gun can fire by itself behind the open inventory; a closed one redraws its items when it opens.
+        if (lobbyInventory.IsShown) SlotItemOf(gun)?.Setup();
         return true;
     }
 

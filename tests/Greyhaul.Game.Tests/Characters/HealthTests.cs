@@ -1,6 +1,7 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
+using Greyhaul.Game.Progress;
 using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Characters;
@@ -75,6 +76,21 @@ public sealed class HealthTests : RangeTest
         Ada.Do(() => Ada.Inventory.ChangeWater(0)).Do(() => Ada.Inventory.ChangeHealth(BodyPart.HEAD, 2));
         Ada.Do(own.UpdateValueHealth).Until(() => own.IsDead, seconds: 4);
         Assert.Equal("-666", own.KilledBy);
+    }
+
+    [Fact]
+    public void ABrokenBoneTrainsItsSkillUntilTheSplintKeySetsIt()
+    {
+        var own = Own(Ada);
+        var skill = Ada.Ask(() => SkillsManager.Instance.Skills)
+            .First(skill => skill.Keys.Any(gain => gain.Key == SkillKeys.ActiveFracture));
+        Ada.Do(() => Ada.Inventory.Body.Set(Wound.FractureLegs, true)).Do(own.UpdateValueHealth).Pass(5.1f);
+        Assert.NotEqual(0, skill.CurrentPoint);
+
+        Ada.Press(Key.D3).Until(() => !own.IsBusy);
+        int points = skill.CurrentPoint;
+        Ada.Pass(11);
+        Assert.Equal((false, points), (own.FractureLegs, skill.CurrentPoint));
     }
 
     [Fact]

@@ -56,6 +56,31 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     }
 
     [Fact]
+    public void AMagazineDraggedOntoTheGunReplacesAFullOneAndAReloadedPistolStaysInHand()
+    {
+        var (own, chosen) = (Own(Ada), Carried("kestrel_30"));
+        ((ModificationsGuns)chosen.Definition).CountBullets = 4;
+        Ada.Press(Key.Tab).Drag(chosen.ScreenRect.Center, Ada.Inventory.ItemGunTetris.ScreenRect.Center);
+        Assert.Equal((true, 30), (own.IsReloading, Rounds(Ada)));
+        Ada.Until(() => !own.IsBusy).Press(Key.Tab).Pass(1);
+        Assert.Equal((4, false), (Rounds(Ada), own.IsBusy));
+
+        Ada.Press(Key.Q).Until(() => !own.IsBusy).ClickAt(new(1500, 600)).Pass(0.5f).Press(Key.R).Pass(0.1f);
+        Assert.True(own.IsReloading);
+        Ada.Until(() => !own.IsBusy).Pass(2);
+        Assert.Equal(("marten", 15), (own.ActiveGun!.StoredName, Rounds(Ada)));
+    }
+
+    [Fact]
+    public void TheOpenInventoryCountsWhatTheGunFiresByItself()
+    {
+        PointAt(Ada, new(6, 0)).Press(Key.Tab).Do(() => Own(Ada).characterControll!.ChandgeTypeController((int)TypeContoll.First));
+        AddBot(new(6, 0));
+        Ada.Until(() => Rounds(Ada) < 30);
+        Assert.Equal($"{Rounds(Ada)}/30", Ada.Inventory.ItemGunTetris.Held!.itemInfo.Status.Text);
+    }
+
+    [Fact]
     public void ACopyEndsWithTheSameGunHoweverTheChangesAreTimed()
     {
         var copy = Seen(Enter("Bo", new(0, 5)), Own(Ada));

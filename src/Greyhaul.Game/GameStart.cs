@@ -32,6 +32,7 @@ public static class GameStart
         scenes.Register(SceneNames.EndGame, () => new Node().Add<PanelEndGame>());
         foreach (string map in SceneNames.RaidMaps) scenes.Register(map, () => BuildRaid(map));
         scenes.Register(SceneNames.Shelter, () => new Node().Add(new BunkerController(BuildMap(SceneNames.Shelter).Scenery)));
+        scenes.Register(SceneNames.RoomList, Lobby.NetplayViewer.BuildScene);
         ItemPanels.RegisterScenes(scenes);
     }
 

@@ -26,6 +26,9 @@ public sealed partial class RoomClient
     /// <summary>How many players sit in the lobby's rooms, open or closed, as last reported.</summary>
     public int PlayersInRooms { get; private set; }
 
+    /// <summary>The same, together with those who are watching the list.</summary>
+    public int CountOfPlayers { get; private set; }
+
     private bool CanEnterRoom => State is ClientState.Connected or ClientState.InLobby;
 
     public bool JoinLobby(string name) => Request(State == ClientState.Connected, new JoinLobby(name), ClientState.JoiningLobby);
@@ -90,7 +93,7 @@ public sealed partial class RoomClient
             else
                 rooms[room.Name] = room;
         }
-        PlayersInRooms = list.PlayersInRooms;
+        (PlayersInRooms, CountOfPlayers) = (list.PlayersInRooms, list.CountOfPlayers);
         State = ClientState.InLobby;
         if (list.IsWhole)
             JoinedLobby?.Invoke();

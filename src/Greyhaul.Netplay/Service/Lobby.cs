@@ -11,12 +11,14 @@ internal sealed class Lobby(Hello game, string name)
     public int PlayersInRooms { get; set; }
 
     public RoomList WholeList() =>
-        new(true, [.. Rooms.Where(room => room.IsOpen).Take(Limits.ListedRooms).Select(room => room.Info)], PlayersInRooms);
+        List(true, [.. Rooms.Where(room => room.IsOpen).Take(Limits.ListedRooms).Select(room => room.Info)]);
 
     public void Announce(Room room)
     {
-        var change = new RoomList(false, [room.Info], PlayersInRooms);
+        var change = List(false, [room.Info]);
         foreach (var watcher in Watchers)
             watcher.Send(change);
     }
+
+    private RoomList List(bool isWhole, RoomInfo[] rooms) => new(isWhole, rooms, PlayersInRooms, PlayersInRooms + Watchers.Count);
 }

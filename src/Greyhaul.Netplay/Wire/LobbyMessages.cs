@@ -38,7 +38,8 @@ public sealed record LeaveLobby : Message;
 public sealed record RoomList(
     [property: Key(0)] bool IsWhole,
     [property: Key(1)] RoomInfo[] Rooms,
-    [property: Key(2)] int PlayersInRooms) : Message;
+    [property: Key(2)] int PlayersInRooms,
+    [property: Key(3)] int CountOfPlayers) : Message;
 
 /// <summary>Creates a room and enters it; with <c>OrJoin</c>, enters the room of that name if there is one.</summary>
 [MessagePackObject]

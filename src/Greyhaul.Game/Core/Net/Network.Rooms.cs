@@ -37,6 +37,7 @@ public sealed partial class Network
     public RoomState? Room => client.Room;
     public IReadOnlyList<RoomInfo> Rooms => client.Rooms;
     public int PlayersInRooms => client.PlayersInRooms;
+    public int CountOfPlayers => client.CountOfPlayers;
     public IReadOnlyDictionary<string, PropertyValue> PlayerProperties => client.PlayerProperties;
 
     public string NickName

@@ -11,7 +11,7 @@ public static class SceneNames
     public const string Menu = "Menu(new)", Startup = "Startup", FirstStart = "FirstStart";
     public const string Shelter = "Shelter(new)", EndGame = "PanelEndGame";
     public const string InfoItem = "PanelInfoItem", AssemblingGun = "PanelAssemblingGun", Repair = "PanelRepair";
-    public const string HouseBuilding = "HouseBuilding", TestUI = "TestUIScene";
+    public const string HouseBuilding = "HouseBuilding", TestUI = "TestUIScene", RoomList = "RoomList";
     public const string Depot = "Depot", Village = "Village", Works = "Works";
 
     public static IReadOnlyList<string> RaidMaps { get; } = [Depot, Village, Works];

@@ -8,6 +8,7 @@ public sealed class NameChange : Stack
 {
     public const int Cost = 300;
 
+    private const int MostTries = 3;
     private const float LongestSaveWait = 3;
 
     public NameChange() : base(isRow: true)
@@ -59,9 +60,15 @@ public sealed class NameChange : Stack
         double deadline = Clock.RealNow + LongestSaveWait;
         yield return Wait.Until(() => !database.HasDueSends || Clock.RealNow > deadline);
 
-        var reply = database.PostAsPlayer(RestPaths.ChangeLogin,
-            ("login", Database.GetLoginUser()), ("password", Database.GetPasswordUser()), ("newLogin", newLogin));
+        var reply = Ask(newLogin);
         yield return reply;
+        // The change may have been made and only its reply lost. Asking again does no harm, and tells which name holds.
+        var backoff = new Backoff();
+        for (int tries = 1; tries < MostTries && reply.Code == RestReply.NoAnswer; tries++)
+        {
+            yield return backoff.Next();
+            yield return reply = Ask(newLogin);
+        }
         LoadPanel.Instance?.Hide();
         ChangeTextUserName();
         if (!reply.IsOk)
@@ -75,11 +82,13 @@ public sealed class NameChange : Stack
         Changed?.Invoke();
     }
 
+    private static RestReply Ask(string newLogin) => Database.instance.PostAsPlayer(RestPaths.ChangeLogin,
+        ("login", Database.GetLoginUser()), ("password", Database.GetPasswordUser()), ("newLogin", newLogin));
+
     private static string Refusal(int code) => code switch
     {
         RestReply.Unauthorized => "SmallInfo.Pass",
         RestReply.PaymentRequired => "SmallInfo.NickTaked",
-        RestReply.BadRequest => "SmallInfo.LoginUsed",
         _ => "Loader.TryLater",
     };
 }

@@ -19,8 +19,6 @@ public sealed class ConfirmPP : Widget
 
     public Window Window { get; }
 
-    public void Show() => Window.Show();
-
     public void OK()
     {
         Prefs.SetString(AcceptedKey, "true");

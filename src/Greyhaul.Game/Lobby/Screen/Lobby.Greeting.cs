@@ -25,7 +25,7 @@ public sealed partial class Lobby
     public void Greet(bool isNewcomer)
     {
         PanelWelkome.OffersTutorial = isNewcomer;
-        if (isNewcomer) ConfirmPP.Show();
+        if (isNewcomer) Present(ConfirmPP.Window);
         else ShowWelkome();
     }
 
@@ -49,7 +49,11 @@ public sealed partial class Lobby
     private void AddGreeting()
     {
         AddScreen(PanelWelkome).TutorialChosen += () => new PanelTraining(LobbyTour.Of(this, inventory)).Init();
-        AddScreen(ConfirmPP).Window.Closed += ShowWelkome;
+        AddScreen(ConfirmPP).Window.Closed += () =>
+        {
+            ShowLobby();
+            ShowWelkome();
+        };
     }
 
     private sealed class ThisRun

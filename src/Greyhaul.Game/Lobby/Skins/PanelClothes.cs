@@ -5,7 +5,7 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Lobby;
 
-/// <summary>The inventory window's tab that lists the owned body skins and puts the chosen one on.</summary>
+/// <summary>The inventory window's tab that lists the body skins and puts an owned one on.</summary>
 public sealed class PanelClothes : Widget
 {
     private readonly LobbyInventory inventory;
@@ -17,9 +17,7 @@ public sealed class PanelClothes : Widget
         SkinsElems = [.. Assets.All<Skin>().OrderBy(skin => skin.Price).Select(skin => new SkinElement(skin, SetSkin))];
         // Without a gun the doll needs no room in front of it.
         characterLobbyInPanel.Frame = new(-1, -1.3f, 2, 2.8f);
-        var list = Ui.Panel(
-            Ui.Scroll(Ui.Grid(2, [.. SkinsElems]).With(grid => grid.Gap = 16)).Grow(),
-            Ui.Row(Ui.Icon("shop", 24, Theme.Muted), Ui.Caption("Clothes.More")).Centered());
+        var list = Ui.Panel(Ui.Scroll(Ui.Grid(2, [.. SkinsElems]).With(grid => grid.Gap = 16)).Grow());
         AddChild(Ui.Row(LobbyUi.Niche(characterLobbyInPanel).Pad(48).Wide(568), list.Pad(16).Grow()).Spaced(16));
     }
 

@@ -7,14 +7,14 @@ namespace Greyhaul.Game.Lobby;
 /// <summary>A gun skin in the shop, shown as a swatch and on a rifle. It is fitted in the gun assembly.</summary>
 public sealed class SkinGunItem : SkinTile
 {
-    private const string Model = "harrow";
+    private const string Model = "kestrel";
 
     private readonly SkinGun skin;
 
     public SkinGunItem(SkinGun skin, InfoSkin info) : base(skin, skin.Price, info)
     {
         this.skin = skin;
-        AddChild(Ui.Column(Picture().Grow(), Footer().Pad(new(8, 0))));
+        AddChild(Ui.Column(Picture().Grow(), Ui.Row(TitleLabel().Grow(), Offer).Pad(new(8, 0))));
     }
 
     public override string Title => skin.Name;

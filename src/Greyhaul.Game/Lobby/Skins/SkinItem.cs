@@ -11,9 +11,9 @@ public sealed class SkinItem : SkinTile
     public SkinItem(Skin skin, InfoSkin info) : base(skin, skin.Price, info)
     {
         this.skin = skin;
-        var words = Ui.Column(new Image(skin.Icon).Sized(120, 120).At(Anchor.Left), Ui.Value(Description).AsCaption().Wrapped());
-        var body = Ui.Row(Picture().Grow(), words.Spaced(16).Pad(8).Grow()).Spaced(16);
-        AddChild(Ui.Column(body.Grow(), Footer().Pad(new(8, 0))));
+        var words = Ui.Column(
+            TitleLabel(), Ui.Divider(), Ui.Value(Description).Tinted(Theme.Muted).Wrapped().Grow(), Offer.At(Anchor.Right));
+        AddChild(Ui.Row(Picture().Grow(), words.Spaced(16).Pad(8).Grow()).Spaced(16));
     }
 
     public override string Title => ServerConnect.Translate(skin.Name);

@@ -11,6 +11,7 @@ public abstract class SkinTile : Button
     {
         (Name, Price, Padding) = (asset.AssetName, price, 12);
         priceTag = Ui.Amount(Ui.PremiumIcon, Ui.Value($"{price}").Font(Theme.HeadingSize).Bold());
+        Offer = Ui.Row(priceTag, Bay).Tall(48);
         Clicked += () =>
         {
             SoundManager.PlaySoundUI(Sounds.Click);
@@ -26,6 +27,9 @@ public abstract class SkinTile : Button
 
     /// <summary>The mark of an owned skin.</summary>
     public Widget Bay { get; } = Ui.Row(Ui.Icon("check", 28, Theme.Good), Ui.Text("Shop.Owned").Tinted(Theme.Good));
+
+    /// <summary>The price or the owned mark.</summary>
+    protected Widget Offer { get; }
 
     private bool IsOwned => Database.instance.HasPurchase(Name);
 
@@ -45,6 +49,5 @@ public abstract class SkinTile : Button
         return isBought;
     }
 
-    /// <summary>The line with the name and the price or the owned mark.</summary>
-    protected Stack Footer() => Ui.Row(Ui.Value(Title).Font(Theme.HeadingSize).Bold().Grow(), priceTag, Bay).Tall(48);
+    protected Label TitleLabel() => Ui.Value(Title).Font(Theme.HeadingSize).Bold();
 }

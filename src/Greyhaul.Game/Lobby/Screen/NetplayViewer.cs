@@ -1,0 +1,35 @@
+using Greyhaul.Game.Core;
+
+namespace Greyhaul.Game.Lobby;
+
+/// <summary>For developers: a box with the matchmaking lobby's counts and open rooms, shown while the client is in it.</summary>
+public sealed class NetplayViewer : Component
+{
+    private readonly Label text = Ui.Value().Font(32).Wrapped().With(label => label.IsRich = false);
+    private Widget box = null!;
+
+    /// <summary>A scene that only watches the rooms of the server.</summary>
+    public static void BuildScene()
+    {
+        var viewer = new Node(nameof(NetplayViewer)).Add<NetplayViewer>();
+        var network = Network.Current;
+        network.GameVersion = Application.Version;
+        network.Connected.Listen(viewer, () => network.JoinLobby("Standart"));
+        network.Disconnected.Listen(viewer, _ => viewer.After(Wait.RealSeconds(1), () => network.Connect()));
+        network.Connect();
+    }
+
+    protected override void Awake()
+    {
+        box = Ui.Panel(text.Grow()).At(Anchor.TopLeft).Sized(700, 400).With(panel => panel.Clips = true);
+        Node.AddChild(new Canvas(CanvasOrder.Persistent, box));
+        Network.Current.RoomListUpdated.Listen(this, _ => Describe(Network.Current));
+    }
+
+    protected override void Update() => box.Active = Network.Current.InLobby;
+
+    private void Describe(Network network) => text.Text =
+        $"Count Of Rooms: {network.Rooms.Count}\nCount Of Players: {network.CountOfPlayers}\n"
+        + $"Count Of Players In Rooms: {network.PlayersInRooms}\n--- Rooms ---\n"
+        + string.Concat(network.Rooms.Select(room => $"{room.Name} {room.PlayerCount}/{room.MaxPlayers}\n"));
+}

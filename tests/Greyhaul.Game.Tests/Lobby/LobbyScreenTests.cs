@@ -1,6 +1,7 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Items;
 using Greyhaul.Game.Lobby;
+using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Lobby;
 
@@ -67,6 +68,15 @@ public sealed class LobbyScreenTests : LobbyTest
     }
 
     [Fact]
+    public void TheChosenMapIsWhereGoLeads()
+    {
+        var ada = Game.Join();
+        ada.Click(SceneNames.Works).Until(() => ada.Lobby.Maps.ButtonGO.Interactable).Click("Lobby.Go");
+        ada.Until(() => ada.World.Scenes.Active.Name != SceneNames.Menu);
+        Assert.Equal(SceneNames.Works, ada.World.Scenes.Active.Name);
+    }
+
+    [Fact]
     public void TheExitPanelSignsOut()
     {
         var ada = Game.Join();
@@ -93,7 +103,7 @@ public sealed class LobbyScreenTests : LobbyTest
     {
         var watcher = Game.Launch("Bo", machine => machine.Scene = SceneNames.RoomList);
         var ada = Game.Join();
-        ada.Do(() => Network.Current.CreateRoom("7-Depot", "Standart", 5)).Pass(1);
+        ada.Do(() => Network.Current.CreateRoom("7-Depot", App.LobbyName, 5)).Pass(1);
         Assert.Contains(
             "Count Of Rooms: 1\nCount Of Players: 2\nCount Of Players In Rooms: 1\n--- Rooms ---\n7-Depot 1/5\n", watcher.Texts);
 

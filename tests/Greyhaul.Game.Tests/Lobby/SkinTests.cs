@@ -43,7 +43,8 @@ public sealed class SkinTests : LobbyTest
         ada.Do(() => ada.Database.AddPurchases("Frostbite.OldMedic.Ranger"));
         ada.Restart().Click("Inventory.Title").Click("Clothes.Title").Click("Skin.Ranger.Name");
 
-        Assert.Equal(["Ranger"], ada.World.Find<SkinManager>()!.skinItems.Where(tile => tile.Bay.Active).Select(tile => tile.Name));
+        var shelf = ada.World.Find<SkinManager>()!;
+        Assert.Equal(["Ranger"], shelf.skinItems.Where(tile => tile.Bay.Active).Select(tile => tile.Name));
         foreach (var element in ada.Shown<SkinElement>().Where(element => element.skin.AssetName is "Frost" or "Medic"))
             ada.ClickAt(element.ScreenRect.Center);
         Assert.Equal("Ranger", ada.Inventory.ActiveSkinBody);

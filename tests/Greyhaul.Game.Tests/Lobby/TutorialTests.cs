@@ -18,7 +18,7 @@ public sealed class TutorialTests : LobbyTest
         {
             ada.Click(tutorial.MASK).Step(2);
             sawGear |= ada.Inventory.IsShown;
-            sawFraction |= ada.Sees("Fractions.Join");
+            sawFraction |= ada.Sees("Fractions.General");
         }
 
         Assert.True(sawGear && sawFraction);
@@ -34,7 +34,8 @@ public sealed class TutorialTests : LobbyTest
         var ada = Game.Join();
         Widget? lever = null;
         ada.World.Scenes.Register("Yard", () =>
-            new Canvas(CanvasOrder.Scene, lever = Ui.IconButton("use", null).At(Anchor.Left)).Add(new TrainingScene("yard", lever)));
+            new Canvas(CanvasOrder.Scene, lever = Ui.IconButton("use", null).At(Anchor.Left))
+                .Add(new TrainingScene("yard", lever)));
         var tutorial = ada.Ask(() => new PanelTraining(
         [
             new("Tutorial.Map", () => ada.Lobby.Maps) { IsActiveButtonContinue = true },

@@ -1,4 +1,5 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Lobby;
 
@@ -14,7 +15,7 @@ public sealed class NetplayViewer : Component
         var viewer = new Node(nameof(NetplayViewer)).Add<NetplayViewer>();
         var network = Network.Current;
         network.GameVersion = Application.Version;
-        network.Connected.Listen(viewer, () => network.JoinLobby("Standart"));
+        network.Connected.Listen(viewer, () => network.JoinLobby(App.LobbyName));
         network.Disconnected.Listen(viewer, _ => viewer.After(Wait.RealSeconds(1), () => network.Connect()));
         network.Connect();
     }

@@ -13,8 +13,9 @@ public sealed class PanelMaps : Stack
     {
         Gap = 16;
         Choice = Ui.Row([.. SceneNames.RaidMaps.Select(MapButton)]);
+        var online = Ui.Row(Ui.Icon("profile", 20, Theme.Muted), Online);
         AddChild(Ui.Panel(
-            Ui.Row(Ui.Icon("map", 24, Theme.Muted), Ui.Caption("Lobby.Map").Bold().Grow(), Online),
+            Ui.Row(Ui.Icon("map", 24, Theme.Muted), Ui.Caption("Lobby.Map").Bold().Grow(), online),
             LobbyUi.Cropped(IconMap).Tall(240),
             Ui.Row(title.Grow(), Ui.Icon("clock", 22, Theme.Muted), duration),
             description.Tall(88),

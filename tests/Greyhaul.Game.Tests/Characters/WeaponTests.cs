@@ -74,7 +74,8 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     [Fact]
     public void TheOpenInventoryCountsWhatTheGunFiresByItself()
     {
-        PointAt(Ada, new(6, 0)).Press(Key.Tab).Do(() => Own(Ada).characterControll!.ChandgeTypeController((int)TypeContoll.First));
+        PointAt(Ada, new(6, 0)).Press(Key.Tab);
+        Ada.Do(() => Own(Ada).characterControll!.ChandgeTypeController((int)TypeContoll.First));
         AddBot(new(6, 0));
         Ada.Until(() => Rounds(Ada) < 30);
         Assert.Equal($"{Rounds(Ada)}/30", Ada.Inventory.ItemGunTetris.Held!.itemInfo.Status.Text);

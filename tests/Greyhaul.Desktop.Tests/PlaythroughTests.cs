@@ -5,7 +5,7 @@ namespace Greyhaul.Desktop.Tests;
 
 public class PlaythroughTests
 {
-    private static readonly Int2 GearButton = new(200, 354), InventoryHeadBar = new(200, 819), HudHeadBar = new(120, 58);
+    private static readonly Int2 GearButton = new(200, 306), InventoryHeadBar = new(200, 819), HudHeadBar = new(120, 58);
     private static readonly Int2 ToLobby = new(790, 940);
 
     [Fact]

@@ -44,7 +44,7 @@ internal static class DrawingBenchmark
     private static IEnumerable<Sprite> Items(World world, int count) =>
         world.Random.GetItems(world.Assets.SpriteNames("Items/").ToArray(), count).Select(world.Assets.Sprite);
 
-    private static void Measure(Studio studio, string name, Action<World> build)
+    public static void Measure(Studio studio, string name, Action<World> build)
     {
         using var world = new World(new() { Seed = 1, Typeface = studio.Fonts });
         using (world.Enter()) build(world);

@@ -8,6 +8,8 @@ internal static class Program
     [
         new("server", ServerBenchmark.RunAsync),
         new("inventory", InventoryBenchmark.RunAsync),
+        new("raid", RaidBenchmark.RunAsync),
+        new("survival", SurvivalBenchmark.RunAsync),
         new("start", StartBenchmark.RunAsync),
         new("drawing", DrawingBenchmark.RunAsync),
     ];

@@ -22,6 +22,9 @@ public sealed class Machine(string? user, Uri server, IEndpoint realtime)
 
     public int Seed { get; set; }
 
+    /// <summary>A game that is really drawn needs the renderer's own.</summary>
+    public ITypeface Typeface { get; set; } = new EstimatedTypeface();
+
     /// <summary>The scene to start in, instead of the loading screen.</summary>
     public string? Scene { get; set; }
 

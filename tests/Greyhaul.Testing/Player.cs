@@ -95,7 +95,7 @@ public sealed partial class Player : Headless
     }
 
     private static WorldOptions OptionsOf(TestGame game, Machine machine) =>
-        new() { Seed = machine.Seed, Prefs = machine.Prefs, Calendar = game.Time };
+        new() { Seed = machine.Seed, Prefs = machine.Prefs, Calendar = game.Time, Typeface = machine.Typeface };
 
     private void Begin()
     {

@@ -18,6 +18,9 @@ public sealed class TestLink
     /// <summary>While set, nothing reaches the server.</summary>
     public bool IsDown { get; set; }
 
+    /// <summary>While set, requests pass all switches and take their real time without holding up the frame.</summary>
+    public bool IsLive { get; set; }
+
     /// <summary>Answers in the server's place, unless it returns null. Code 0 is a network failure.</summary>
     public Func<RestRequest, (int Code, string Text)?>? Answer { get; set; }
 
@@ -48,6 +51,7 @@ public sealed class TestLink
     private Task<(int, string)> Send(RestRequest request)
     {
         Requests.Add(request);
+        if (IsLive) return Http.SendAsync(request);
         var reply = IsDown ? (RestReply.NoAnswer, "") : Answer?.Invoke(request) ?? Direct(request);
         if (LoseReply?.Invoke(request) == true) reply = (RestReply.NoAnswer, "");
         if (HoldReply?.Invoke(request) != true) return Task.FromResult(reply);

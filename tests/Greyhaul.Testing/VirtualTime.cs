@@ -5,7 +5,7 @@ public sealed class VirtualTime : TimeProvider
 {
     public static readonly DateTimeOffset Start = new(2030, 3, 4, 9, 0, 0, TimeSpan.Zero);
 
-    public TimeSpan Elapsed { get; internal set; }
+    public TimeSpan Elapsed { get; set; }
 
     public override DateTimeOffset GetUtcNow() => Start + Elapsed;
 }

@@ -1,12 +1,10 @@
-using System.Numerics;
-using Greyhaul.Engine;
 using Greyhaul.Game.Raid;
 using Greyhaul.Testing;
 
 namespace Greyhaul.Benchmarks;
 
 /// <summary>
-/// Five players in one yard of the depot, who strafe and hold their triggers, and bots that close in from all round.
+/// Five players in one yard of the depot, who circle and hold their triggers, and bots that close in from all round.
 /// So that it lasts, every hit lands on the body, which alone never kills; instead a bot dies and is replaced every few seconds.
 /// </summary>
 internal sealed class Firefight : IDisposable
@@ -66,9 +64,11 @@ internal sealed class Firefight : IDisposable
     {
         var (avatar, input) = (player.Avatar, player.World.Input);
         if (!avatar.IsInPlay) throw new InvalidOperationException($"{avatar.NickName} has died in the firefight.");
-        bool goesLeft = (frame / FramesPerTurn + index) % 2 == 0;
-        input.FeedKey(Key.A, goesLeft);
-        input.FeedKey(Key.D, !goesLeft);
+        var way = centre + Angles.Direction(index * 72 + frame / FramesPerTurn * 90) * PlayersRadius - avatar.Feet;
+        input.FeedKey(Key.A, way.X < -0.5f);
+        input.FeedKey(Key.D, way.X > 0.5f);
+        input.FeedKey(Key.S, way.Y < -0.5f);
+        input.FeedKey(Key.W, way.Y > 0.5f);
         var enemy = player.Room.LivingBots.MinBy(bot => Vector2.Distance(bot.Node.Position, avatar.Node.Position));
         if (enemy is not null) input.FeedPointer(Camera.Main!.WorldToScreen(enemy.Node.Position));
         if (avatar.ActiveGun?.Magazine is { CountBullets: < 2 } magazine) magazine.CountBullets = magazine.Capacity;

@@ -1,5 +1,3 @@
-using System.Numerics;
-using Greyhaul.Engine;
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Raid;
 using Greyhaul.Testing;
@@ -7,15 +5,15 @@ using Greyhaul.Testing;
 namespace Greyhaul.Benchmarks;
 
 /// <summary>
-/// A scripted beginner in the starting kit, who stands at a few containers anywhere on the map and then makes for an exit,
-/// and aims late and loosely. A careful one fights whatever comes into view, and then reloads and dresses wounds.
-/// A careless one turns to fight only when hit, and does neither.
+/// A scripted beginner in the starting kit, who aims late and loosely, stands at a few containers and then makes for an exit.
+/// A careful one keeps to the outskirts of the map, fights whatever comes into view while giving ground, reloads and dresses
+/// wounds afterwards, and leaves early when that no longer helps. A careless one roams, and stands and fights only when hit.
 /// </summary>
 internal sealed class Newcomer(Player player, bool isCareful, Random random)
 {
     private const int Containers = 6, SearchFrames = 8 * 60, ExitFrames = 20 * 60, LongestFight = 10 * 60;
     private const int ReactionFrames = 36, AimLagFrames = 12;
-    private const float AimError = 0.8f, FightingRange = 12, HealthyShare = 0.7f;
+    private const float AimError = 0.8f, FightingRange = 10, HealthyShare = 0.7f;
 
     private readonly CharacterManager avatar = player.Avatar;
     private int framesAlarmed;
@@ -25,34 +23,42 @@ internal sealed class Newcomer(Player player, bool isCareful, Random random)
     private int Toughness => (int)(avatar.HealthHead + avatar.HealthBody + avatar.HealthLegs)
         + (avatar.Helmet?.ArmorGlasses ?? 0) + (avatar.TacticalRig?.ArmorGlasses ?? 0);
 
+    private bool CanReload => avatar.characterUI!.ButtonReload.Interactable;
+
+    private bool IsOutOfRounds =>
+        !avatar.IsBusy && !CanReload && avatar.ActiveGun == avatar.FirstGun && avatar.ActiveGun?.CheckBulletInMagazine() == false;
+
+    private bool IsHurt => player.Ask(() => player.Inventory.Body is var body && body.TotalHealth < HealthyShare * body.TotalMaximum);
+
     public void PlayRaid()
     {
         var (map, plan, grid) = (player.Room.Map, player.Room.Scenery.Plan, player.Room.Scenery.Navigation);
         var open = plan.Containers.Select(box => grid.CenterOf(grid.NearestWalkable(box.At) ?? default)).Where(player.CanWalkTo);
+        if (isCareful) open = open.OrderByDescending(box => Vector2.Distance(box, map.Size / 2)).Take(plan.Containers.Count / 2);
         var route = open.OrderBy(_ => random.Next()).Take(Containers).ToList();
-        while (route.Count > 0)
+        while (route.Count > 0 && player.IsInRaid && !(isCareful && IsHurt))
         {
             var next = route.MinBy(DistanceTo);
             route.Remove(next);
-            Visit(next, SearchFrames, isLookingOut: false);
+            Visit(next, SearchFrames);
         }
-        Visit(map.Exits.Select(exit => exit.At).MinBy(DistanceTo), ExitFrames, isLookingOut: isCareful);
+        Visit(map.Exits.Select(exit => exit.At).MinBy(DistanceTo), ExitFrames);
 
         float DistanceTo(Vector2 point) => Vector2.Distance(point, avatar.Feet);
     }
 
-    private void Visit(Vector2 point, int frames, bool isLookingOut)
+    private void Visit(Vector2 point, int frames)
     {
-        if (player.IsInRaid) player.WalkTo(point, within: 1, () => React(isCareful));
-        for (int frame = 0; frame < frames && player.IsInRaid; frame++, player.Step()) React(isLookingOut);
+        if (player.IsInRaid) player.WalkTo(point, within: 1, React);
+        for (int frame = 0; frame < frames && player.IsInRaid; frame++, player.Step()) React();
     }
 
-    private void React(bool isLookingOut)
+    private void React()
     {
         if (!player.IsInRaid) return;
         bool isHit = Toughness < toughness - 5;
         toughness = Toughness;
-        if (framesAlarmed > 0 || isHit || (isLookingOut && Threat() is not null)) framesAlarmed++;
+        if (framesAlarmed > 0 || isHit || (isCareful && Threat() is not null)) framesAlarmed++;
         if (framesAlarmed < ReactionFrames) return;
 
         player.Steer(Vector2.Zero);
@@ -66,21 +72,19 @@ internal sealed class Newcomer(Player player, bool isCareful, Random random)
         for (int frame = 0; frame < LongestFight && player.IsInRaid && Threat() is { } bot; frame += AimLagFrames)
         {
             var error = new Vector2(random.Range(-AimError, AimError), random.Range(-AimError, AimError));
-            player.AimAt(bot.Node.Position + error).Hold(Key.MouseLeft).Step(AimLagFrames - 2);
+            if (IsOutOfRounds) player.Press(Key.Q);
+            var away = avatar.Node.Position - bot.Node.Position;
+            player.Steer(isCareful && away.Length() < bot.seeker_distance ? away.Normalized() : Vector2.Zero);
+            if (player.IsInRaid) player.AimAt(bot.Node.Position + error).Hold(Key.MouseLeft).Step(AimLagFrames - 3);
         }
-        player.Release(Key.MouseLeft);
+        player.Steer(Vector2.Zero).Release(Key.MouseLeft);
     }
 
     private void Recover()
     {
-        if (player.IsInRaid && avatar.ActiveGun is { Magazine: { } magazine } && magazine.CountBullets < magazine.Capacity / 2)
-        {
-            if (avatar.characterUI!.ButtonReload.Interactable) Use(Key.R);
-            else if (magazine.CountBullets == 0 && avatar.ActiveGun == avatar.FirstGun) Use(Key.Q);
-        }
+        if (CanReload && avatar.ActiveGun is { Magazine: { } magazine } && magazine.CountBullets < magazine.Capacity / 2) Use(Key.R);
         if (avatar.IsBleeding) Use(Key.D2);
-        if (player.IsInRaid && player.Ask(() => player.Inventory.Body.TotalHealth / player.Inventory.Body.TotalMaximum) < HealthyShare)
-            Use(Key.D1);
+        if (player.IsInRaid && IsHurt) Use(Key.D1);
         if (avatar.FractureLegs) Use(Key.D3);
     }
 

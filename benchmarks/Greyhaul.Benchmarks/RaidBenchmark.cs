@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Greyhaul.Desktop;
-using Greyhaul.Engine;
 using Greyhaul.Game.Raid;
 using Greyhaul.Testing;
 

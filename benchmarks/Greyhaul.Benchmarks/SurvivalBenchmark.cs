@@ -11,7 +11,7 @@ internal static class SurvivalBenchmark
     {
         foreach (var (name, isCareful) in new[] { ("careful", true), ("careless", false) })
         {
-            var raids = Enumerable.Range(1, Raids).Select(seed => Play(seed, isCareful)).ToList();
+            var raids = Enumerable.Range(1, Raids).AsParallel().Select(seed => Play(seed, isCareful)).ToList();
             Figures.Print($"{name}_survival", 100.0 * raids.Count(raid => raid.GotOut) / Raids, "%");
             Figures.Print($"{name}_kills_mean", raids.Average(raid => raid.Kills), "bots");
         }

@@ -13,7 +13,7 @@ public abstract class Collider : Component
 {
     private Fixture? fixture;
 
-    /// <summary>This met another collider, and at least one of the two is a trigger.</summary>
+    /// <summary>This met another collider, and at least one of the two is a trigger. Listen before they come near.</summary>
     public event Action<Collider>? TriggerEntered;
 
     /// <summary>Raised in every later physics step of that meeting.</summary>
@@ -32,6 +32,8 @@ public abstract class Collider : Component
 
     public string Tag => Node.Tag;
 
+    private bool IsListenedTo => (TriggerEntered ?? TriggerStayed ?? TriggerExited) is not null;
+
     protected override void OnEnable() => World.Service<Physics>().Enlist(this);
 
     protected override void OnDisable()
@@ -49,6 +51,9 @@ public abstract class Collider : Component
         fixture = (owner?.Body ?? physics.Scenery).CreateFixture(MakeShape(toBody));
         (fixture.Tag, fixture.IsSensor, fixture.Friction) = (this, IsTrigger, 0);
     }
+
+    /// <summary>Whether a meeting of the two matters. Following an overlap is costly, so one that nobody listens for is not.</summary>
+    internal bool Minds(Collider other) => !(IsTrigger || other.IsTrigger) || IsListenedTo || other.IsListenedTo;
 
     internal void Enter(Collider other) => Raise(IsTrigger || other.IsTrigger ? TriggerEntered : CollisionEntered, other);
 

@@ -12,10 +12,9 @@ public sealed partial class Physics
 
     private const float LongestRay = 500;
 
-    private readonly RayCastReportFixtureDelegate reportCrossed;
     private readonly QueryReportFixtureDelegate reportAround;
     private readonly List<RaycastHit> nearest = [];
-    private (Vector2 Origin, float Length, int Layers, List<RaycastHit> Hits) ray;
+    private (Vector2 Origin, Vector2 End, float Length, int Layers, List<RaycastHit> Hits) ray;
 
     /// <summary>Fills a list with every collider that a ray crosses or starts in, triggers included, nearest first.</summary>
     /// <returns>The list that was given.</returns>
@@ -24,12 +23,14 @@ public sealed partial class Physics
     {
         AttachPending();
         hits.Clear();
-        ray = (origin, MathF.Min(length, LongestRay), layerMask, hits);
-        var end = origin + direction.Normalized() * ray.Length;
+        length = MathF.Min(length, LongestRay);
+        var end = origin + direction.Normalized() * length;
         if (Vector2.DistanceSquared(origin, end) is not (> 1e-8f and < float.PositiveInfinity)) return hits;
-        var start = new AABB(origin.ToAether(), origin.ToAether());
-        Simulation.QueryAABB(reportAround, ref start);
-        Simulation.RayCast(reportCrossed, origin.ToAether(), end.ToAether());
+
+        // Rays are short, so one look into the box round it costs less than following it, and other layers cost no shape test.
+        ray = (origin, end, length, layerMask, hits);
+        var box = new AABB(Vector2.Min(origin, end).ToAether(), Vector2.Max(origin, end).ToAether());
+        Simulation.QueryAABB(reportAround, ref box);
         hits.Sort(static (a, b) => (a.Distance, a.Collider.Id).CompareTo((b.Distance, b.Collider.Id)));
         return hits;
     }
@@ -40,21 +41,13 @@ public sealed partial class Physics
 
     private bool ReportAround(Fixture fixture)
     {
-        var origin = ray.Origin.ToAether();
-        if (fixture.TestPoint(ref origin)) Note(fixture, ray.Origin, 0);
-        return true;
-    }
-
-    private float ReportCrossed(Fixture fixture, AetherVector point, AetherVector normal, float fraction)
-    {
-        Note(fixture, point.ToVector(), fraction * ray.Length);
-        return 1;
-    }
-
-    private void Note(Fixture fixture, Vector2 point, float distance)
-    {
         var collider = (Collider)fixture.Tag;
-        if ((ray.Layers >> collider.Node.Layer & 1) != 0) ray.Hits.Add(new(collider, point, distance));
+        if ((ray.Layers >> collider.Node.Layer & 1) == 0) return true;
+        var input = new RayCastInput { Point1 = ray.Origin.ToAether(), Point2 = ray.End.ToAether(), MaxFraction = 1 };
+        if (fixture.TestPoint(ref input.Point1)) ray.Hits.Add(new(collider, ray.Origin, 0));
+        else if (fixture.RayCast(out var met, ref input, childIndex: 0))
+            ray.Hits.Add(new(collider, Vector2.Lerp(ray.Origin, ray.End, met.Fraction), met.Fraction * ray.Length));
+        return true;
     }
 }
 

@@ -13,7 +13,8 @@ public sealed partial class Physics : IStepped
     public Physics()
     {
         Scenery = Simulation.CreateBody();
-        (reportCrossed, reportAround) = (ReportCrossed, ReportAround);
+        reportAround = ReportAround;
+        Simulation.ContactManager.ContactFilter = static (a, b) => ((Collider)a.Tag).Minds((Collider)b.Tag);
     }
 
     public static Physics Current => World.Current.Service<Physics>();

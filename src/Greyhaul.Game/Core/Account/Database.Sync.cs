@@ -3,6 +3,10 @@ namespace Greyhaul.Game.Core;
 // Each operation returns at once; failed requests are repeated until the server answers.
 public sealed partial class Database
 {
+    private const float SecondsBetweenFrequentSaves = 2;
+
+    private Routine? savePause;
+    private bool isSaveOwed;
     private int holds;
     private bool isProfileHeldBack, isInventoryHeldBack;
 
@@ -38,6 +42,16 @@ public sealed partial class Database
         SaveDate();
     }
 
+    /// <summary>
+    /// <see cref="SaveAll"/> for changes that come many times a second: the first goes out at once, and those that follow
+    /// closely go out together after a short pause.
+    /// </summary>
+    public void SaveFrequent()
+    {
+        isSaveOwed = savePause is { IsRunning: true };
+        if (!isSaveOwed) savePause = Run(SaveAndPause());
+    }
+
     /// <summary>Sends the profile record.</summary>
     public void SaveDate()
     {
@@ -69,5 +83,16 @@ public sealed partial class Database
             if (isInventoryHeldBack) SaveInventory();
             if (isProfileHeldBack) SaveDate();
         }
+    }
+
+    private IEnumerator<Wait> SaveAndPause()
+    {
+        do
+        {
+            isSaveOwed = false;
+            SaveAll();
+            yield return Wait.RealSeconds(SecondsBetweenFrequentSaves);
+        }
+        while (isSaveOwed);
     }
 }

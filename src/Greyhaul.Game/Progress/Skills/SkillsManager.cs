@@ -1,4 +1,5 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Progress;
 
@@ -27,7 +28,10 @@ public sealed partial class SkillsManager
     {
         skill.CurrentPoint += points;
         StorageTable.SetInt(PointsKey(skill), skill.CurrentPoint);
-        Database.instance.SaveAll();
+
+        // In a fight every hit trains something.
+        if (DataGame.IsGameScene()) Database.instance.SaveFrequent();
+        else Database.instance.SaveAll();
     }
 
     /// <summary>The factor that a bonus in percent leaves: 0.75 for a bonus of 25, and 1 without one.</summary>
@@ -48,7 +52,11 @@ public sealed partial class SkillsManager
 
     private static string PointsKey(Skill skill) => $"{skill.AssetName}_points";
 
-    private static float GainMultiplier(Skill skill) => skill.storageMultiplays
-        .Where(module => StorageTable.ModuleLevel(module.KeyModule) >= module.Level)
-        .Aggregate(1f, (best, module) => Math.Max(best, module.Value));
+    private static float GainMultiplier(Skill skill)
+    {
+        float best = 1;
+        foreach (var module in skill.storageMultiplays)
+            if (StorageTable.ModuleLevel(module.KeyModule) >= module.Level) best = Math.Max(best, module.Value);
+        return best;
+    }
 }

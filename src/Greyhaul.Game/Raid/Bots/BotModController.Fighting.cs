@@ -16,7 +16,7 @@ public sealed partial class BotModController
     private Routine? newPos;
 
     /// <summary>How far it sees.</summary>
-    public float seeker_distance { get; init; } = 10;
+    public float seeker_distance { get; init; } = 8.5f;
 
     /// <summary>How near it comes to fire: near enough to be on the target's screen, even from straight below.</summary>
     public float fire_distance { get; init; } = 6.25f;

@@ -13,13 +13,16 @@ public sealed partial class BotModController : NetComponent
     private const int RouteLength = 30, FramesPerDecision = 2;
     private const float PacePerSpeed = 0.3f;
 
+    /// <summary>Bots are hit in the head far more often than players, or their extra health would outlast a magazine.</summary>
+    private static readonly DamageDistribution Hits = new(Body: 40, Head: 85, Legs: 100);
+
     private readonly CharacterManager charManager;
     private readonly Seeker seeker;
     private readonly DestinationSetter destinationSetter;
 
     private BotModController(CharacterManager character, Crowd crowd)
     {
-        charManager = character;
+        (charManager, character.DamageDistribution) = (character, Hits);
         var node = character.Node;
         seeker = node.Add(new Seeker(crowd, new(0, -MapData.BodyHeight)));
         Agent = node.Add(new WalkingAgent(seeker) { MaxSpeed = WalkingSpeed });

@@ -26,9 +26,6 @@ public sealed class Rigidbody : Component
     /// <summary>Goes wherever its node is put and is pushed by nothing, like the copy of another player.</summary>
     public bool IsKinematic { get; set; }
 
-    /// <summary>It may dip into a wall for a step before it is pushed out, which is far cheaper than stopping it in time.</summary>
-    public bool IsRough { get; init; }
-
     public Vector2 Velocity { get; set; }
 
     /// <summary>How strongly it falls down the screen.</summary>
@@ -40,7 +37,9 @@ public sealed class Rigidbody : Component
         {
             if (body is not null) return body;
             body = World.Service<Physics>().Simulation.CreateBody(Node.Position.ToAether(), 0, Kind);
-            (body.FixedRotation, body.SleepingAllowed, body.IgnoreCCD) = (true, false, IsRough);
+
+            // Only the scenery is worth working out the exact moment of a collision for.
+            (body.FixedRotation, body.SleepingAllowed, body.IgnoreCCD) = (true, false, true);
             return body;
         }
     }

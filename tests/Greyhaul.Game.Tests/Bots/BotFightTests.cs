@@ -1,5 +1,6 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Items;
+using Greyhaul.Game.Progress;
 using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Bots;
@@ -16,7 +17,7 @@ public sealed class BotFightTests : IDisposable
         var (ada, bo, field) = TwoInAField();
         ada.Do(() => ada.Room.Scenery.Block(new(Rect.Around(field + new Vector2(-2, 0), new(0.5f, 3)), StopsBullets: true)));
         ada.PutAt(field + new Vector2(-4, 0));
-        bo.PutAt(field + new Vector2(9, 0));
+        bo.PutAt(field + new Vector2(8, 0));
         var bot = Spawn(ada, field);
         ada.Step(3);
         Assert.Equal("Bo", bot.active_player?.NickName);
@@ -41,7 +42,7 @@ public sealed class BotFightTests : IDisposable
     {
         var ada = game.StartRaid()[0];
         var field = Field(ada);
-        ada.PutAt(field + Angles.Direction(aim) * 9 - Vector2.UnitY);
+        ada.PutAt(field + Angles.Direction(aim) * 8 - Vector2.UnitY);
         var bot = Spawn(ada, field, walks: false);
         ada.Step(3);
         Assert.Equal(aim, bot.angle, 0.1f);
@@ -69,7 +70,7 @@ public sealed class BotFightTests : IDisposable
         var ada = game.StartRaid()[0];
         var (field, side) = (Field(ada), new Vector2(x, y));
         ada.PutAt(field - side * 4).MoveTo(ada.World.Display.Size / 2 * (Vector2.One - side * 0.95f)).Pass(1);
-        var bot = Spawn(ada, field + side * 5);
+        var bot = Spawn(ada, field + side * 4);
         ada.Until(() => bot.Character.AnimControll.IsRecoiling, seconds: 5);
         Assert.True(ada.Ask(() => Camera.Main!.View.Contains(bot.Node.Position)));
     }
@@ -88,6 +89,17 @@ public sealed class BotFightTests : IDisposable
         bo.Until(() => Vector2.Distance(bot.Node.Position, stood) > 4, seconds: 3);
         bo.PutAt(bot.Character.Feet + new Vector2(2, 0)).Until(() => bo.Avatar.IsDead);
         Assert.Equal(name, bo.Avatar.KilledBy);
+    }
+
+    [Fact]
+    public void What_a_hail_of_hits_trains_is_saved_in_few_sends_and_none_of_it_is_lost()
+    {
+        var ada = game.StartRaid()[0];
+        ada.Pass(3).Do(ada.Rest.Requests.Clear);
+        for (int hit = 0; hit < 60; hit++) ada.Do(() => SkillsManager.Instance.UpSkills(SkillKeys.DamageArmour)).Step();
+        ada.Pass(1.5f);
+        Assert.InRange(ada.Rest.Requests.Count, 2, 4);
+        Assert.Equal(ada.Profile.TableStorage["body_armour_points"], ada.SavedProfile().TableStorage["body_armour_points"]);
     }
 
     /// <summary>The middle of a stretch of open ground, far from where the players start.</summary>

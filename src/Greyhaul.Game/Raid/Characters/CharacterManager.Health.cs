@@ -58,7 +58,7 @@ public sealed partial class CharacterManager
         if (characterUI is not { } hud) return;
         hud.UpdateLabelHealtInGame(ShareOf(BodyPart.HEAD), ShareOf(BodyPart.BODY), ShareOf(BodyPart.LEGS));
         hud.UpdateInfoDebuff();
-        lobbyInventory.UpdateInfoHealth();
+        if (lobbyInventory.IsShown) lobbyInventory.UpdateInfoHealth();
 
         float ShareOf(BodyPart part) => HealthOf(part) / MaximumOf(part);
     }

@@ -18,7 +18,7 @@ public static class CharacterTemplate
     public static CharacterManager BuildBody(Node node, bool isBot)
     {
         node.Tag = isBot ? Tags.Bot : Tags.Character;
-        node.Add(new Rigidbody { IsRough = isBot });
+        node.Add<Rigidbody>();
         node.Add<SmoothMotion>();
         node.Add(new CircleCollider(FeetRadius) { Offset = new(0, -MapData.BodyHeight) });
         node.Add(new CapsuleCollider(HitBox) { Offset = HitBoxCentre, IsTrigger = true });

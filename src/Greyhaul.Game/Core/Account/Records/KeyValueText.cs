@@ -22,13 +22,11 @@ public static class KeyValueText
         return table;
     }
 
-    /// <summary>Sets a value and returns the table's new text.</summary>
     /// <exception cref="ArgumentException">The pair could not be read back, which would cost the whole record.</exception>
-    internal static string Set(OrderedDictionary<string, string> table, string key, string value)
+    internal static void Set(OrderedDictionary<string, string> table, string key, string value)
     {
         if (key.AsSpan().ContainsAny(BetweenPairs, InPair) || value.AsSpan().ContainsAny(BetweenPairs, InPair))
             throw new ArgumentException($"The pair \"{key}\", \"{value}\" holds a separator.");
         table[key] = value;
-        return Write(table);
     }
 }

@@ -55,7 +55,11 @@ public sealed class PlayerInventory : IAccountRecord<PlayerInventory>
         (nameof(invenotory), PackedText.Pack(invenotory)),
     ];
 
-    internal void StoreHealth(string key, string value) => health = KeyValueText.Set(healthTable, key, value);
+    internal void StoreHealth(string key, string value)
+    {
+        KeyValueText.Set(healthTable, key, value);
+        health = KeyValueText.Write(healthTable);
+    }
 
     PlayerInventory IAccountRecord<PlayerInventory>.Snapshot() => (PlayerInventory)MemberwiseClone();
 

@@ -37,7 +37,11 @@ public sealed class PlayerValues : IAccountRecord<PlayerValues>
     public string updatedAt { get; private init; } = "";
 
     /// <summary><see cref="TableStorage"/> as text.</summary>
-    public string storageValue { get; private set; } = "";
+    public string storageValue
+    {
+        get => storageText ??= KeyValueText.Write(table);
+        private set => storageText = value;
+    }
 
     /// <summary>Kept by the server and sent back unchanged.</summary>
     public string friends { get; private init; } = "";
@@ -48,6 +52,9 @@ public sealed class PlayerValues : IAccountRecord<PlayerValues>
     bool IAccountRecord<PlayerValues>.IsSendable => true;
 
     private OrderedDictionary<string, string> table = [];
+
+    /// <summary>Null from a change of the table until the text is next needed: in a fight it changes with every hit.</summary>
+    private string? storageText = "";
 
     /// <exception cref="FormatException">The reply is not a profile record.</exception>
     public static PlayerValues Read(string reply)
@@ -87,9 +94,18 @@ public sealed class PlayerValues : IAccountRecord<PlayerValues>
     /// <summary>A sum that stops at the ends of the counters' range.</summary>
     internal static int Add(int counter, long amount) => (int)Math.Clamp(counter + amount, int.MinValue, int.MaxValue);
 
-    internal void Store(string key, string value) => storageValue = KeyValueText.Set(table, key, value);
+    internal void Store(string key, string value)
+    {
+        KeyValueText.Set(table, key, value);
+        storageText = null;
+    }
 
-    PlayerValues IAccountRecord<PlayerValues>.Snapshot() => (PlayerValues)MemberwiseClone();
+    PlayerValues IAccountRecord<PlayerValues>.Snapshot()
+    {
+        // The copy shares the table, so its text must be written before that changes again.
+        storageText = storageValue;
+        return (PlayerValues)MemberwiseClone();
+    }
 
     bool IAccountRecord<PlayerValues>.DiffersFrom(PlayerValues snapshot) => !ToForm().SequenceEqual(snapshot.ToForm());
 

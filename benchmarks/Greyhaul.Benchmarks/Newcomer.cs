@@ -28,7 +28,8 @@ internal sealed class Newcomer(Player player, bool isCareful, Random random)
     private bool IsOutOfRounds =>
         !avatar.IsBusy && !CanReload && avatar.ActiveGun == avatar.FirstGun && avatar.ActiveGun?.CheckBulletInMagazine() == false;
 
-    private bool IsHurt => player.Ask(() => player.Inventory.Body is var body && body.TotalHealth < HealthyShare * body.TotalMaximum);
+    private bool IsHurt =>
+        player.Ask(() => player.Inventory.Body is var body && body.TotalHealth < HealthyShare * body.TotalMaximum);
 
     public void PlayRaid()
     {
@@ -82,7 +83,8 @@ internal sealed class Newcomer(Player player, bool isCareful, Random random)
 
     private void Recover()
     {
-        if (CanReload && avatar.ActiveGun is { Magazine: { } magazine } && magazine.CountBullets < magazine.Capacity / 2) Use(Key.R);
+        if (CanReload && avatar.ActiveGun is { Magazine: { } magazine } && magazine.CountBullets < magazine.Capacity / 2)
+            Use(Key.R);
         if (avatar.IsBleeding) Use(Key.D2);
         if (player.IsInRaid && IsHurt) Use(Key.D1);
         if (avatar.FractureLegs) Use(Key.D3);
@@ -98,5 +100,6 @@ internal sealed class Newcomer(Player player, bool isCareful, Random random)
         .Select(bot => (Bot: bot, Way: bot.Node.Position - avatar.Node.Position))
         .Where(it => it.Way.Length() < FightingRange && Camera.Main!.View.Contains(it.Bot.Node.Position))
         .OrderBy(it => it.Way.Length())
-        .FirstOrDefault(it => Physics.Current.Raycast(avatar.Node.Position, it.Way, it.Way.Length(), 1 << Layers.Cover) is null).Bot);
+        .FirstOrDefault(it => Physics.Current.Raycast(avatar.Node.Position, it.Way, it.Way.Length(), 1 << Layers.Cover) is null)
+        .Bot);
 }

@@ -67,7 +67,8 @@ internal static class RaidBenchmark
             var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             fight.ReplaceBotIfDue();
             step(fight.Master.World);
-            (times[i], bytes[i]) = (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
+            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
         return (times, bytes);
     }

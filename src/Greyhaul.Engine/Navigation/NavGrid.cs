@@ -64,7 +64,8 @@ public sealed class NavGrid(Rect bounds, float clearance = 0.5f)
         foreach (var cell in CellsIn(solid.Grow(clearance)))
         {
             var center = CenterOf(cell);
-            if (Vector2.Distance(center, Vector2.Clamp(center, solid.Min, solid.Max)) < clearance) blockers[IndexOf(cell)] += (byte)change;
+            if (Vector2.Distance(center, Vector2.Clamp(center, solid.Min, solid.Max)) < clearance)
+                blockers[IndexOf(cell)] += (byte)change;
         }
     }
 

@@ -6,9 +6,11 @@ public sealed class PathSearch(NavGrid grid)
     // Leaning on the estimate visits far fewer cells, for ways that are at worst this much longer.
     private const float Haste = 1.3f;
 
-    private static readonly Int2[] Steps = [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
+    private static readonly Int2[] Steps =
+        [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
 
-    private readonly (int Search, float Cost, Int2 From, bool IsDone)[] visits = new (int, float, Int2, bool)[grid.Size.X * grid.Size.Y];
+    private readonly (int Search, float Cost, Int2 From, bool IsDone)[] visits =
+        new (int, float, Int2, bool)[grid.Size.X * grid.Size.Y];
     private readonly PriorityQueue<Int2, float> open = new();
     private int search;
     private (Vector2 Point, Int2 Cell) start, goal;
@@ -32,7 +34,7 @@ public sealed class PathSearch(NavGrid grid)
         return true;
     }
 
-    /// <summary>Searches on, counting down the cells that it may visit. True when it is over and the list holds the way.</summary>
+    /// <summary>Searches on, counting down the cells that it may visit. True once the list holds the result.</summary>
     internal bool Continue(ref int cells, List<Vector2> corners)
     {
         for (; cells > 0; cells--)
@@ -61,8 +63,8 @@ public sealed class PathSearch(NavGrid grid)
         foreach (var step in Steps)
         {
             var next = cell + step;
-            if (!grid.IsWalkable(next) || !grid.IsWalkable(cell with { X = next.X }) || !grid.IsWalkable(cell with { Y = next.Y }))
-                continue;
+            bool cutsCorner = !grid.IsWalkable(cell with { X = next.X }) || !grid.IsWalkable(cell with { Y = next.Y });
+            if (cutsCorner || !grid.IsWalkable(next)) continue;
             float cost = visit.Cost + ((Vector2)step).Length();
             ref var known = ref visits[grid.IndexOf(next)];
             if (known.Search == search && (known.IsDone || known.Cost <= cost)) continue;

@@ -30,7 +30,7 @@ public sealed class WalkingAgent(Seeker seeker) : Component
     /// <summary>The next point of the way, as a position of the node; its own position when there is none.</summary>
     public Vector2 SteeringTarget => seeker.NextCorner - seeker.FeetOffset ?? Node.Position;
 
-    /// <summary>It has come as near to the destination as it can: it is there, there is no way, or the way stays blocked.</summary>
+    /// <summary>It will get no nearer: it has arrived, there is no way, or the way stays blocked.</summary>
     public bool IsDone => !NeedsWay && !seeker.IsSearching && (seeker.NextCorner is null || holdUps >= HoldUpsToGiveUp);
 
     private Vector2? Goal => Destination + seeker.FeetOffset;

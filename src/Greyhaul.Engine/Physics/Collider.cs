@@ -52,7 +52,7 @@ public abstract class Collider : Component
         (fixture.Tag, fixture.IsSensor, fixture.Friction) = (this, IsTrigger, 0);
     }
 
-    /// <summary>Whether a meeting of the two matters. Following an overlap is costly, so one that nobody listens for is not.</summary>
+    /// <summary>Overlaps are costly to follow, so only those that somebody listens for are.</summary>
     internal bool Minds(Collider other) => !(IsTrigger || other.IsTrigger) || IsListenedTo || other.IsListenedTo;
 
     internal void Enter(Collider other) => Raise(IsTrigger || other.IsTrigger ? TriggerEntered : CollisionEntered, other);

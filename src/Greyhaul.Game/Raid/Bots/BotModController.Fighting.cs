@@ -37,7 +37,8 @@ public sealed partial class BotModController
             float distance = way.Length();
             if (distance > seeker_distance || distance >= least || node.Get<CharacterManager>() is not { IsInPlay: true } player)
                 continue;
-            if (Physics.Current.Raycast(Node.Position, way, distance, 1 << Layers.Cover) is null) (nearest, least) = (player, distance);
+            if (Physics.Current.Raycast(Node.Position, way, distance, 1 << Layers.Cover) is null)
+                (nearest, least) = (player, distance);
         }
         return nearest;
     }
@@ -72,7 +73,7 @@ public sealed partial class BotModController
         SwitchSpeed(0, WalkingSpeed);
     }
 
-    /// <summary>What a bullet would meet first. Like one, the ray starts at the holder: the muzzle may be past the target.</summary>
+    /// <summary>What a bullet would meet first. The ray starts at the holder: the muzzle may be past the target.</summary>
     private Collider? BarrelRaycast(Node target)
     {
         var aimPoint = seeker_distance >= min_distance ? target.Position : Agent.SteeringTarget;

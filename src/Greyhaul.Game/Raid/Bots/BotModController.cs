@@ -2,7 +2,7 @@ using Greyhaul.Game.Core;
 
 namespace Greyhaul.Game.Raid;
 
-/// <summary>A bot's mind: it patrols, chases the player it has seen, and stands to fire. Only the master's copy decides.</summary>
+/// <summary>A bot's mind: it patrols, chases whom it has seen, and stands to fire. Only the master's copy decides.</summary>
 public sealed partial class BotModController : NetComponent
 {
     /// <summary>The name by which a bot is instantiated.</summary>

@@ -23,7 +23,8 @@ public sealed partial class NPCSpawner : DataAsset
         StandartGuns, StandartArmour));
 
     public PackCharacter GenerateThugsBot() => WithBackPack(Equip(
-        Dress(ThugsSkinHead, ThugsBodyHead, ThugsAnimatorBottom, ThugsHelmet, ThugsArmour, ThugsHeadSet), ThugsGuns, ThugsArmour));
+        Dress(ThugsSkinHead, ThugsBodyHead, ThugsAnimatorBottom, ThugsHelmet, ThugsArmour, ThugsHeadSet),
+        ThugsGuns, ThugsArmour));
 
     public PackCharacter GenerateMilitaryBot() => Equip(
         Dress(MilitarySkinHead, MilitaryBodyHead, MilitaryAnimatorBottom, MilitaryHelmet, MilitaryArmour, MilitaryHeadSet),

@@ -16,7 +16,8 @@ public sealed partial class RoomManager
         var bot = node.Get<BotModController>()!;
 
         // The dead keep their place in the scene, and so their names.
-        bot.Character.NickName = NPCSpawner.instance.DrawName(World.All<CharacterManager>().Select(it => it.NickName).ToHashSet());
+        var taken = World.All<CharacterManager>().Select(character => character.NickName).ToHashSet();
+        bot.Character.NickName = NPCSpawner.instance.DrawName(taken);
         bot.Character.Fraction = fraction;
         bot.Character.Wear(packCharacter);
         bot.TakeControl();

@@ -33,6 +33,7 @@ public class PlaythroughTests
     [Theory]
     [InlineData(SceneNames.HouseBuilding)]
     [InlineData(SceneNames.TestUI)]
+    [InlineData(SceneNames.RoomList)]
     public async Task TheDeveloperScenesOpenByName(string scene)
     {
         using var window = RealWindow.OfGame("--scene", scene);

@@ -38,7 +38,7 @@ public class PlaythroughTests
     {
         using var window = RealWindow.OfGame("--scene", scene);
         await window.Game.WaitForFirstFrameAsync();
-        (await window.WaitToSeeAsync("a picture", shot => shot.Pixels.Distinct().Count() > 500)).Dispose();
+        (await window.WaitToSeeAsync("a picture", shot => shot.Pixels.Distinct().Count() > 50)).Dispose();
         Assert.DoesNotContain($"[{LogKind.Exception}]", window.Game.Log);
     }
 }

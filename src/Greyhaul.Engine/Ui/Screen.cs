@@ -47,14 +47,13 @@ public sealed class Screen
 
     private bool Cancel()
     {
-        if (Focus is not null)
-        {
-            Focus = null;
-            return true;
-        }
+        // A field with something in it only lets go of the keyboard, so that a slip doesn't put away a half-typed text.
+        var field = Focus;
+        Focus = null;
+        if (field is { Text.Length: > 0 }) return true;
         for (int i = canvases.Count - 1; i >= 0; i--)
             if (canvases[i].Cancel()) return true;
-        return false;
+        return field is not null;
     }
 
     private void Lay()

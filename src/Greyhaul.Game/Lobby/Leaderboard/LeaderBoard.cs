@@ -81,7 +81,7 @@ public sealed class LeaderBoard : Widget
     private void FillInList()
     {
         int players = playerLeaderBoards.Length;
-        AllPlayers.Text = $"ВСЕГО ИГРОКОВ  <size=60>{players}</size>";
+        AllPlayers.Text = ServerConnect.Translate("Leaderboard.Count", players);
         (List.Height, inView) = (players * LeaderBoardRow.Pitch, null);
 
         int index = Array.FindIndex(playerLeaderBoards, row => row.name == lobby.CurrentNameUser);
@@ -92,8 +92,8 @@ public sealed class LeaderBoard : Widget
         ownMedal.Sprite = LeaderBoardRow.Picture(medal)
             ?? lobby.rankSystem.StandingOf(playerLeaderBoards[index].experience).Rank.sprite;
         ownMedal.Show();
-        ownPlace.Text = $"<size=120>{MyMesto}</size>\nМЕСТО";
-        LabelMesto.Text = $"<size=70>{MyMesto}</size> МЕСТО";
+        ownPlace.Text = $"<size=120>{MyMesto}</size>\n{ServerConnect.Translate("Leaderboard.OwnPlace")}";
+        LabelMesto.Text = ServerConnect.Translate("Leaderboard.Standing", MyMesto);
     }
 
     private IEnumerator<Wait> FollowScrolling()

@@ -28,6 +28,7 @@ internal static class LobbyEntry
         lobby.SetNameUser(Database.GetLoginUser());
         ChatGame.Connect(Database.GetLoginUser());
 
+        bool isInventoryNew = Database.instance.GetValueInventoryJSON() == "";
         var inventory = LobbyInventory.Create();
         if (!inventory.IsInit) inventory.Init();
         SettleUnfinishedRaid(inventory);
@@ -47,7 +48,7 @@ internal static class LobbyEntry
         World.Current.Log.Info("The lobby is open.");
         AbsenceTimer.Init();
         bool isNewcomer = !Database.instance.CurrentPlayerValues!.kitStart;
-        if (isNewcomer) Database.instance.AsOneSave(WelcomeNewcomer);
+        if (isNewcomer || isInventoryNew) Database.instance.AsOneSave(() => WelcomeNewcomer(inventory));
         lobby.Greet(isNewcomer);
         if (!isNewcomer) lobby.AfterGreeting(PanelDailyReward.Init);
     }
@@ -74,9 +75,10 @@ internal static class LobbyEntry
         Prefs.SetString(RaidKeys.Room, "");
     }
 
-    private static void WelcomeNewcomer()
+    /// <summary>The kit and its flag are in different records, and a crash may have let only one reach the server.</summary>
+    private static void WelcomeNewcomer(LobbyInventory inventory)
     {
         Database.instance.SetValueKitStart(true);
-        DataGame.SaveStartValuePlayer();
+        if (!LobbyInventory.ItemsIn([inventory.StorageTetris, .. inventory.OwnGrids]).Any()) DataGame.SaveStartValuePlayer();
     }
 }

@@ -1,4 +1,5 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
 
 namespace Greyhaul.Game.Tests.Account;
 
@@ -19,11 +20,25 @@ public sealed class StartUpTests : IDisposable
         });
         var (login, id) = (ada.Login, ada.Profile.id);
         Assert.True(ada.SavedProfile().kitStart);
+        Assert.Equal(1, ada.Rest.Count(RestPaths.SaveInventory));
 
         ada.Having(money: 700).Restart();
         Assert.Equal((login, id, 700), (ada.Login, ada.Profile.id, ada.Profile.money));
         Assert.Equal((1, 1), (ada.Rest.Count(RestPaths.Login), ada.Rest.Count(RestPaths.Registration)));
         Assert.NotEqual(id, game.Join("Bo").Profile.id);
+    }
+
+    [Theory]
+    [InlineData(RestPaths.SaveInventory)]
+    [InlineData(RestPaths.SaveProfile)]
+    public void The_kit_is_given_once_though_only_one_record_was_saved_before_a_crash(string lostSave)
+    {
+        var ada = game.Join("Ada", machine => machine.Rest.Fail(lostSave)).Kill();
+        ada.Rest.Release();
+        ada.Restart();
+
+        Assert.Equal(40, GridLayout.Read(ada.SavedInventory().storage)?.Length);
+        Assert.True(ada.SavedProfile().kitStart);
     }
 
     [Fact]

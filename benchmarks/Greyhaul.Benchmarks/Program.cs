@@ -12,6 +12,7 @@ internal static class Program
         new("survival", SurvivalBenchmark.RunAsync),
         new("start", StartBenchmark.RunAsync),
         new("drawing", DrawingBenchmark.RunAsync),
+        new("soak", SoakBenchmark.RunAsync),
     ];
 
     private static async Task<int> Main(string[] args)
@@ -30,7 +31,7 @@ internal static class Program
 
         foreach (var benchmark in All.Where(benchmark => args.Length == 0 || args.Contains(benchmark.Name)))
             await benchmark.Run();
-        return 0;
+        return Environment.ExitCode;
     }
 
     private sealed record Benchmark(string Name, Func<Task> Run);

@@ -44,7 +44,8 @@ public partial class Headless : IDisposable
     public Headless Pass(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
 
     /// <summary>Steps until a condition holds, and fails if it does not within so much virtual time.</summary>
-    public Headless Until(Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public Headless Until(
+        Func<bool> condition, float seconds = 30, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (double end = World.Clock.RealNow + seconds; !Ask(condition); Step())
             if (World.Clock.RealNow > end) throw new TimeoutException($"Never came true: {what}\n{Situation()}");
@@ -74,8 +75,11 @@ public partial class Headless : IDisposable
         return drawing.Commands.ToArray();
     }
 
-    /// <summary>Takes the exceptions logged so far as expected.</summary>
-    public void ForgiveExceptions() => entriesChecked = Log.Count;
+    public void ClearLog()
+    {
+        Log.Clear();
+        entriesChecked = 0;
+    }
 
     public virtual void Dispose()
     {

@@ -24,7 +24,8 @@ public static class RaidPlay
 
     extension(Player player)
     {
-        public CharacterManager Avatar => player.Ask(() => CharacterManager.Own ?? throw new InvalidOperationException("There is no avatar."));
+        public CharacterManager Avatar =>
+            player.Ask(() => CharacterManager.Own ?? throw new InvalidOperationException("There is no avatar."));
 
         public RoomManager Room => player.World.Find<RoomManager>() ?? throw new InvalidOperationException("There is no raid.");
 
@@ -47,13 +48,18 @@ public static class RaidPlay
         /// <summary>Sets the avatar's feet down somewhere, for a test that is not about getting there.</summary>
         public Player PutAt(Vector2 feet)
         {
-            player.Do(() => player.Avatar.Node.Position = MapData.Standing(feet)).Pass(0.5f);
+            player.PutAtOnce(feet).Pass(0.5f);
             return player;
         }
 
+        /// <summary>The same, without letting the camera and the other clients catch up.</summary>
+        public Headless PutAtOnce(Vector2 feet) => player.Do(() => player.Avatar.Node.Position = MapData.Standing(feet));
+
         public Player WalkTo(Player other) => player.WalkTo(other.Avatar.Feet, within: 1.2f);
 
-        /// <summary>Walks by the keys until the feet are near a point of the ground, or the raid is over for this player.</summary>
+        /// <summary>
+        /// Walks by the keys until the feet are near a point of the ground, or the raid is over for this player.
+        /// </summary>
         /// <param name="meanwhile">Runs in every frame of the way.</param>
         public Player WalkTo(Vector2 goal, float within = 0.5f, Action? meanwhile = null)
         {
@@ -92,7 +98,8 @@ public static class RaidPlay
         public Player ShootAt(Func<Vector2> target, Func<bool> until, float seconds = 30)
         {
             player.AimAt(target()).Pass(0.2f).Hold(Key.MouseLeft);
-            for (float spent = 0; spent < seconds && player.IsInRaid && !until(); spent += Headless.FrameSeconds) player.AimAt(target());
+            for (float spent = 0; spent < seconds && player.IsInRaid && !until(); spent += Headless.FrameSeconds)
+                player.AimAt(target());
             player.Release(Key.MouseLeft);
             return player;
         }
@@ -101,7 +108,8 @@ public static class RaidPlay
         public Player Exit()
         {
             var feet = player.Avatar.Feet;
-            return player.WalkTo(player.Room.Map.Exits.MinBy(exit => Vector2.Distance(exit.At, feet))!.At, within: 1).AwaitResults();
+            return player.WalkTo(player.Room.Map.Exits.MinBy(exit => Vector2.Distance(exit.At, feet))!.At, within: 1)
+                .AwaitResults();
         }
 
         public Player AwaitResults()

@@ -1,0 +1,91 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
+using Greyhaul.Game.Raid;
+
+namespace Greyhaul.Testing;
+
+/// <summary>
+/// Five players who go on short raids among bots and press whatever comes to mind. Any exception fails a raid, and so does a
+/// player who doesn't get back to a working lobby with the gear that the rules give them.
+/// </summary>
+public sealed class Soak : IDisposable
+{
+    private const int PlayFrames = 15 * 60;
+    private const string SpareGun = "G.kestrel.kestrel_30.30....";
+
+    private static readonly Key[] Keys =
+        [Key.W, Key.A, Key.S, Key.D, Key.R, Key.Q, Key.F, Key.Tab, Key.D1, Key.D2, Key.Escape, Key.MouseLeft, Key.MouseLeft];
+
+    private readonly TestGame game = new();
+    private readonly Random dice;
+    private readonly bool isHarsh;
+
+    /// <param name="isHarsh">Every link is 150 ms late, and players are cut off or killed at random, masters included.</param>
+    public Soak(int seed, bool isHarsh)
+    {
+        (dice, this.isHarsh) = (new(seed), isHarsh);
+        for (int i = 0; i < App.RoomPlayersCount; i++)
+        {
+            game.Join($"Player{i}", machine =>
+                (machine.Seed, machine.Cable.Delay) = (dice.Next(), isHarsh ? 0.15 : 0));
+        }
+    }
+
+    public void Dispose() => game.Dispose();
+
+    public void PlayRaid()
+    {
+        var players = game.Players;
+        string map = dice.Pick(SceneNames.RaidMaps);
+        foreach (var player in players) Arm(player).Go(map, bots: true);
+        foreach (var player in players) player.Until(() => player.IsInRaid);
+        // Close together and among the bots, so that they meet, shoot and loot.
+        var meeting = dice.Pick(players[0].AwaitRaid().Room.Map.PatrolPoints);
+        foreach (var player in players.Where(_ => dice.Next(2) == 0)) player.PutAtOnce(meeting);
+
+        for (int frame = 0; frame < PlayFrames; frame++)
+        {
+            foreach (var player in players.Where(player => player.IsInRaid)) Fidget(player);
+            game.Step();
+        }
+        foreach (var player in players) Array.ForEach(Keys, key => player.World.Input.FeedKey(key, false));
+        foreach (var (place, player) in players.Index().Where(entry => entry.Item.IsInRaid))
+            player.PutAtOnce(player.Room.Map.Exits[0].At + new Vector2(place - 2, 0));
+        players[0].Until(() => players.All(player => !player.IsInRaid)).Pass(1);
+        foreach (var player in players) Settle(player);
+    }
+
+    private static Player Arm(Player player)
+    {
+        if (!player.Inventory.HasWeapon) player.Put(player.Inventory.ItemGunTetris, SpareGun);
+        return player;
+    }
+
+    private static void Settle(Player player)
+    {
+        string[] due = player.Ask(() => InfoRaid.active is { IsOut: true }) ? Gear(player) : [];
+        player.ToLobby().Until(() => Network.Current.InLobby);
+        if (!Gear(player).SequenceEqual(due) || player.Inventory.ItemProtectCaseTetris.Held is null)
+            throw new InvalidOperationException(
+                $"{player.Login} has [{string.Join(", ", Gear(player))}], not [{string.Join(", ", due)}].");
+        player.ClearLog();
+    }
+
+    /// <summary>What is worn or in the pockets, but for the protected case.</summary>
+    private static string[] Gear(Player player)
+    {
+        var inventory = player.Inventory;
+        var grids = inventory.Slots.Concat(inventory.Pockets).Except([inventory.ItemProtectCaseTetris]);
+        return [.. LobbyInventory.ItemsIn(grids).Select(item => item.Name)];
+    }
+
+    private void Fidget(Player player)
+    {
+        var input = player.World.Input;
+        if (dice.Next(6) == 0) input.FeedPointer(player.World.Display.Size * new Vector2(dice.NextSingle(), dice.NextSingle()));
+        if (dice.Next(4) == 0) input.FeedKey(dice.Pick(Keys), isDown: dice.Next(2) == 0);
+        if (!isHarsh || dice.Next(2 * PlayFrames) != 0) return;
+        if (dice.Next(2) == 0) player.Machine.Cable.Cut();
+        else player.Kill().Relaunch();
+    }
+}

@@ -37,7 +37,7 @@ public sealed class Soak : IDisposable
     {
         var players = game.Players;
         string map = dice.Pick(SceneNames.RaidMaps);
-        foreach (var player in players) Arm(player).Go(map, bots: true);
+        foreach (var player in players) Prepare(player).Go(map, bots: true);
         foreach (var player in players) player.Until(() => player.IsInRaid);
         // Close together and among the bots, so that they meet, shoot and loot.
         var meeting = dice.Pick(players[0].AwaitRaid().Room.Map.PatrolPoints);
@@ -55,9 +55,11 @@ public sealed class Soak : IDisposable
         foreach (var player in players) Settle(player);
     }
 
-    private static Player Arm(Player player)
+    private static Player Prepare(Player player)
     {
         if (!player.Inventory.HasWeapon) player.Put(player.Inventory.ItemGunTetris, SpareGun);
+        // Or a player who died bleeding would bleed out again before the raid has begun.
+        player.Do(() => player.Inventory.ChandgeDebuff(false, false, false, false, false));
         return player;
     }
 

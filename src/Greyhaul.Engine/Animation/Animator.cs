@@ -20,13 +20,9 @@ public sealed class Animator(params AnimationState[] states) : Component
 
     public float GetFloat(string name) => parameters.GetValueOrDefault(name);
 
-    public int GetInteger(string name) => (int)GetFloat(name);
-
     public bool GetBool(string name) => GetFloat(name) != 0;
 
     public void SetFloat(string name, float value) => parameters[name] = value;
-
-    public void SetInteger(string name, int value) => SetFloat(name, value);
 
     public void SetBool(string name, bool value) => SetFloat(name, value ? 1 : 0);
 

@@ -46,8 +46,6 @@ public sealed class Rigidbody : Component
 
     private BodyType Kind => IsKinematic ? BodyType.Kinematic : BodyType.Dynamic;
 
-    public void AddImpulse(Vector2 impulse) => Velocity += impulse;
-
     /// <summary>A push that lasts one physics step.</summary>
     public void AddForce(Vector2 force) => Velocity += force * Clock.FixedDelta;
 

@@ -14,8 +14,6 @@ public static class RichText
     /// <summary>Makes a text from another player show exactly as it was typed, wherever it is put.</summary>
     public static string Escape(string text) => text.Replace("<", $"<{Joiner}", StringComparison.Ordinal);
 
-    public static string Colored(string text, Color color) => $"<color={color}>{text}</color>";
-
     internal static void Parse(ReadOnlySpan<char> text, TextStyle style, bool readTags, ITypeface typeface, List<Letter> letters)
     {
         Stack<TextStyle>? outer = null;

@@ -9,21 +9,25 @@ public partial class Headless
 
     /// <summary>Shown labels whose text does not fit.</summary>
     public IEnumerable<string> ClippedTexts =>
-        Shown<Label>().Where(label => label.Text != "" && label.With(it => it.UpdateLayout()).IsClipped).Select(label => label.Text);
+        Shown<Label>().Where(label => label.Text != "" && label.With(it => it.UpdateLayout()).IsClipped)
+            .Select(label => label.Text);
 
     public IEnumerable<T> Shown<T>() where T : Widget => World.All<T>().Where(widget => widget.IsShown);
 
     /// <summary>Whether the text of a localization key is shown.</summary>
     public bool Sees(string key) => Texts.Contains(Ask(() => LocalizationManager.Localize(key)));
 
-    /// <summary>Clicks the widget of that name that the pointer can reach. The kit names a button after its key or icon.</summary>
+    /// <summary>
+    /// Clicks the widget of that name that the pointer can reach. The kit names a button after its key or icon.
+    /// </summary>
     public Headless Click(string name) =>
         Click(Shown<Widget>().Where(widget => widget.Name == name).OrderBy(widget => widget is Label).FirstOrDefault(Reach)
             ?? throw new InvalidOperationException($"Nothing named {name} can be clicked.\n{Situation()}"));
 
     public Headless Click(Widget widget) => Reach(widget)
         ? ClickAt(widget.ScreenRect.Center)
-        : throw new InvalidOperationException($"{widget} is hidden, or covered by {World.Screen.HitTest(widget.ScreenRect.Center)}.");
+        : throw new InvalidOperationException(
+            $"{widget} is hidden, or covered by {World.Screen.HitTest(widget.ScreenRect.Center)}.");
 
     public Headless ClickAt(Vector2 pixel) => MoveTo(pixel).Press(Key.MouseLeft);
 

@@ -30,7 +30,8 @@ internal static class SolidDrawer
             {
                 var color = face.Color * solid.Tint;
                 if (color.A >= 1 != opaque) continue;
-                Vector3 a = Vector3.Transform(face.A, pose), b = Vector3.Transform(face.B, pose), c = Vector3.Transform(face.C, pose);
+                Vector3 a = Vector3.Transform(face.A, pose), b = Vector3.Transform(face.B, pose),
+                    c = Vector3.Transform(face.C, pose);
                 float sun = MathF.Max(Vector3.Dot(Vector3.TransformNormal(face.Normal, pose), Sun), 0);
                 float light = ShadedLight + SunLight * sun;
                 Triangle(a, b, c, color * new Color(light, light, light));
@@ -41,5 +42,6 @@ internal static class SolidDrawer
 
     private static Vector3 OnGround(Vector3 point) => point - Sun * ((point.Y - ShadowHeight) / Sun.Y);
 
-    private static void Triangle(Vector3 a, Vector3 b, Vector3 c, Color color) => Raylib.DrawTriangle3D(a, b, c, new(color.R, color.G, color.B, color.A));
+    private static void Triangle(Vector3 a, Vector3 b, Vector3 c, Color color) =>
+        Raylib.DrawTriangle3D(a, b, c, new(color.R, color.G, color.B, color.A));
 }

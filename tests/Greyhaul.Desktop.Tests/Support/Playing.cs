@@ -33,7 +33,8 @@ internal static class Playing
             window.AwaitColorAsync(place, what, color => color is { Red: > 195, Green: > 130 and < 205, Blue: < 115 });
 
         public async Task AwaitColorAsync(Int2 place, string what, Func<SKColor, bool> isRight) =>
-            (await window.WaitToSeeAsync(what, shot => isRight(shot.GetPixel(window.Pixel(place).X, window.Pixel(place).Y)))).Dispose();
+            (await window.WaitToSeeAsync(what, shot => isRight(shot.GetPixel(window.Pixel(place).X, window.Pixel(place).Y))))
+                .Dispose();
 
         private Int2 Pixel(Int2 place) => Int2.Floor((Vector2)place * window.Size.Y / Canvas.ReferenceSize.Y);
     }

@@ -6,7 +6,9 @@ using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Economy;
 
-/// <summary>The whole economy in one sitting. Rank, savings, materials and wear are given; every deed is done by keys and pointer.</summary>
+/// <summary>
+/// The whole economy in one sitting. Rank, savings, materials and wear are given; every deed is done by keys and pointer.
+/// </summary>
 public sealed class CareerTests : ShelterTest
 {
     [Fact]
@@ -71,7 +73,8 @@ public sealed class CareerTests : ShelterTest
             var box = boxes.MinBy(box => box.DistanceTo(Ada.Avatar.Feet))!;
             boxes.Remove(box);
             Ada.Use(box).AwaitSearch();
-            var small = Ada.Shown<PlacedObject>().Where(item => item is { InventoryTetris.IsBox: true, Place.Size: { X: 1, Y: 1 } });
+            var small = Ada.Shown<PlacedObject>()
+                .Where(item => item is { InventoryTetris.IsBox: true, Place.Size: { X: 1, Y: 1 } });
             foreach (var item in small.Where(item => item.Definition is Lut).ToList()) Ada.Take(item);
             Ada.Press(Key.Tab);
         }

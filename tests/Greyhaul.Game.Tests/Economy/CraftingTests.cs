@@ -41,6 +41,7 @@ public sealed class CraftingTests : ShelterTest
         Open(Medstation);
         Ada.Click(ModulePanel.CraftTab).Click(CraftSystem.CraftKey);
         Ada.Restart();
-        Assert.Equal((1, 0, 2, before.Length - 1), (InStash("water_filter"), InStash("bottle_full"), InStash("bandage"), Belongings.Length));
+        Assert.Equal((1, 0, 2, before.Length - 1),
+            (InStash("water_filter"), InStash("bottle_full"), InStash("bandage"), Belongings.Length));
     }
 }

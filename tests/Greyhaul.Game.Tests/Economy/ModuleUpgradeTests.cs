@@ -27,7 +27,8 @@ public sealed class ModuleUpgradeTests : ShelterTest
 
         Ada.Rest.Fail(RestPaths.Time);
         Ada.Click(UpgradePage.Start).Pass(1);
-        Assert.Equal((Text(UpgradePage.NoServerTime), "-2", 40_000, 4), (Toast, Timer, Ada.SavedProfile().money, InStash("planks")));
+        Assert.Equal(
+            (Text(UpgradePage.NoServerTime), "-2", 40_000, 4), (Toast, Timer, Ada.SavedProfile().money, InStash("planks")));
 
         Ada.Rest.Answer = null;
         StartUpgrade();

@@ -17,9 +17,11 @@ public abstract class ShelterTest : EconomyTest
 
     protected bool CanPress(string button) => Ada.Shown<Button>().Any(it => it.Name == button && it.IsInteractable);
 
-    protected void SetLevel(string module, int level) => Ada.Do(() => StorageTable.SetInt(StorageTable.ModuleLevelKey(module), level));
+    protected void SetLevel(string module, int level) =>
+        Ada.Do(() => StorageTable.SetInt(StorageTable.ModuleLevelKey(module), level));
 
-    protected void Stock(params string[] names) => Ada.Do(() => Assert.All(names, name => Assert.True(Goods.Give(DataLut.GetLut(name)!))));
+    protected void Stock(params string[] names) =>
+        Ada.Do(() => Assert.All(names, name => Assert.True(Goods.Give(DataLut.GetLut(name)!))));
 
     protected void StockFor(string module) => Stock(
         [.. Ada.Ask(() => new ModuleUpgrade(ModuleOf(module)).Items.ToList())
@@ -55,5 +57,6 @@ public abstract class ShelterTest : EconomyTest
 
     // After a long wait the save must first renew its token.
     protected void CompleteUpgrade() =>
-        Ada.Until(() => CanPress(UpgradePage.Complete), seconds: 2).Click(UpgradePage.Complete).Until(() => !Ada.Database.HasDueSends);
+        Ada.Until(() => CanPress(UpgradePage.Complete), seconds: 2).Click(UpgradePage.Complete)
+            .Until(() => !Ada.Database.HasDueSends);
 }

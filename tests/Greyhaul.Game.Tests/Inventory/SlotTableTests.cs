@@ -7,7 +7,8 @@ namespace Greyhaul.Game.Tests.Inventory;
 
 public sealed class SlotTableTests : IDisposable
 {
-    private const string Rifle = "G.kestrel.kestrel_30.10....", Hunter = "G.longwatch.no.2....", Pistol = "G.marten.marten_15.15....";
+    private const string Rifle = "G.kestrel.kestrel_30.10....", Hunter = "G.longwatch.no.2....",
+        Pistol = "G.marten.marten_15.15....";
     private const string Bandage = "L.bandage.2", Rounds = "BP.5,56x45.";
 
     private readonly Headless game = new();
@@ -38,7 +39,8 @@ public sealed class SlotTableTests : IDisposable
     {
         Lay(before);
         game.Step().Drag(Middle(Container.ItemsBox[from]), Middle(Container.ItemsBox[to]));
-        Assert.Equal(after, string.Join('|', Container.StashText.Split('|').Select(hash => hash.Split('+')[^1])).Replace("NULL", "").TrimEnd('|'));
+        Assert.Equal(after, string.Join('|', Container.StashText.Split('|').Select(hash => hash.Split('+')[^1]))
+            .Replace("NULL", "").TrimEnd('|'));
     }
 
     [Fact]
@@ -75,7 +77,8 @@ public sealed class SlotTableTests : IDisposable
         for (int move = 0; move < 1500; move++)
         {
             var cells = game.Shown<ItemBoxSmall>().Where(cell => game.World.Screen.HitTest(Middle(cell)) == cell).ToList();
-            if (dice.Next(12) == 0) game.Click(dice.Pick(["Button.CollectAll", "Button.PutAll", "SlotTables.Equipment", "SlotTables.Exchange"]));
+            if (dice.Next(12) == 0)
+                game.Click(dice.Pick(["Button.CollectAll", "Button.PutAll", "SlotTables.Equipment", "SlotTables.Exchange"]));
             else game.Drag(Middle(dice.Pick(cells.FindAll(cell => !cell.IsFree))), Middle(dice.Pick(cells)));
             Assert.Equal(before, Census());
             layouts.Add(Container.StashText);
@@ -85,7 +88,8 @@ public sealed class SlotTableTests : IDisposable
 
     private static Vector2 Middle(ItemBoxSmall cell) => cell.ScreenRect.Center;
 
-    private void Lay(string hashes) => Container.FiilTable(hashes.Split('|').Select(hash => hash == "" ? null : DataGame.GenerateLootByHash(hash)));
+    private void Lay(string hashes) =>
+        Container.FiilTable(hashes.Split('|').Select(hash => hash == "" ? null : DataGame.GenerateLootByHash(hash)));
 
     /// <summary>Every item by name, with parts counted apart from their guns and cartridges apart from their packs.</summary>
     private string[] Census() =>
@@ -98,7 +102,8 @@ public sealed class SlotTableTests : IDisposable
     {
         null => [],
         BulletPack pack => Enumerable.Repeat("cartridge", pack.Count),
-        Gun gun => [gun.StoredName, .. Enumerable.Repeat("cartridge", gun.Ammunition), .. Gun.Slots.Select(gun.Fitted).SelectMany(Contents)],
+        Gun gun => [gun.StoredName, .. Enumerable.Repeat("cartridge", gun.Ammunition),
+            .. Gun.Slots.Select(gun.Fitted).SelectMany(Contents)],
         ModificationsGuns part => [part.StoredName, .. Enumerable.Repeat("cartridge", part.CountBullets)],
         BackPack backpack => [backpack.StoredName, .. backpack.Loots.SelectMany(inner => Contents(inner.Definition))],
         _ => [item.StoredName],

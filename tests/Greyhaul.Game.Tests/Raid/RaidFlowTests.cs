@@ -39,7 +39,8 @@ public sealed class RaidFlowTests : IDisposable
         Assert.InRange(ada.Profile.exp, 450, 1000);
 
         static (bool, bool, int, int, int) Standing(Player player) =>
-            (player.Carries(MainGun), player.Carries(InProtectCase), player.Profile.games, player.Profile.wins, player.Profile.kills);
+            (player.Carries(MainGun), player.Carries(InProtectCase), player.Profile.games, player.Profile.wins,
+                player.Profile.kills);
     }
 
     [Theory]

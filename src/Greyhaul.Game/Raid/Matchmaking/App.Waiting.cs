@@ -86,7 +86,8 @@ public sealed partial class App
         PanelWaitingPlayers.ShowWaited(Math.Abs(MaxTimeWaiting - SecondsLeft(room)));
     }
 
-    private static int SecondsLeft(RoomState room) => Math.Clamp(room.Properties.GetValueOrDefault(RoomKeys.Timer).Number, 0, MaxTimeWaiting);
+    private static int SecondsLeft(RoomState room) =>
+        Math.Clamp(room.Properties.GetValueOrDefault(RoomKeys.Timer).Number, 0, MaxTimeWaiting);
 
     private void StartTimerIfMaster()
     {
@@ -96,7 +97,8 @@ public sealed partial class App
 
     private IEnumerator<Wait> TimerStartGame(int secondsLeft)
     {
-        while (secondsLeft > 0 && network.SetRoomProperties(new() { [RoomKeys.Timer] = --secondsLeft })) yield return Wait.RealSeconds(1);
+        while (secondsLeft > 0 && network.SetRoomProperties(new() { [RoomKeys.Timer] = --secondsLeft }))
+            yield return Wait.RealSeconds(1);
         LoadLevel();
     }
 

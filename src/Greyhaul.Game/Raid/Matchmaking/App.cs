@@ -5,7 +5,9 @@ using Greyhaul.Netplay;
 
 namespace Greyhaul.Game.Raid;
 
-/// <summary>Matchmaking: takes the player from the lobby into a raid's room, and out of it again. It lives across scenes.</summary>
+/// <summary>
+/// Matchmaking: takes the player from the lobby into a raid's room, and out of it again. It lives across scenes.
+/// </summary>
 public sealed partial class App : Component
 {
     public const string LobbyName = "Standart";
@@ -67,7 +69,8 @@ public sealed partial class App : Component
         if (controls is not ({ IsAlive: true } go, var online)) return;
         if (wantsLobby && !IsWaiting && network.IsConnectedToMaster) network.JoinLobby(LobbyName);
         go.SetEnabled(CanGo);
-        if (CurrentPlayerCount != network.PlayersInRooms + 1) online.Text = $"{CurrentPlayerCount = network.PlayersInRooms + 1}/{ShownCapacity}";
+        if (CurrentPlayerCount != network.PlayersInRooms + 1)
+            online.Text = $"{CurrentPlayerCount = network.PlayersInRooms + 1}/{ShownCapacity}";
     }
 
     private void OnSceneLoaded(Scene scene)

@@ -11,7 +11,8 @@ public sealed class WaitingRoom : Widget
     private const float SpinSpeed = -150;
 
     private readonly Image picture = new() { Fit = ImageFit.Cover, Color = new(0.45f, 0.48f, 0.52f) };
-    private readonly Label title = Ui.Value().Font(56).Bold(), Timer = Ui.Value().Font(Theme.TitleSize).Bold().Tinted(Theme.Amber);
+    private readonly Label title = Ui.Value().Font(56).Bold(),
+        Timer = Ui.Value().Font(Theme.TitleSize).Bold().Tinted(Theme.Amber);
     private readonly Image icon = Ui.Icon("spinner", 48, Theme.Amber);
     private readonly Seat[] seats = [.. Enumerable.Range(0, App.RoomPlayersCount).Select(index => new Seat(isOwn: index == 0))];
 
@@ -21,7 +22,8 @@ public sealed class WaitingRoom : Widget
         AddChild(picture);
         AddChild(Ui.Column(
             Ui.Row(
-                Ui.Column(Ui.Caption("PanelWait.Title").Font(Theme.BodySize).Tinted(Theme.Bone).Outlined(), title.Outlined()).Spaced(0).Grow(),
+                Ui.Column(Ui.Caption("PanelWait.Title").Font(Theme.BodySize).Tinted(Theme.Bone).Outlined(), title.Outlined())
+                    .Spaced(0).Grow(),
                 icon, Timer.Outlined()).Spaced(16),
             Ui.Row([.. seats.Select(seat => seat.Grow())]).Spaced(16).Tall(520),
             Ui.Panel(Ui.Row(Ui.Icon("info", 32, Theme.Muted), Ui.Paragraph("PanelWait.Hint").Aligned(Anchor.Left).Grow(),
@@ -73,7 +75,8 @@ public sealed class WaitingRoom : Widget
         {
             (rank.Active, Alpha, nick.Color) = player is null ? (false, 0.6f, Theme.Muted) : (true, 1, Theme.Bone);
             nick.Text = player?.Text(RoomKeys.NickName) ?? LocalizationManager.Localize("PanelWait.FreeSeat");
-            rank.Sprite = SettingCardImprovements.Stored.ActiveRankSystem.At(int.TryParse(player?.Text(RoomKeys.Rank), out int index) ? index : 0).sprite;
+            rank.Sprite = SettingCardImprovements.Stored.ActiveRankSystem.At(
+                int.TryParse(player?.Text(RoomKeys.Rank), out int index) ? index : 0).sprite;
             if (shownPack != (shownPack = player?.Text(RoomKeys.Pack))) Dress();
         }
 

@@ -35,7 +35,8 @@ public sealed partial class CharacterManager
         PlacedObject.UsedItemBox?.StopUse();
         lobbyInventory.Close();
 
-        var result = InfoRaid.active = new(StatusText(), !IsDead, [.. DeadsInfo], DamageCaused, CountFoundObjects, CountMedicalCare);
+        var result = InfoRaid.active =
+            new(StatusText(), !IsDead, [.. DeadsInfo], DamageCaused, CountFoundObjects, CountMedicalCare);
         Database.instance.AsOneSave(() => Record(result));
         Prefs.SetInt(RaidKeys.AddExperience, result.addExperience);
         Leave(lossAllLoot: IsDead);
@@ -105,7 +106,8 @@ public sealed partial class CharacterManager
     {
         if (!IsDead) return $"<size=70>{ServerConnect.Translate("PanelDeath.Alive")}</size>";
         if (KilledBy == "") return ServerConnect.Translate("Death.Type3");
-        int rank = World.All<CharacterManager>().FirstOrDefault(other => other is { IsBot: false, IsDead: false } && other.NickName == KilledBy)?.RankIndex ?? 0;
+        int rank = World.All<CharacterManager>()
+            .FirstOrDefault(other => other is { IsBot: false, IsDead: false } && other.NickName == KilledBy)?.RankIndex ?? 0;
         return (int.TryParse(KilledBy, out int code) ? code : 0) switch
         {
             KillerCodes.Dehydration => ServerConnect.Translate("Death.Type1"),

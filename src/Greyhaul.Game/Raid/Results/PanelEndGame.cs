@@ -48,7 +48,8 @@ public sealed class PanelEndGame : Component
             Total("medkit", "PanelDeath.Care", raid.CareExperience));
 
         static Stack Total(string icon, string key, int experience) =>
-            Ui.Row(Ui.Icon(icon, 32), Ui.Heading(key).Grow(), Ui.Value($"{experience} EXP").Font(Theme.HeadingSize).Bold().Tinted(Theme.Amber))
+            Ui.Row(Ui.Icon(icon, 32), Ui.Heading(key).Grow(),
+                Ui.Value($"{experience} EXP").Font(Theme.HeadingSize).Bold().Tinted(Theme.Amber))
                 .Spaced(16);
 
         static Stack Line(string key, int experience, int? count = null) => Ui.Row(
@@ -62,7 +63,8 @@ public sealed class PanelEndGame : Component
             Ui.Value($"{index + 1}").Tinted(Theme.Muted).Wide(40), Ui.Value(RichText.Escape(dead.NickName)).Grow(3),
             Ui.Value(dead.Fraction).Tinted(Theme.Muted).Grow(2), Ui.Value($"LVL. {dead.lvl}").Aligned(Anchor.Right).Wide(96))
             .Pad(new(16, 8)).With(row => row.Background = new((index % 2 == 0 ? OddRow : EvenRow).Fade(RowAlpha))))]).Spaced(4);
-        var nobody = Ui.Column(Ui.Icon("crosshair", 96, Theme.Hairline), Ui.Caption("PanelDeath.NoKills").Centered()).Spaced(16).Centered();
+        var nobody = Ui.Column(Ui.Icon("crosshair", 96, Theme.Hairline), Ui.Caption("PanelDeath.NoKills").Centered()).Spaced(16)
+            .Centered();
         return Ui.Panel(
             Ui.Row(Ui.Icon("skull", 32), Ui.Heading("PanelDeath.KillList")).Spaced(16),
             (raid.countKills == 0 ? nobody : (Widget)Ui.Scroll(rows)).Grow());

@@ -32,7 +32,8 @@ internal sealed class RankBar : Stack
             added = Math.Min((int)((targetAdd + 1) * (Clock.RealNow - start) / Seconds), targetAdd);
             var standing = ranks.StandingOf(ex + added);
             (LeftIconRank.Sprite, RightIconRank.Sprite) = (standing.Rank.sprite, standing.Next.sprite);
-            (FillBarAddEX.FillAmount, FillBarCurrentEX.FillAmount) = (standing.Progress, (standing with { Earned = standing.Earned - added }).Progress);
+            (FillBarAddEX.FillAmount, FillBarCurrentEX.FillAmount) =
+                (standing.Progress, (standing with { Earned = standing.Earned - added }).Progress);
             TargetEX.Text = $"{ServerConnect.Translate("Profile.Left")}: {Math.Max(standing.Needed - standing.Earned, 0)}";
             CurrentEX.Text = $"{ServerConnect.Translate("MissionPanel.Exp")}: {ex + added}";
             AddEX.Text = $"+ {added} EXP";

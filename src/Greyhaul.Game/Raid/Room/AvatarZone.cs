@@ -18,6 +18,7 @@ internal sealed class AvatarZone : Component
 
     private static void Tell(Action<CharacterManager>? listeners, Collider other)
     {
-        if (!other.IsTrigger && other.Node.Get<CharacterManager>() is { IsOwnAvatar: true, IsInPlay: true } avatar) listeners?.Invoke(avatar);
+        if (!other.IsTrigger && other.Node.Get<CharacterManager>() is { IsOwnAvatar: true, IsInPlay: true } avatar)
+            listeners?.Invoke(avatar);
     }
 }

@@ -15,7 +15,8 @@ public sealed class Doors : Interactable
     private readonly SpriteRenderer DoorSprite;
     private readonly Node DoorCollider;
 
-    private Doors(MapDoor door, SpriteRenderer leaf, Node obstacle) => (this.door, DoorSprite, DoorCollider) = (door, leaf, obstacle);
+    private Doors(MapDoor door, SpriteRenderer leaf, Node obstacle) =>
+        (this.door, DoorSprite, DoorCollider) = (door, leaf, obstacle);
 
     public Lut Key => door.Key;
 
@@ -48,7 +49,8 @@ public sealed class Doors : Interactable
     {
         isOpen = true;
         SoundManager.PlaySoundInPosition(Assets.Sound(OpeningSound), Node, SoundRange);
-        for (var leaf = DoorSprite.Node; leaf.LocalPosition.Y <= MapDoor.OpenLimit; leaf.LocalPosition += new Vector2(0, Speed * Clock.Delta))
+        for (var leaf = DoorSprite.Node; leaf.LocalPosition.Y <= MapDoor.OpenLimit; leaf.LocalPosition += new Vector2(
+            0, Speed * Clock.Delta))
             yield return Wait.Frame;
         DoorCollider.Destroy();
         DoorSprite.Color = Color.White.Fade(SpriteAlpha);

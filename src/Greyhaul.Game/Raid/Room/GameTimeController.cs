@@ -64,7 +64,8 @@ public sealed class GameTimeController(MapData map) : Component
 
     private IEnumerator<Wait> SlideTo(Vector2 goal)
     {
-        while ((OutInfo.AnchoredPosition = Motion.MoveTowards(OutInfo.AnchoredPosition, goal, TranslateSpeed * Clock.Delta)) != goal)
+        while ((OutInfo.AnchoredPosition = Motion.MoveTowards(
+            OutInfo.AnchoredPosition, goal, TranslateSpeed * Clock.Delta)) != goal)
             yield return Wait.Frame;
     }
 }

@@ -3,7 +3,9 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Raid;
 
-/// <summary>The controller of a raid map or of the shelter: its ambience, and the things that the master makes for everybody.</summary>
+/// <summary>
+/// The controller of a raid map or of the shelter: its ambience, and the things that the master makes for everybody.
+/// </summary>
 public sealed partial class RoomManager : CharacterRoom
 {
     private const string DeadBoxTemplate = "DeadBox", GroundItemTemplate = "LutPack";
@@ -18,8 +20,11 @@ public sealed partial class RoomManager : CharacterRoom
     public Scenery Scenery { get; }
     public MapData Map => Scenery.Plan.Map;
 
-    /// <summary>Builds a map's scenery and its controller. In a raid the controller then runs the start; the shelter has none.</summary>
-    public static RoomManager Create(MapData map) => NetView.Of(new(nameof(RoomManager))).Node.Add(new RoomManager(Scenery.Build(map)));
+    /// <summary>
+    /// Builds a map's scenery and its controller. In a raid the controller then runs the start; the shelter has none.
+    /// </summary>
+    public static RoomManager Create(MapData map) =>
+        NetView.Of(new(nameof(RoomManager))).Node.Add(new RoomManager(Scenery.Build(map)));
 
     public static void RegisterTemplates(Templates templates)
     {
@@ -32,7 +37,8 @@ public sealed partial class RoomManager : CharacterRoom
     public override void SpawnDeadBox(string name, PackCharacter pack, Vector2 position, int index_icon) =>
         View.Call(SpawnDeadBoxCall, Target.All, name, pack.GetPackCharacterHash(), position, index_icon);
 
-    public override void SpawnLoot(Loot loot, Vector2 position) => View.Call(SpawnLootCall, Target.All, Loot.GetHashSave(loot), position);
+    public override void SpawnLoot(Loot loot, Vector2 position) =>
+        View.Call(SpawnLootCall, Target.All, Loot.GetHashSave(loot), position);
 
     public override void OnDied(CharacterManager character)
     {

@@ -12,16 +12,19 @@ internal sealed class StartPanel : Widget
         ["Figures/", "Gear/", "Guns/", "Magazines/", "Sights/", "Muzzles/", "Grips/", "Raid/"];
 
     private readonly Widget Loader, TextWait;
-    private readonly Label TimerText = Ui.Value().Font(56).Bold().Tinted(Theme.Amber).Wide(288).With(label => label.Overflow = TextOverflow.Spill);
+    private readonly Label TimerText = Ui.Value().Font(56).Bold().Tinted(Theme.Amber).Wide(288)
+        .With(label => label.Overflow = TextOverflow.Spill);
     private int wholeSeconds = int.MaxValue;
 
     public StartPanel(MapData map)
     {
-        TextWait = AddChild(Ui.Column(Ui.Caption("PanelTimer.Start").Centered(), TimerText).Spaced(0).Pad(new(32, 12)).At(Anchor.Top, 0, 112));
+        TextWait = AddChild(
+            Ui.Column(Ui.Caption("PanelTimer.Start").Centered(), TimerText).Spaced(0).Pad(new(32, 12)).At(Anchor.Top, 0, 112));
         TextWait.Background = Theme.Panel;
         Loader = AddChild(new Widget(
             new Image(map.Picture) { Fit = ImageFit.Cover, Color = new(0.45f, 0.48f, 0.52f) },
-            Ui.Column(Ui.Title(map.Name).Font(72).Centered().Outlined(), Ui.Text("PanelTimer.Wait").Font(50).Centered().Outlined()).At(Anchor.Center))
+            Ui.Column(Ui.Title(map.Name).Font(72).Centered().Outlined(),
+                Ui.Text("PanelTimer.Wait").Font(50).Centered().Outlined()).At(Anchor.Center))
         {
             Background = new(Theme.Charcoal),
             CatchesPointer = true,
@@ -39,6 +42,7 @@ internal sealed class StartPanel : Widget
             Log.Info("The map is shown.");
             World.Display.Preload(CarriedArt.SelectMany(Assets.SpriteNames).Select(Assets.Sprite), Camera.Main!.PixelsPerUnit);
         }
-        if (wholeSeconds != (wholeSeconds = (int)secondsLeft) && wholeSeconds < TickingSeconds) SoundManager.PlaySoundUI(Sounds.CountdownTick);
+        if (wholeSeconds != (wholeSeconds = (int)secondsLeft) && wholeSeconds < TickingSeconds)
+            SoundManager.PlaySoundUI(Sounds.CountdownTick);
     }
 }

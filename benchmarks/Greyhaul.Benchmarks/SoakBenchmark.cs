@@ -12,10 +12,11 @@ internal static class SoakBenchmark
     {
         Run("soak", raids: 200, isHarsh: false);
         Run("harsh_soak", raids: 100, isHarsh: true);
+        Run("lossy_soak", raids: 15, isHarsh: true, isLossy: true);
         return Task.CompletedTask;
     }
 
-    private static void Run(string name, int raids, bool isHarsh)
+    private static void Run(string name, int raids, bool isHarsh, bool isLossy = false)
     {
         var (heaps, played) = (new ConcurrentQueue<double>(), 0);
         // Between raids all games stand in their lobbies, so the heap can be compared from round to round.
@@ -32,7 +33,7 @@ internal static class SoakBenchmark
         {
             try
             {
-                using var soak = new Soak(seed, isHarsh);
+                using var soak = new Soak(seed, isHarsh, isLossy);
                 for (int raid = 0; raid < raids / Games; raid++)
                 {
                     soak.PlayRaid();

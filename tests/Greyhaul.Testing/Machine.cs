@@ -15,10 +15,10 @@ public sealed class Machine(string? user, Uri server, IEndpoint realtime)
     /// <summary>The way to the web services, with its switches and its record of requests.</summary>
     public TestLink Rest { get; } = new();
 
-    public IEndpoint Realtime => realtime;
+    public IEndpoint Realtime { get; set; } = realtime;
 
     /// <summary>The way to the in-process rooms and chat, which can be cut, slowed and metered.</summary>
-    public LocalEndpoint Cable => (LocalEndpoint)realtime;
+    public LocalEndpoint Cable => (LocalEndpoint)Realtime;
 
     public int Seed { get; set; }
 

@@ -11,27 +11,38 @@ namespace Greyhaul.Testing;
 public sealed class Soak : IDisposable
 {
     private const int PlayFrames = 15 * 60;
+    private const double Delay = 0.15, Loss = 0.1;
     private const string SpareGun = "G.kestrel.kestrel_30.30....";
 
     private static readonly Key[] Keys =
         [Key.W, Key.A, Key.S, Key.D, Key.R, Key.Q, Key.F, Key.Tab, Key.D1, Key.D2, Key.Escape, Key.MouseLeft, Key.MouseLeft];
 
-    private readonly TestGame game = new();
+    private readonly TestGame game;
+    private readonly Dictionary<Machine, LossyProxy> proxies = [];
     private readonly Random dice;
     private readonly bool isHarsh;
 
     /// <param name="isHarsh">Every link is 150 ms late, and players are cut off or killed at random, masters included.</param>
-    public Soak(int seed, bool isHarsh)
+    /// <param name="isLossy">The links are real sockets, late and losing every tenth packet each way. Raids take real time.</param>
+    public Soak(int seed, bool isHarsh, bool isLossy = false)
     {
-        (dice, this.isHarsh) = (new(seed), isHarsh);
+        (dice, this.isHarsh, game) = (new(seed), isHarsh, new(realUdp: isLossy) { KeepsRealTime = isLossy });
         for (int i = 0; i < App.RoomPlayersCount; i++)
         {
             game.Join($"Player{i}", machine =>
-                (machine.Seed, machine.Cable.Delay) = (dice.Next(), isHarsh ? 0.15 : 0));
+            {
+                machine.Seed = dice.Next();
+                if (isLossy) machine.Realtime = proxies[machine] = new(game.Server.RealtimeAddress, Loss, Delay, machine.Seed);
+                else if (isHarsh) machine.Cable.Delay = Delay;
+            });
         }
     }
 
-    public void Dispose() => game.Dispose();
+    public void Dispose()
+    {
+        game.Dispose();
+        foreach (var proxy in proxies.Values) proxy.Dispose();
+    }
 
     public void PlayRaid()
     {
@@ -51,7 +62,7 @@ public sealed class Soak : IDisposable
         foreach (var player in players) Array.ForEach(Keys, key => player.World.Input.FeedKey(key, false));
         foreach (var (place, player) in players.Index().Where(entry => entry.Item.IsInRaid))
             player.PutAtOnce(player.Room.Map.Exits[0].At + new Vector2(place - 2, 0));
-        players[0].Until(() => players.All(player => !player.IsInRaid)).Pass(1);
+        players[0].Until(() => players.All(player => player.World.Find<RoomManager>() is null)).Pass(1);
         foreach (var player in players) Settle(player);
     }
 
@@ -87,7 +98,8 @@ public sealed class Soak : IDisposable
         if (dice.Next(6) == 0) input.FeedPointer(player.World.Display.Size * new Vector2(dice.NextSingle(), dice.NextSingle()));
         if (dice.Next(4) == 0) input.FeedKey(dice.Pick(Keys), isDown: dice.Next(2) == 0);
         if (!isHarsh || dice.Next(2 * PlayFrames) != 0) return;
-        if (dice.Next(2) == 0) player.Machine.Cable.Cut();
-        else player.Kill().Relaunch();
+        if (dice.Next(2) != 0) player.Kill().Relaunch();
+        else if (proxies.TryGetValue(player.Machine, out var proxy)) proxy.Cut();
+        else player.Machine.Cable.Cut();
     }
 }

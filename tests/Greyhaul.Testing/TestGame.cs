@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Greyhaul.Netplay;
 using Greyhaul.Server;
 
@@ -11,6 +12,7 @@ public sealed class TestGame : IDisposable
 
     private readonly List<Player> players = [];
     private readonly LocalService? realtime;
+    private readonly Stopwatch sinceFrame = Stopwatch.StartNew();
 
     // Tests block their threads on a server that answers from the same pool.
     static TestGame() => ThreadPool.SetMinThreads(4 * Environment.ProcessorCount, 4 * Environment.ProcessorCount);
@@ -28,6 +30,9 @@ public sealed class TestGame : IDisposable
 
     /// <summary>The date and time of the server and of every player's device.</summary>
     public VirtualTime Time { get; } = new();
+
+    /// <summary>No frame passes faster than it would in a window, since the delays and timeouts of sockets are real.</summary>
+    public bool KeepsRealTime { get; init; }
 
     public IReadOnlyList<Player> Players => players;
 
@@ -64,5 +69,7 @@ public sealed class TestGame : IDisposable
         for (int i = 0; i < players.Count; i++)
             if (players[i].IsRunning) players[i].StepAlone(seconds: seconds);
         if (realtime is null) Thread.Sleep(UdpFrameMilliseconds);
+        while (KeepsRealTime && sinceFrame.Elapsed.TotalSeconds < Headless.FrameSeconds) Thread.Sleep(1);
+        sinceFrame.Restart();
     }
 }

@@ -41,8 +41,9 @@ public sealed partial class Database
     public int GetIntStorage(string key, int missing = 0) =>
         int.TryParse(GetValueStorage(key), CultureInfo.InvariantCulture, out int value) ? value : missing;
 
+    /// <summary>A number in the health table; 0 when it is absent or no number.</summary>
     public int GetValueHealth(string key) =>
-        int.Parse(CurrentPlayerInventory?.TableHealth.GetValueOrDefault(key) ?? "0", CultureInfo.InvariantCulture);
+        int.TryParse(CurrentPlayerInventory?.TableHealth.GetValueOrDefault(key), CultureInfo.InvariantCulture, out int value) ? value : 0;
 
     public string GetValueDebuff() => CurrentPlayerInventory?.TableHealth.GetValueOrDefault(DebuffKey) ?? NoDebuffs;
 

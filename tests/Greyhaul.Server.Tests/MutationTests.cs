@@ -1,0 +1,51 @@
+using System.Text;
+
+namespace Greyhaul.Server.Tests;
+
+public sealed class MutationTests(Databases databases) : ServerTest(databases)
+{
+    private const string Form = "application/x-www-form-urlencoded";
+
+    private static readonly string[] Splinters = ["%00", "%", "%ff", "%ED%A0%80", "&", "=", "'", "-", "99999999999", "&login=Victim", "+"];
+
+    private static readonly (string Path, string Fields)[] Requests =
+    [
+        ("auth/registration", "login=Newcomer&password=some+password&mail=player%40example.org"),
+        ("auth/login", "login=Victim&password=a+guess"),
+        ("auth/refresh-token", "refreshToken=bm90IGEgdG9rZW4"),
+        ("auth/change-login", "login=Victim&password=a+guess&newLogin=Stolen"),
+        ("player/inventory/save", "login=Mallory&health=head%3D35&storage=AAAA&invenotory=AAAA"),
+        ("player/inventory/save", "login=Victim&health=head%3D35&storage=AAAA&invenotory=AAAA"),
+        ("player/save", "login=Mallory&money=1&kills=1&wins=1&games=1&moneyDonat=1&exp=1&kitStart=true&playerPurchases=&storageValue=&friends="),
+        ("player/read?", "login=Victim"),
+        ("player/inventory/read?", "login=Victim"),
+        ("general/version?", "version=1.0.0"),
+    ];
+
+    [Theory, Sqlite, Postgres]
+    public async Task NoMutatedRequestBreaksTheServerOrReachesAnotherAccount(Db kind)
+    {
+        const string secret = "c2VjcmV0";
+        var api = await StartAsync(kind);
+        var (victim, mallory) = (await api.RegisterAsync("Victim"), await api.RegisterAsync("Mallory"));
+        (await victim.SaveProfileAsync(("friends", secret))).Ok();
+        (await victim.SaveInventoryAsync(("storage", secret))).Ok();
+        var before = (await victim.ReadProfileAsync(), await victim.ReadInventoryAsync());
+
+        var random = new Random(1);
+        for (int i = 0; i < 400; i++)
+        {
+            var (path, fields) = Requests[i % Requests.Length];
+            for (int cuts = random.Next(1, 4); cuts > 0; cuts--)
+            {
+                int at = random.Next(fields.Length + 1);
+                fields = fields[..at] + Splinters[random.Next(Splinters.Length)] + fields[Math.Min(at + random.Next(3), fields.Length)..];
+            }
+            var reply = await (path.EndsWith('?')
+                ? mallory.GetAsync(path + fields)
+                : mallory.SendAsync(HttpMethod.Post, path, new StringContent(fields, Encoding.UTF8, Form)));
+            Assert.True(reply.Status < 500 && !reply.Body.Contains(secret), $"{path} {fields}: {reply.Status} {reply.Body}");
+        }
+        Assert.Equal(before, (await victim.ReadProfileAsync(), await victim.ReadInventoryAsync()));
+    }
+}

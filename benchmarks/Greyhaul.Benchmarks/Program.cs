@@ -1,6 +1,6 @@
 namespace Greyhaul.Benchmarks;
 
-/// <summary>Runs the benchmarks named on the command line, or all of them.</summary>
+/// <summary>Runs the benchmarks named on the command line, or all but the long ones.</summary>
 internal static class Program
 {
     /// <summary>A new benchmark is a file of its own and a line here.</summary>
@@ -12,7 +12,7 @@ internal static class Program
         new("survival", SurvivalBenchmark.RunAsync),
         new("start", StartBenchmark.RunAsync),
         new("drawing", DrawingBenchmark.RunAsync),
-        new("soak", SoakBenchmark.RunAsync),
+        new("soak", SoakBenchmark.RunAsync, IsLong: true),
     ];
 
     private static async Task<int> Main(string[] args)
@@ -29,10 +29,10 @@ internal static class Program
             return 1;
         }
 
-        foreach (var benchmark in All.Where(benchmark => args.Length == 0 || args.Contains(benchmark.Name)))
+        foreach (var benchmark in All.Where(benchmark => args.Length == 0 ? !benchmark.IsLong : args.Contains(benchmark.Name)))
             await benchmark.Run();
         return Environment.ExitCode;
     }
 
-    private sealed record Benchmark(string Name, Func<Task> Run);
+    private sealed record Benchmark(string Name, Func<Task> Run, bool IsLong = false);
 }

@@ -6,7 +6,8 @@ public sealed class MutationTests(Databases databases) : ServerTest(databases)
 {
     private const string Form = "application/x-www-form-urlencoded";
 
-    private static readonly string[] Splinters = ["%00", "%", "%ff", "%ED%A0%80", "&", "=", "'", "-", "99999999999", "&login=Victim", "+"];
+    private static readonly string[] Splinters =
+        ["%00", "%", "%ff", "%ED%A0%80", "&", "=", "'", "-", "99999999999", "&login=Victim", "+"];
 
     private static readonly (string Path, string Fields)[] Requests =
     [
@@ -16,7 +17,8 @@ public sealed class MutationTests(Databases databases) : ServerTest(databases)
         ("auth/change-login", "login=Victim&password=a+guess&newLogin=Stolen"),
         ("player/inventory/save", "login=Mallory&health=head%3D35&storage=AAAA&invenotory=AAAA"),
         ("player/inventory/save", "login=Victim&health=head%3D35&storage=AAAA&invenotory=AAAA"),
-        ("player/save", "login=Mallory&money=1&kills=1&wins=1&games=1&moneyDonat=1&exp=1&kitStart=true&playerPurchases=&storageValue=&friends="),
+        ("player/save",
+            "login=Mallory&money=1&kills=1&wins=1&games=1&moneyDonat=1&exp=1&kitStart=true&playerPurchases=&storageValue=&friends="),
         ("player/read?", "login=Victim"),
         ("player/inventory/read?", "login=Victim"),
         ("general/version?", "version=1.0.0"),
@@ -39,7 +41,8 @@ public sealed class MutationTests(Databases databases) : ServerTest(databases)
             for (int cuts = random.Next(1, 4); cuts > 0; cuts--)
             {
                 int at = random.Next(fields.Length + 1);
-                fields = fields[..at] + Splinters[random.Next(Splinters.Length)] + fields[Math.Min(at + random.Next(3), fields.Length)..];
+                fields = fields[..at] + Splinters[random.Next(Splinters.Length)] + fields[Math.Min(
+                    at + random.Next(3), fields.Length)..];
             }
             var reply = await (path.EndsWith('?')
                 ? mallory.GetAsync(path + fields)

@@ -5,7 +5,9 @@ using Greyhaul.Netplay;
 
 namespace Greyhaul.Testing;
 
-/// <summary>A bad line to a UDP server on loopback: in each direction it loses a share of the datagrams and delays the rest.</summary>
+/// <summary>
+/// A bad line to a UDP server on loopback: in each direction it loses a share of the datagrams and delays the rest.
+/// </summary>
 internal sealed class LossyProxy : IEndpoint, IDisposable
 {
     private readonly UdpClient front = new(new IPEndPoint(IPAddress.Loopback, 0));

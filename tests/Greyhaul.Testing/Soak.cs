@@ -23,7 +23,8 @@ public sealed class Soak : IDisposable
     private readonly bool isHarsh;
 
     /// <param name="isHarsh">Every link is 150 ms late, and players are cut off or killed at random, masters included.</param>
-    /// <param name="isLossy">The links are real sockets, late and losing every tenth packet each way. Raids take real time.</param>
+    /// <param name="isLossy">The links are real sockets, late and losing every tenth packet each way. Raids take real
+    /// time.</param>
     public Soak(int seed, bool isHarsh, bool isLossy = false)
     {
         (dice, this.isHarsh, game) = (new(seed), isHarsh, new(realUdp: isLossy) { KeepsRealTime = isLossy });

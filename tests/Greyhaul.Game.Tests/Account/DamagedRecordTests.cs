@@ -17,7 +17,13 @@ public sealed class DamagedRecordTests
             string[] texts = [saved.health, saved.storage, saved.invenotory];
             texts[round % 3] = Damage(texts[round % 3]);
             string reply = System.Text.Json.JsonSerializer.Serialize(
-                new { saved.login, health = texts[0], storage = PackedText.Pack(texts[1]), invenotory = PackedText.Pack(texts[2]) });
+                new
+                {
+                    saved.login,
+                    health = texts[0],
+                    storage = PackedText.Pack(texts[1]),
+                    invenotory = PackedText.Pack(texts[2])
+                });
             ada.Kill().Rest.Answer = request => request.Path == RestPaths.ReadInventory ? (200, reply) : null;
             ada.Relaunch().Until(() => ada.IsInLobby || ada.Sees("Warnings.Unreadable")).Step(5);
         }

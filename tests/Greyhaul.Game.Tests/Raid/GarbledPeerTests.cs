@@ -30,7 +30,9 @@ public sealed class GarbledPeerTests
         ada.ToLobby().Until(() => Network.Current.InLobby);
     }
 
-    /// <summary>Follows each call and stream with a copy that has one byte wrong, which the service can't tell and passes on.</summary>
+    /// <summary>
+    /// Follows each call and stream with a copy that has one byte wrong, which the service can't tell and passes on.
+    /// </summary>
     private sealed class Garbler(IEndpoint service, Random random) : IEndpoint, ILink
     {
         private ILink link = null!;

@@ -43,7 +43,9 @@ public sealed partial class Database
 
     /// <summary>A number in the health table; 0 when it is absent or no number.</summary>
     public int GetValueHealth(string key) =>
-        int.TryParse(CurrentPlayerInventory?.TableHealth.GetValueOrDefault(key), CultureInfo.InvariantCulture, out int value) ? value : 0;
+        int.TryParse(CurrentPlayerInventory?.TableHealth.GetValueOrDefault(key), CultureInfo.InvariantCulture, out int value)
+            ? value
+            : 0;
 
     public string GetValueDebuff() => CurrentPlayerInventory?.TableHealth.GetValueOrDefault(DebuffKey) ?? NoDebuffs;
 

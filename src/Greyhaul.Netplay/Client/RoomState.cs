@@ -24,7 +24,6 @@ public sealed class RoomState
     public IReadOnlyList<Player> Players => players;
 
     public int PlayerCount => players.Count;
-    public Player LocalPlayer => Find(localNumber)!;
     public Player Master => Find(MasterNumber)!;
     public int LocalNumber => localNumber;
     public int MasterNumber { get; internal set; }

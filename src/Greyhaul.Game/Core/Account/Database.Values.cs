@@ -38,14 +38,10 @@ public sealed partial class Database
     public string GetValueStorage(string key) => CurrentPlayerValues?.TableStorage.GetValueOrDefault(key) ?? "";
 
     /// <summary>A number in the storage table; <paramref name="missing"/> when it is absent or no number.</summary>
-    public int GetIntStorage(string key, int missing = 0) =>
-        int.TryParse(GetValueStorage(key), CultureInfo.InvariantCulture, out int value) ? value : missing;
+    public int GetIntStorage(string key, int missing = 0) => NumberOr(missing, GetValueStorage(key));
 
     /// <summary>A number in the health table; 0 when it is absent or no number.</summary>
-    public int GetValueHealth(string key) =>
-        int.TryParse(CurrentPlayerInventory?.TableHealth.GetValueOrDefault(key), CultureInfo.InvariantCulture, out int value)
-            ? value
-            : 0;
+    public int GetValueHealth(string key) => NumberOr(0, CurrentPlayerInventory?.TableHealth.GetValueOrDefault(key));
 
     public string GetValueDebuff() => CurrentPlayerInventory?.TableHealth.GetValueOrDefault(DebuffKey) ?? NoDebuffs;
 
@@ -118,4 +114,7 @@ public sealed partial class Database
         CurrentPlayerValues?.kitStart = value;
         SaveDate();
     }
+
+    private static int NumberOr(int missing, string? text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out int value) ? value : missing;
 }

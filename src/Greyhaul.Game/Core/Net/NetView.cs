@@ -14,9 +14,6 @@ public sealed partial class NetView : Component
 
     public int ViewId { get; }
 
-    /// <summary>Placed in the scene or made for the room: the master owns it, whoever that is.</summary>
-    public bool IsRoomObject => creator == ViewIds.RoomOwner;
-
     /// <summary>The number of the player who has authority over it; 0 outside a room.</summary>
     public int OwnerNumber { get; private set; }
 

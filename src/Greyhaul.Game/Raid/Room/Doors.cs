@@ -49,9 +49,12 @@ public sealed class Doors : Interactable
     {
         isOpen = true;
         SoundManager.PlaySoundInPosition(Assets.Sound(OpeningSound), Node, SoundRange);
-        for (var leaf = DoorSprite.Node; leaf.LocalPosition.Y <= MapDoor.OpenLimit; leaf.LocalPosition += new Vector2(
-            0, Speed * Clock.Delta))
+        var leaf = DoorSprite.Node;
+        while (leaf.LocalPosition.Y <= MapDoor.OpenLimit)
+        {
             yield return Wait.Frame;
+            leaf.LocalPosition += new Vector2(0, Speed * Clock.Delta);
+        }
         DoorCollider.Destroy();
         DoorSprite.Color = Color.White.Fade(SpriteAlpha);
     }

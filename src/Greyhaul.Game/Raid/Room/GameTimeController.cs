@@ -64,8 +64,11 @@ public sealed class GameTimeController(MapData map) : Component
 
     private IEnumerator<Wait> SlideTo(Vector2 goal)
     {
-        while ((OutInfo.AnchoredPosition = Motion.MoveTowards(
-            OutInfo.AnchoredPosition, goal, TranslateSpeed * Clock.Delta)) != goal)
+        while (true)
+        {
+            OutInfo.AnchoredPosition = Motion.MoveTowards(OutInfo.AnchoredPosition, goal, TranslateSpeed * Clock.Delta);
+            if (OutInfo.AnchoredPosition == goal) yield break;
             yield return Wait.Frame;
+        }
     }
 }

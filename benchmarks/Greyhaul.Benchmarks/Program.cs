@@ -13,6 +13,7 @@ internal static class Program
         new("start", StartBenchmark.RunAsync),
         new("drawing", DrawingBenchmark.RunAsync),
         new("soak", SoakBenchmark.RunAsync, IsLong: true),
+        new("crash", CrashBenchmark.RunAsync, IsLong: true),
     ];
 
     private static async Task<int> Main(string[] args)

@@ -12,7 +12,7 @@ internal static class SoakBenchmark
     {
         Run("soak", raids: 200, isHarsh: false);
         Run("harsh_soak", raids: 100, isHarsh: true);
-        Run("lossy_soak", raids: 15, isHarsh: true, isLossy: true);
+        Run("lossy_soak", raids: 200, isHarsh: true, isLossy: true);
         return Task.CompletedTask;
     }
 

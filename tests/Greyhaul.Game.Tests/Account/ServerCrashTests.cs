@@ -1,0 +1,14 @@
+using Greyhaul.Testing;
+
+namespace Greyhaul.Game.Tests.Account;
+
+public sealed class ServerCrashTests
+{
+    [Fact]
+    public void NoAcknowledgedSaveIsLostWhenTheServerIsKilledMidSave()
+    {
+        using var soak = new CrashSoak(seed: 7);
+        soak.Run(kills: 4);
+        Assert.True(soak.Acknowledged > 8, $"Only {soak.Acknowledged} saves went through between the kills.");
+    }
+}

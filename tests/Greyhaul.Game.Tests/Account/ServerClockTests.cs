@@ -39,9 +39,10 @@ public class ServerClockTests
     [Theory]
     [InlineData(RestReply.NoAnswer, "", 30)]
     [InlineData(RestReply.ServerError, "", 30)]
-    [InlineData(RestReply.Ok, """{ "year": "", "month": "5", "days": "1", "hours": "9", "minutes": "7", "seconds": "3" }""", 0)]
+    [InlineData(RestReply.Ok, """{ "year": "2030", "month": "3", "days": "4", "hours": "9", "minutes": "47", "seconds": "59" }""", 47)]
+    [InlineData(RestReply.Ok, """{ "year": "", "month": "3", "days": "4", "hours": "9", "minutes": "47", "seconds": "59" }""", 0)]
     [InlineData(RestReply.Ok, "not a time", 0)]
-    public void Absence_is_counted_on_the_device_clock_without_the_server_but_not_from_a_garbled_time(
+    public void Absence_is_counted_on_the_server_clock_or_the_device_one_but_not_from_a_garbled_time(
         int code, string text, int minutes)
     {
         using var game = new TestGame();

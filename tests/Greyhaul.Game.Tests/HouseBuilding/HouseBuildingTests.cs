@@ -73,6 +73,21 @@ public sealed class HouseBuildingTests : IDisposable
     }
 
     [Fact]
+    public void F_steps_through_the_four_levels_and_the_label_follows()
+    {
+        var label = game.World.Find<GridLevelUI>()!;
+        List<string> shown = [label.Text];
+        for (int press = 0; press < 4; press++)
+        {
+            game.Press(Key.F);
+            shown.Add(label.Text);
+        }
+        int[] levels = [1, 2, 3, 4, 1];
+        Assert.Equal(levels.Select(level => game.Ask(() => LocalizationManager.Localize("House.Level", level))), shown);
+        Assert.Equal(0, game.World.Find<HouseBuildingSystem>()!.GetActiveGridLevel());
+    }
+
+    [Fact]
     public void A_press_beside_the_site_or_over_its_border_builds_nothing()
     {
         game.Click("FloorBtn").TurnWheel(-20).ClickAt(At(25, -8)).ClickAt(At(49.5f, 25));

@@ -17,6 +17,8 @@ public sealed class HouseScene(SolidView view) : Component
         var root = new Node(nameof(HouseScene));
         var system = root.Add(new HouseBuildingSystem(view));
         root.Add(new HouseBuildingGhost(system));
+        root.Add(new HouseBuildingEdgeGhost(system));
+        root.Add(new HouseBuildingLooseObjectGhost(system));
         root.Add(new HouseScene(view));
 
         Flat(Color.Hex(0x414D40), top: -0.1f, HouseLayers.Built, new Rect(0, 0, Side, Side).Grow(1));

@@ -45,16 +45,3 @@ public sealed class SelectPlaceObjectsUI : Widget
         system.OnSelectedChanged += () => button.SetChosen(isSelected());
     }
 }
-
-/// <summary>Says which level is being built on.</summary>
-public sealed class GridLevelUI : Label
-{
-    public GridLevelUI(HouseBuildingSystem system)
-    {
-        this.Font(Theme.HeadingSize).Bold().Tinted(Theme.Amber);
-        system.OnActiveGridLevelChanged += Refresh;
-        Refresh();
-
-        void Refresh() => Text = LocalizationManager.Localize("House.Level", system.GetActiveGridLevel() + 1);
-    }
-}

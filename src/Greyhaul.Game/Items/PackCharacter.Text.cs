@@ -8,7 +8,8 @@ public sealed partial class PackCharacter
     /// <exception cref="FormatException">The table names a skin that does not exist.</exception>
     public PackCharacter(Dictionary<string, string> names_PackCharacter)
     {
-        var table = HashPack = names_PackCharacter;
+        HashPack = names_PackCharacter;
+        var table = names_PackCharacter;
         HELMET = ReadItem<Helmet>(table, HelmetKey);
         HEADSET = ReadItem<HeadSet>(table, HeadSetKey);
         ARMOUR = ReadItem<Armour>(table, ArmourKey);

@@ -35,4 +35,21 @@ public class ServerClockTests
         ada.Restart().Pass(61);
         Assert.Equal((30, 1), (AbsenceTimer.GetMinutesAbsence(), AbsenceTimer.GetMinutesPresence()));
     }
+
+    [Theory]
+    [InlineData(RestReply.NoAnswer, "", 30)]
+    [InlineData(RestReply.ServerError, "", 30)]
+    [InlineData(RestReply.Ok, """{ "year": "2030", "month": "3", "days": "4", "hours": "9", "minutes": "47", "seconds": "59" }""", 47)]
+    [InlineData(RestReply.Ok, """{ "year": "", "month": "3", "days": "4", "hours": "9", "minutes": "47", "seconds": "59" }""", 0)]
+    [InlineData(RestReply.Ok, "not a time", 0)]
+    public void Absence_is_counted_on_the_server_clock_or_the_device_one_but_not_from_a_garbled_time(
+        int code, string text, int minutes)
+    {
+        using var game = new TestGame();
+        var ada = game.Join().Close();
+        game.Jump(TimeSpan.FromMinutes(150));
+        ada.Rest.Answer = request => request.Path == RestPaths.Time ? (code, text) : null;
+        ada.Restart().Pass(1);
+        Assert.Equal(minutes, AbsenceTimer.GetMinutesAbsence());
+    }
 }

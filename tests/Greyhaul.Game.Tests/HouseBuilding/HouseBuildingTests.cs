@@ -15,9 +15,15 @@ public sealed class HouseBuildingTests : IDisposable
         game.Step();
     }
 
-    private string[] Built =>
+    private const int Ghost = 14;
+
+    private string[] Built => OnLayer(0);
+
+    private string[] Ghosts => OnLayer(Ghost);
+
+    private string[] OnLayer(int layer) =>
     [
-        .. game.World.All<Solid>().Where(solid => solid is { Layer: 0, Model.AssetName: not "" })
+        .. game.World.All<Solid>().Where(solid => solid.Layer == layer && solid.Model.AssetName != "")
             .Select(solid => $"{solid.Model} {solid.Place:0.0} {Angles.Wrap(solid.Yaw):0}").Order(),
     ];
 
@@ -38,6 +44,47 @@ public sealed class HouseBuildingTests : IDisposable
         game.Press(Key.MouseRight).Press(Key.D0).ClickAt(At(25.5f, 24.5f));
         game.Press(Key.MouseRight).Click("RoofBtn").Press(Key.R).ClickAt(At(24.5f, 24.5f));
         Assert.Equal(["floor <26.0, 0.0, 24.0> 0", "roof <24.0, 0.0, 26.0> 90"], Built);
+    }
+
+    [Fact]
+    public void Each_kind_has_its_ghost_which_turns_with_the_next_object_and_goes_with_a_deselection()
+    {
+        game.Click("FloorBtn").MoveTo(At(10.5f, 10.5f)).Pass(1);
+        Assert.Equal(["floor <10.0, 0.0, 10.0> 0"], Ghosts);
+        game.Press(Key.R).Pass(1);
+        Assert.Equal(["floor <10.0, 0.0, 12.0> 90"], Ghosts);
+        game.Press(Key.R).Pass(1);
+        Assert.Equal(["floor <10.0, 0.0, 10.0> 0"], Ghosts);
+
+        game.Press(Key.MouseRight).Step();
+        Assert.Empty(Ghosts);
+        game.Click("RoofBtn").MoveTo(At(10.5f, 10.5f)).Pass(1);
+        Assert.Equal(["roof <10.0, 0.0, 10.0> 0"], Ghosts);
+
+        game.Click("WallBtn").Pass(1);
+        Assert.Equal("wall", Assert.Single(Ghosts).Split(' ')[0]);
+        var site = game.World.Find<HouseBuildingSystem>()!;
+        float yaw = site.looseObjectEulerY;
+        game.Click("LooseObjectBtn").Hold(Key.R).Pass(2).Release(Key.R).Pass(1);
+        Assert.InRange(site.looseObjectEulerY - yaw, 178, 182);
+        var table = Assert.Single(game.World.All<Solid>(), solid => solid is { Layer: Ghost, Model.AssetName: not "" });
+        Assert.Equal("table", table.Model.AssetName);
+        Assert.Equal(Angles.Wrap(site.looseObjectEulerY), Angles.Wrap(table.Yaw), 0.01f);
+    }
+
+    [Fact]
+    public void F_steps_through_the_four_levels_and_the_label_follows()
+    {
+        var label = game.World.Find<GridLevelUI>()!;
+        List<string> shown = [label.Text];
+        for (int press = 0; press < 4; press++)
+        {
+            game.Press(Key.F);
+            shown.Add(label.Text);
+        }
+        int[] levels = [1, 2, 3, 4, 1];
+        Assert.Equal(levels.Select(level => game.Ask(() => LocalizationManager.Localize("House.Level", level))), shown);
+        Assert.Equal(0, game.World.Find<HouseBuildingSystem>()!.GetActiveGridLevel());
     }
 
     [Fact]

@@ -13,7 +13,13 @@ public sealed class AbsenceTimer : Component
         string updatedAt = Database.instance.CurrentPlayerValues?.updatedAt ?? "";
         if (ServerTime.Parse(updatedAt.Replace('T', ' ').Replace(".000Z", "")) is not { } lastUpdate) return;
         var deviceTime = World.Current.Clock.UtcNow;
-        ServerTime.Request(Database.instance, now => Shared.MinutesAbsence = ((now ?? deviceTime) - lastUpdate).Minutes);
+        var reply = Rest.Get(RestPaths.Time);
+        Database.instance.After(reply, () =>
+        {
+            // Without the server the device's clock serves; a server that answers nonsense leaves the count alone.
+            if ((reply.IsOk ? ServerTime.Read(reply) : deviceTime) is { } now)
+                Shared.MinutesAbsence = (now - lastUpdate).Minutes;
+        });
     }
 
     /// <summary>Only the minutes of the span since the profile was last saved; its hours and days don't count.</summary>

@@ -11,8 +11,11 @@ public static class ServerTime
     public static Routine Request(Entity owner, Action<DateTime?> answer)
     {
         var reply = Rest.Get(RestPaths.Time);
-        return owner.After(reply, () => answer(reply.Fields is { } fields ? Parse(TextOf(fields)) : null));
+        return owner.After(reply, () => answer(Read(reply)));
     }
+
+    /// <summary>The time that a reply tells; null for a failed request, or for a reply that tells no readable time.</summary>
+    public static DateTime? Read(RestReply reply) => reply.Fields is { } fields ? Parse(TextOf(fields)) : null;
 
     /// <summary>Asks until the server has answered, with growing pauses.</summary>
     public static Routine Await(Entity owner, Action<DateTime> answer, Action? failed = null) =>

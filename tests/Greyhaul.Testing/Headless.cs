@@ -10,14 +10,14 @@ public partial class Headless : IDisposable
 {
     public const float FrameSeconds = 1 / 60f;
 
-    private readonly World.Scope scope;
     private int entriesChecked;
 
     public Headless(WorldOptions? options = null)
     {
         World = new(options ?? new() { Seed = 1 });
         World.Log.Written += Log.Add;
-        scope = World.Enter();
+        // No scope is kept to restore the world before: it could be a crashed player's, which it would keep alive.
+        World.Enter();
     }
 
     public World World { get; private set; }
@@ -84,7 +84,6 @@ public partial class Headless : IDisposable
     public virtual void Dispose()
     {
         World.Dispose();
-        scope.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -43,14 +43,16 @@ public sealed partial class SoundManager
 
     private SMSound Enlist(string name, AudioSource source, Node? parent)
     {
-        var sound = new SMSound(this, name, new Node($"Sound: {name}", parent).Add(WithEffectsVolume(source)));
+        var sound = new SMSound(this, name, new Node($"Sound: {name}", parent).Add(AsEffect(source)));
         sounds.Add(sound);
         return sound;
     }
 
-    private AudioSource WithEffectsVolume(AudioSource source)
+    /// <summary>Routes a source to the effects, at their volume and mute of this moment.</summary>
+    private AudioSource AsEffect(AudioSource source)
     {
-        (source.Volume, source.Mute) = (settings.GetSoundVolumeCorrected(), settings.MutedSound);
+        (source.Volume, source.Mute, source.Output) =
+            (settings.GetSoundVolumeCorrected(), settings.MutedSound, settings.SoundAudioMixerGroup);
         return source;
     }
 

@@ -21,6 +21,19 @@ public sealed partial class Audio
             mixes[ranks[rank]] = mixes[ranks[rank]] with { Volume = 0 };
     }
 
+    /// <summary>Whether the voice just started, the last, has too many before it to be heard. It needs no sorting.</summary>
+    private bool IsCrowdedOut(VoiceMix mix)
+    {
+        if (voices.Count <= AudibleVoices) return false;
+        int priority = voices[^1].Source.Priority, before = 0;
+        for (int i = 0; i < voices.Count - 1; i++)
+        {
+            int other = voices[i].Source.Priority;
+            if (other < priority || (other == priority && Mix(voices[i].Source).Volume >= mix.Volume)) before++;
+        }
+        return before >= AudibleVoices;
+    }
+
     private int CompareImportance(int a, int b)
     {
         int order = voices[a].Source.Priority.CompareTo(voices[b].Source.Priority);

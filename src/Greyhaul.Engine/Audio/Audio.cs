@@ -40,8 +40,9 @@ public sealed partial class Audio
     {
         voices.Add(new(++lastVoice, source, loop ? float.PositiveInfinity : clip.Length));
         source.Voices++;
-        Rank();
-        device?.Play(lastVoice, clip, loop, mixes[^1]);
+        var mix = Mix(source);
+        if (IsCrowdedOut(mix)) mix = mix with { Volume = 0 };
+        device?.Play(lastVoice, clip, loop, mix);
     }
 
     internal void Stop(AudioSource source)

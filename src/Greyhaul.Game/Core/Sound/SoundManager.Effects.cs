@@ -31,8 +31,12 @@ public sealed partial class SoundManager
 
     private static SMSound Play(string name, AudioSource source, float? volume = null)
     {
-        if (name == "") source.World.Log.Info("Sound null or empty");
-        if (name == "" || Instance is not { } manager) return new();
+        if (name == "")
+        {
+            source.World.Log.Info("Sound null or empty");
+            return new();
+        }
+        if (Instance is not { } manager) return new();
         var sound = manager.Enlist(name, source, manager.Node);
         source.Volume = volume ?? source.Volume;
         source.Clip = manager.preloadedClips.GetValueOrDefault(name);

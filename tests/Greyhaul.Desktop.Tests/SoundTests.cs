@@ -33,6 +33,15 @@ public class SoundTests
     }
 
     [Fact]
+    public void ASilencedVoiceGoesOnInTimeAndIsHeardFromThereWhenItIsLoudAgain()
+    {
+        mixer.Play(1, Hum, loop: false, Plain with { Volume = 0 });
+        Assert.Equal([Vector2.Zero], Listen(600).Distinct());
+        mixer.Adjust(1, Plain);
+        Assert.Equal(400, Listen(2000).Count(frame => frame.X > 0));
+    }
+
+    [Fact]
     public void ManyVoicesAtOnceNeverClip()
     {
         for (int voice = 0; voice < 30; voice++) mixer.Play(voice, Hum, loop: true, Plain);

@@ -25,6 +25,9 @@ public sealed class Machine(string? user, Uri server, IEndpoint realtime)
     /// <summary>A game that is really drawn needs the renderer's own.</summary>
     public ITypeface Typeface { get; set; } = new EstimatedTypeface();
 
+    /// <summary>The sound card, which hears what a player would; none by default.</summary>
+    public IAudioDevice? AudioDevice { get; set; }
+
     /// <summary>The scene to start in, instead of the loading screen.</summary>
     public string? Scene { get; set; }
 

@@ -62,9 +62,10 @@ internal sealed class Mixer
             short[] data = samples.Data;
             var target = IsStopped ? default : GainOf(Mix);
             double step = (double)MathF.Max(Mix.Pitch, 0) * samples.Rate / Rate;
+            if (IsInaudible(Gain) && IsInaudible(target)) return KeepTime(frames.Length * step, data.Length);
             foreach (ref var frame in frames)
             {
-                if ((IsStopped || Mix.IsPaused) && Gain.X + Gain.Y < Inaudible) return !IsStopped;
+                if ((IsStopped || Mix.IsPaused) && IsInaudible(Gain)) return !IsStopped;
                 if (position >= data.Length)
                 {
                     if (!loop || data.Length == 0) return false;
@@ -76,6 +77,23 @@ internal sealed class Mixer
                 frame += Gain * (float.Lerp(data[index], next, (float)(position - index)) / short.MaxValue);
                 position += step;
             }
+            return true;
+        }
+
+        private static bool IsInaudible(Vector2 gain) => gain.X + gain.Y < Inaudible;
+
+        /// <summary>
+        /// Moves a silent voice on without mixing it: one too far off, or crowded out, goes on where it would be by now.
+        /// </summary>
+        /// <returns>Whether there is more to come.</returns>
+        private bool KeepTime(double samplesPassed, int length)
+        {
+            if (IsStopped) return false;
+            if (Mix.IsPaused) return true;
+            position += samplesPassed;
+            if (position < length) return true;
+            if (!loop || length == 0) return false;
+            position %= length;
             return true;
         }
     }

@@ -15,8 +15,11 @@ public interface IAudioDevice
 }
 
 /// <summary>The sounds that are playing, as heard from the listener.</summary>
-public sealed class Audio
+public sealed partial class Audio
 {
+    /// <summary>How many voices are heard at once. The rest keep their time in silence until there is room.</summary>
+    public const int AudibleVoices = 32;
+
     private const float FullPanDistance = 12;
 
     private readonly World world;
@@ -24,7 +27,8 @@ public sealed class Audio
     private readonly List<Voice> voices = [];
     private int lastVoice;
 
-    internal Audio(World world, IAudioDevice? device) => (this.world, this.device) = (world, device);
+    internal Audio(World world, IAudioDevice? device) =>
+        (this.world, this.device, byImportance) = (world, device, CompareImportance);
 
     /// <summary>Holds every source that does not ignore the pause.</summary>
     public bool IsPaused { get; set; }
@@ -34,10 +38,11 @@ public sealed class Audio
 
     internal void Play(AudioSource source, AudioClip clip, bool loop)
     {
-        var voice = new Voice(++lastVoice, source, loop ? float.PositiveInfinity : clip.Length);
-        voices.Add(voice);
+        voices.Add(new(++lastVoice, source, loop ? float.PositiveInfinity : clip.Length));
         source.Voices++;
-        device?.Play(voice.Id, clip, loop, Mix(source));
+        var mix = Mix(source);
+        if (IsCrowdedOut(mix)) mix = mix with { Volume = 0 };
+        device?.Play(lastVoice, clip, loop, mix);
     }
 
     internal void Stop(AudioSource source)
@@ -49,16 +54,13 @@ public sealed class Audio
     internal void Update()
     {
         for (int i = voices.Count - 1; i >= 0; i--)
+            if (voices[i].SecondsLeft <= 0) End(i);
+        Rank();
+        for (int i = 0; i < voices.Count; i++)
         {
-            var voice = voices[i];
-            var mix = Mix(voice.Source);
-            if (voice.SecondsLeft <= 0)
-            {
-                End(i);
-                continue;
-            }
-            if (!mix.IsPaused) voices[i] = voice with { SecondsLeft = voice.SecondsLeft - world.Clock.RealDelta * mix.Pitch };
-            device?.Adjust(voice.Id, mix);
+            var mix = mixes[i];
+            if (!mix.IsPaused) voices[i] = voices[i] with { SecondsLeft = voices[i].SecondsLeft - world.Clock.RealDelta * mix.Pitch };
+            device?.Adjust(voices[i].Id, mix);
         }
     }
 
@@ -69,9 +71,10 @@ public sealed class Audio
         voices.RemoveAt(index);
     }
 
+    /// <summary>Linear roll-off: full volume at the listener, silence at the source's greatest distance.</summary>
     private VoiceMix Mix(AudioSource source)
     {
-        float volume = source.Mute ? 0 : source.Volume, pan = 0;
+        float volume = source.Mute ? 0 : source.Volume * (source.Output?.Volume ?? 1), pan = 0;
         if (source.IsSpatial)
         {
             var ear = Listener is { IsAlive: true } ? Listener : Camera.Main?.Node;

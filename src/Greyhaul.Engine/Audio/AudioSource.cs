@@ -3,7 +3,18 @@ namespace Greyhaul.Engine;
 /// <summary>Plays sounds from its node, and falls silent with it.</summary>
 public sealed class AudioSource : Component
 {
+    /// <summary>The most important <see cref="Priority"/>, kept audible before all others.</summary>
+    public const int HighestPriority = 0;
+
+    public const int DefaultPriority = 128;
+
     public AudioClip? Clip { get; set; }
+
+    /// <summary>The bus it plays into; without one its volume is its own.</summary>
+    public AudioMixerGroup? Output { get; set; }
+
+    /// <summary>When more voices play than can be heard, those with the highest number here are silenced first.</summary>
+    public int Priority { get; set; } = DefaultPriority;
 
     public bool Loop { get; set; }
     public float Volume { get; set; } = 1;
@@ -16,7 +27,7 @@ public sealed class AudioSource : Component
 
     public float MaxDistance { get; set; } = 500;
 
-    /// <summary>True also while the listener's pause holds it.</summary>
+    /// <summary>True also while the listener's pause holds it, and while more important voices crowd it out.</summary>
     public bool IsPlaying => Voices > 0;
 
     internal int Voices { get; set; }

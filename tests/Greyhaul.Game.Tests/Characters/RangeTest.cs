@@ -13,9 +13,12 @@ public abstract class RangeTest : IDisposable
 
     private readonly TestGame game = new();
 
-    protected RangeTest() => Ada = Enter("Ada", Vector2.Zero);
+    protected RangeTest() => Ada = Enter("Ada", Vector2.Zero, AdaHears);
 
     protected Player Ada { get; }
+
+    /// <summary>What Ada's sound card is asked to play.</summary>
+    protected Speaker AdaHears { get; } = new();
 
     public void Dispose()
     {
@@ -46,9 +49,13 @@ public abstract class RangeTest : IDisposable
     }
 
     /// <summary>A player who fires only by hand.</summary>
-    protected Player Enter(string name, Vector2 at)
+    protected Player Enter(string name, Vector2 at, Speaker? ears = null)
     {
-        var player = game.Join(name, machine => machine.Prefs.SetInt("TypeControl", (int)TypeContoll.Second));
+        var player = game.Join(name, machine =>
+        {
+            machine.Prefs.SetInt("TypeControl", (int)TypeContoll.Second);
+            machine.AudioDevice = ears;
+        });
         var network = player.Ask(() => Network.Current);
         player.World.Templates.Register(Dummy, node => CharacterTemplate.BuildBody(node, isBot: true));
         player.World.Scenes.Register(Range, () =>

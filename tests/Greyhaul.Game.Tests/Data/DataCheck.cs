@@ -14,7 +14,7 @@ internal sealed partial class DataCheck
 
     private static readonly (Type Type, string Folder)[] AssetTypes =
     [
-        .. from type in Game.GetTypes().Append(typeof(Model))
+        .. from type in Game.GetTypes().Append(typeof(Model)).Append(typeof(AudioMixerGroup))
            let home = type.GetCustomAttribute<AssetFolderAttribute>()
            where home is not null && !type.IsAbstract
            select (type, home.Folder),

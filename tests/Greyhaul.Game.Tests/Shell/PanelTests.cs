@@ -28,6 +28,24 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
+    public void Each_panel_scene_request_loads_a_copy_over_the_lobby_and_each_close_unloads_one()
+    {
+        game.World.Scenes.Register("Menu", NoDestroyCanvas.Create);
+        game.World.Scenes.Register(SceneNames.InfoItem, () => _ = new Node { Tag = SceneNames.InfoItem });
+        game.World.Scenes.Load(0);
+        game.Step();
+        AddiveScene.LoadAddtive(SceneNames.InfoItem);
+        AddiveScene.LoadAddtive(SceneNames.InfoItem);
+        Assert.Empty(game.World.Tagged(SceneNames.InfoItem));
+        Assert.Equal(2, game.Step().World.Tagged(SceneNames.InfoItem).Count());
+
+        AddiveScene.instance!.CloaseAddtiveScene(SceneNames.InfoItem);
+        Assert.Single(game.Step().World.Tagged(SceneNames.InfoItem));
+        Assert.True(game.World.Scenes.IsLoaded("Menu"));
+        Assert.Single(game.World.All<NoDestroyCanvas>());
+    }
+
+    [Fact]
     public void The_busy_overlay_shields_the_screen_until_it_is_hidden()
     {
         var button = Ui.Button("Button.Yes", null);

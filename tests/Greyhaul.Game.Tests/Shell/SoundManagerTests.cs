@@ -30,6 +30,19 @@ public sealed class SoundManagerTests : IDisposable
     }
 
     [Fact]
+    public void Music_stays_audible_under_a_crowd_of_effects()
+    {
+        SoundManager.PlayMusic(Sounds.MenuMusic);
+        game.Pass(2.5f);
+        var click = game.World.Assets.Sound(Sounds.Click);
+        for (int i = 0; i < Audio.AudibleVoices; i++) SoundManager.PlaySound(click);
+        game.Step();
+
+        Assert.Equal(SoundManager.Instance!.GetSettings().GetMusicVolumeCorrected(), speaker[Sounds.MenuMusic].Volume, 0.001f);
+        Assert.Single(speaker.Voices(Sounds.Click), voice => voice.Volume == 0);
+    }
+
+    [Fact]
     public void Named_sounds_load_in_turn_and_one_stopped_meanwhile_never_plays()
     {
         foreach (string name in (string[])[Sounds.RaidStart, "no_such_sound", Sounds.RankUp, Sounds.Click])
@@ -64,23 +77,5 @@ public sealed class SoundManagerTests : IDisposable
         game.Step(2);
         Assert.False(sound.IsValid);
         Assert.Empty(speaker.Playing);
-    }
-
-    private sealed class Speaker : IAudioDevice
-    {
-        public Dictionary<int, (string Name, VoiceMix Mix)> Playing { get; } = [];
-        public List<string> Started { get; } = [];
-
-        public VoiceMix this[string name] => Playing.Values.Single(voice => voice.Name == name).Mix;
-
-        public void Play(int voice, AudioClip clip, bool loop, VoiceMix mix)
-        {
-            Playing.Add(voice, (clip.Name, mix));
-            Started.Add(clip.Name);
-        }
-
-        public void Adjust(int voice, VoiceMix mix) => Playing[voice] = (Playing[voice].Name, mix);
-
-        public void Stop(int voice) => Playing.Remove(voice);
     }
 }

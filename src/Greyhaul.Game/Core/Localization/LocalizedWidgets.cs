@@ -37,9 +37,9 @@ public sealed class LocalizationPatchNote(string EN, string RU, string CH, strin
 {
     public override void Localize() => ((Label)Node).Text = LocalizationManager.Language switch
     {
-        "Russian" => RU,
-        "Chinese" => CH,
-        "Korean" => CR,
+        Languages.Russian => RU,
+        Languages.Chinese => CH,
+        Languages.Korean => CR,
         _ => EN,
     };
 }

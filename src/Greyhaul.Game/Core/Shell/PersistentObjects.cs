@@ -26,9 +26,3 @@ public sealed class NoDestroyCanvas : Persistent<NoDestroyCanvas>
 
 /// <summary>Marks the root of the inventory window.</summary>
 public sealed class NoDestroyInventory : Persistent<NoDestroyInventory>;
-
-/// <summary>Caps the frame rate.</summary>
-public sealed class FrameLOCKER : Component
-{
-    protected override void Awake() => (World.Display.VerticalSync, World.Display.TargetFrameRate) = (false, 60);
-}

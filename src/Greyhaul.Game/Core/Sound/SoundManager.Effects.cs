@@ -31,8 +31,12 @@ public sealed partial class SoundManager
 
     private static SMSound Play(string name, AudioSource source, float? volume = null)
     {
-        if (name == "") source.World.Log.Info("Sound null or empty");
-        if (name == "" || Instance is not { } manager) return new();
+        if (name == "")
+        {
+            source.World.Log.Info("Sound null or empty");
+            return new();
+        }
+        if (Instance is not { } manager) return new();
         var sound = manager.Enlist(name, source, manager.Node);
         source.Volume = volume ?? source.Volume;
         source.Clip = manager.preloadedClips.GetValueOrDefault(name);
@@ -43,14 +47,16 @@ public sealed partial class SoundManager
 
     private SMSound Enlist(string name, AudioSource source, Node? parent)
     {
-        var sound = new SMSound(this, name, new Node($"Sound: {name}", parent).Add(WithEffectsVolume(source)));
+        var sound = new SMSound(this, name, new Node($"Sound: {name}", parent).Add(AsEffect(source)));
         sounds.Add(sound);
         return sound;
     }
 
-    private AudioSource WithEffectsVolume(AudioSource source)
+    /// <summary>Routes a source to the effects, at their volume and mute of this moment.</summary>
+    private AudioSource AsEffect(AudioSource source)
     {
-        (source.Volume, source.Mute) = (settings.GetSoundVolumeCorrected(), settings.MutedSound);
+        (source.Volume, source.Mute, source.Output) =
+            (settings.GetSoundVolumeCorrected(), settings.MutedSound, settings.SoundAudioMixerGroup);
         return source;
     }
 

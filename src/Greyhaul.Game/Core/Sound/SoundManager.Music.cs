@@ -23,6 +23,8 @@ public sealed partial class SoundManager
         var source = new Node($"Music: {name}", Node).Add(new AudioSource
         {
             Clip = Assets.FindMusic(name),
+            Output = settings.MusicAudioMixerGroup,
+            Priority = AudioSource.HighestPriority,
             Loop = true,
             Volume = 0,
             Mute = settings.MutedMusic,

@@ -56,7 +56,7 @@ public sealed partial class SoundManager
 
     /// <summary>Gives a node a positional source of its own, with the effects volume of this moment.</summary>
     public static AudioSource AddSource(Node node) =>
-        node.Add(Instance?.WithEffectsVolume(Spatial(0, 10)) ?? new() { Mute = true });
+        node.Add(Instance?.AsEffect(Spatial(0, 10)) ?? new() { Mute = true });
 
     private static AudioSource Spatial(float offsetPitch, float maxDistance) =>
         new() { Pitch = 1 + offsetPitch, IsSpatial = true, MaxDistance = maxDistance };

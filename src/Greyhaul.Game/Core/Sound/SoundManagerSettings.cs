@@ -14,6 +14,9 @@ public sealed class SoundManagerSettings : DataAsset
     public float SoundVolumeCorrection { get; init; } = 1;
     public float MusicFadeTime { get; init; } = 2;
 
+    public AudioMixerGroup? MusicAudioMixerGroup { get; init; }
+    public AudioMixerGroup? SoundAudioMixerGroup { get; init; }
+
     /// <summary>Clips that play by name without a wait.</summary>
     public AudioClip[] PreloadedLoadedClips { get; init; } = [];
 

@@ -28,11 +28,11 @@ public sealed class ProcessDeepLinkMngr : Component
         if (outcome == "complete")
         {
             Database.instance.ReloadDatePlayer();
-            PanelSmallInfo.ShowInfo("Complete purchase", Color.White);
+            PanelSmallInfo.Say("Premium.Complete");
         }
         else if (outcome == "fail")
         {
-            PanelSmallInfo.ShowInfo("fail purchase", Color.White);
+            PanelSmallInfo.Say("Premium.Fail");
         }
     }
 

@@ -6,7 +6,10 @@ namespace Greyhaul.Game.Raid;
 // What a shot does to the gun. The recoil is also the clock of the rate of fire.
 public sealed partial class AnimationController
 {
-    private const float KickDegrees = 50, ShotSoundRange = 10;
+    private const float KickDegrees = 50;
+
+    /// <summary>A shot carries across half a map, so a fight is heard well before it is seen; a silencer keeps it near.</summary>
+    private const float GunfireRange = 60, SilencedGunfireRange = 20;
 
     /// <summary>A shot this soon after the last recoil keeps the beat, so the rate does not depend on the frame rate.</summary>
     private const float LatestOnBeat = 0.04f;
@@ -39,7 +42,8 @@ public sealed partial class AnimationController
     {
         bool isSilenced = gun.InUse(TypeModificationsGuns.MuzzleDevice) is { IsSilencer: true };
         GunAudioSource ??= SoundManager.AddSource(Node);
-        GunAudioSource.PlayVaried(isSilenced ? gun.ClipFireSilencer : gun.ClipFire, ShotSoundRange);
+        GunAudioSource.PlayVaried(
+            isSilenced ? gun.ClipFireSilencer : gun.ClipFire, isSilenced ? SilencedGunfireRange : GunfireRange);
     }
 
     // Half the time back and half forward. Most of the way back is made at once, or a slow gun would only lean.

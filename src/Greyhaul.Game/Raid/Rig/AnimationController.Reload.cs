@@ -9,7 +9,7 @@ namespace Greyhaul.Game.Raid;
 public sealed partial class AnimationController
 {
     private const float ReachShare = 0.15f, WorkShare = 0.7f, MagazinePull = 0.3f;
-    private const float FallSeconds = 0.5f, FallDepth = 0.45f, FallDegrees = 25;
+    private const float FallSeconds = 0.5f, FallDepth = 0.45f, FallDegrees = 25, ReloadSoundRange = 10;
     private static readonly Vector2 HandOnMagazine = new(0.2f, -0.4f), HandOnPort = new(0, -0.3f);
 
     public bool IsReload { get; private set; }
@@ -63,7 +63,7 @@ public sealed partial class AnimationController
     }
 
     // Heard from where it happens, or every reload on the map would sound like the player's own.
-    private void PlayHandling(AudioClip? clip) => SoundManager.PlaySoundInPosition(clip, Node, ShotSoundRange);
+    private void PlayHandling(AudioClip? clip) => SoundManager.PlaySoundInPosition(clip, Node, ReloadSoundRange);
 
     private void DownMagazine()
     {

@@ -1,0 +1,27 @@
+using Greyhaul.Game.Core;
+using Greyhaul.Game.Raid;
+
+namespace Greyhaul.Game.Tests.Characters;
+
+public sealed class HearingTests : RangeTest
+{
+    [Fact]
+    public void GunfireCarriesAcrossTheMapWhileFootstepsAreHeardOnlyNearBy()
+    {
+        var bo = Enter("Bo", new(24, 0));
+        float effects = Ada.Ask(() => SoundManager.Instance!.GetSettings().GetSoundVolumeCorrected());
+        bo.Hold(Key.A).Pass(1).Release(Key.A);
+        float apart = Vector2.Distance(Own(bo).Node.Position, Own(Ada).Node.Position);
+        Assert.InRange(apart, 12, 22);
+        Assert.Equal(0, Steps());
+
+        PointAt(bo, Own(bo).Node.Position + new Vector2(20, 0)).Press(Key.MouseLeft).Pass(0.1f);
+        string fire = Own(bo).ActiveGun!.ClipFire!.Name;
+        Assert.Equal(effects * (1 - apart / 60), AdaHears.Loudest[fire], 0.05f);
+
+        bo.PutAt(new(6, 0)).Hold(Key.A).Pass(0.8f).Release(Key.A);
+        Assert.InRange(Steps(), 0.2f * effects, effects);
+    }
+
+    private float Steps() => AdaHears.Loudest.Where(sound => sound.Key.StartsWith("step_")).Max(sound => (float?)sound.Value) ?? 0;
+}

@@ -25,6 +25,18 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Theory]
+    [InlineData("greyhaul://shop?fail", "fail purchase")]
+    [InlineData("greyhaul://shop?complete", "Complete purchase")]
+    public void TheLinkThatOpenedTheGameIsTakenAtOnce(string link, string toast)
+    {
+        var ada = game.Launch(prepare: machine => machine.Settings.LaunchLink = link);
+        ada.Until(() => ProcessDeepLinkMngr.Instance is not null).Step();
+        Assert.Equal((link, toast), ada.Ask(() => (ProcessDeepLinkMngr.Instance!.deeplinkURL, PanelSmallInfo.Instance!.TextInfo.Text)));
+        ada.AwaitLobby().Do(() => ada.World.Scenes.Load(SceneNames.MenuIndex)).Step(2);
+        Assert.Single(ada.World.All<ProcessDeepLinkMngr>());
+    }
+
+    [Theory]
     [InlineData(Languages.Chinese, 403, "", false)]
     [InlineData(Languages.Russian, 403, "", true)]
     [InlineData(Languages.Russian, 400, "", false)]

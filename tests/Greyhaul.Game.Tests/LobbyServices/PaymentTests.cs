@@ -46,6 +46,7 @@ public sealed class PaymentTests : IDisposable
     {
         var ada = AtTheShop(language);
         ada.Rest.Answer = request => request.Path == DonatShop.CreatePath ? (code, reply) : null;
+        Assert.Equal(language == Languages.Russian, ada.Shown<Button>().Single(buy => buy.Name == "premium_100").Interactable);
         Assert.Equal(isTold, ada.Click("premium_100").Pass(0.3f).Sees(CouponManager.Error));
         Assert.Empty(ada.Pass(1).Shown<LoadPanel>());
         Assert.Empty(opened);

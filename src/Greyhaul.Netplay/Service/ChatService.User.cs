@@ -79,7 +79,12 @@ internal sealed partial class ChatService
         /// <summary>Adds friends, and tells at once which of them are already about.</summary>
         private void Follow(string[] users)
         {
-            var added = users.Where(user => friends.Count < Limits.FriendsPerUser && friends.Add(user)).ToHashSet();
+            var added = new HashSet<string>();
+            foreach (string user in users.Take(Limits.FriendsPerUser - friends.Count))
+            {
+                if (friends.Add(user))
+                    added.Add(user);
+            }
             foreach (var friend in chat.UsersIn(region).Where(user => added.Contains(user.Login) && user.IsShown))
                 session.Send(new StatusUpdate(friend.Login, friend.Status));
         }

@@ -25,6 +25,7 @@ public static class Limits
     public const int ChatHistory = 100;
     public const int ChatChannels = 256;
     public const int ChannelsPerUser = 8;
+    public const int FriendsPerUser = 200;
     public const int ChatLinesAtOnce = 10;
     public const int ChatLinesPerSecond = 1;
 

@@ -38,6 +38,27 @@ public class ChatTests
         Assert.Equal("ada: " + new string('x', Limits.ChatTextLength), heard[^1]);
     }
 
+    [Fact]
+    public void Friends_see_each_others_status_come_and_go()
+    {
+        var (ada, adaHeard) = Join("token:ada");
+        var (dan, danHeard) = Join("token:dan");
+        ada.AddFriends(["bo", "cy"]);
+        var (bo, _) = Join("token:bo");
+        bo.SetOnlineStatus(ChatStatus.Online);
+        ada.Poll();
+        var (cy, cyHeard) = Join("token:cy");
+        cy.AddFriends(["bo"]);
+        cy.Poll();
+        Assert.Equal(["bo is 2"], cyHeard);
+
+        bo.Dispose();
+        Array.ForEach([ada, cy, dan], client => client.Poll());
+        Assert.Equal(["bo is 2", "bo is 0"], adaHeard);
+        Assert.Equal(["bo is 2", "bo is 0"], cyHeard);
+        Assert.Empty(danHeard);
+    }
+
     private (ChatClient Client, List<string> Heard) Join(string token, int history = 0)
     {
         var client = new ChatClient(table.Service.CreateEndpoint(), token, "region");
@@ -46,6 +67,7 @@ public class ChatTests
         client.Disconnected += () => heard.Add("disconnected");
         client.MessageReceived += (_, line) => heard.Add($"{line.Sender}: {line.Text}");
         client.PrivateMessageReceived += line => heard.Add($"{line.Sender} whispers {line.Text}");
+        client.StatusUpdated += (user, status) => heard.Add($"{user} is {status}");
         client.Poll();
         client.Poll();
         return (client, heard);

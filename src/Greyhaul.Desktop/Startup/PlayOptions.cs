@@ -12,7 +12,7 @@ internal sealed class PlayOptions
 
     private Uri? rest, payments, leaderboard, privacyPage, newsPage, communityPage, videoPage;
     private DnsEndPoint? realtime;
-    private string? user, language, promoCode, passwordSuffix;
+    private string? user, language, promoCode, passwordSuffix, link;
 
     public string Profile { get; private set; } = Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
@@ -64,6 +64,7 @@ internal sealed class PlayOptions
             .Text("password-suffix", "TEXT", "follows that name in the account's password (default: a secret of the profile)",
                 text => it.passwordSuffix = text)
             .Text("promo-code", "CODE", "the promo code that the shop accepts", code => it.promoCode = code)
+            .Text("link", "URL", "the link that opened the game, as a payment page leads back to it", url => it.link = url)
             .Custom("size", "WxH", "the size of the window", "a width and a height, as in 1280x720",
                 text => (it.Size = ParseSize(text)) is not null)
             .Text("scene", "NAME", "start in this scene", name => it.Scene = name)
@@ -88,6 +89,7 @@ internal sealed class PlayOptions
             NewsPage = newsPage,
             CommunityPage = communityPage,
             VideoPage = videoPage,
+            LaunchLink = link,
         };
         if (language is not null) settings.Language = language;
         if (promoCode is not null) settings.PromoCode = promoCode;

@@ -31,6 +31,9 @@ public sealed class GameSettings
     public Uri? CommunityPage { get; set; }
     public Uri? VideoPage { get; set; }
 
+    /// <summary>The link that the game was opened by, if it was.</summary>
+    public string? LaunchLink { get; set; }
+
     /// <summary>Follows the user's name to make the account's password. Unset, it is a random secret of the profile.</summary>
     public string? PasswordSuffix { get; set; }
 

@@ -21,6 +21,9 @@ public sealed class ChatClient(IEndpoint endpoint, string accessToken, string re
 
     public event Action<ChatLine>? PrivateMessageReceived;
 
+    /// <summary>A friend's status, as the friend changed it or as it stood when the friend was added.</summary>
+    public event Action<string, int>? StatusUpdated;
+
     /// <summary>The login that the service read from the token; empty until connected.</summary>
     public string UserId { get; private set; } = "";
 
@@ -35,6 +38,12 @@ public sealed class ChatClient(IEndpoint endpoint, string accessToken, string re
 
     /// <summary>Reaches the user only if it is online.</summary>
     public void SendPrivate(string user, string text) => Say(user, isPrivate: true, text);
+
+    /// <summary>Follows the statuses of these users, through <see cref="StatusUpdated"/>.</summary>
+    public void AddFriends(IReadOnlyCollection<string> users) => connection?.SendNow(new AddFriends([.. users]));
+
+    /// <summary>Shows a status to every user who has this one as a friend; one of <see cref="ChatStatus"/>.</summary>
+    public void SetOnlineStatus(int status) => connection?.SendNow(new SetStatus(status));
 
     public void Poll()
     {
@@ -79,6 +88,9 @@ public sealed class ChatClient(IEndpoint endpoint, string accessToken, string re
                 break;
             case Heard heard:
                 PrivateMessageReceived?.Invoke(heard.Line);
+                break;
+            case StatusUpdate update:
+                StatusUpdated?.Invoke(update.User, update.Status);
                 break;
         }
     }

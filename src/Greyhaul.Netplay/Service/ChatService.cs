@@ -2,8 +2,8 @@ using Greyhaul.Netplay.Wire;
 
 namespace Greyhaul.Netplay;
 
-/// <summary>Chat channels with their recent lines, and private messages. Each region is a world of its own.</summary>
-internal sealed class ChatService
+/// <summary>Chat channels with their recent lines, private messages and friends' statuses. Each region is a world of its own.</summary>
+internal sealed partial class ChatService
 {
     private readonly Dictionary<(string Region, string Name), Channel> channels = [];
     private readonly HashSet<User> users = [];
@@ -30,6 +30,8 @@ internal sealed class ChatService
         return channels[(region, name)] = new Channel();
     }
 
+    private IEnumerable<User> UsersIn(string region) => users.Where(user => user.Region == region);
+
     private sealed class Channel
     {
         public Queue<ChatLine> History { get; } = new();
@@ -42,57 +44,6 @@ internal sealed class ChatService
                 History.Dequeue();
             foreach (var listener in Listeners)
                 listener.Send(heard);
-        }
-    }
-
-    private sealed class User(ChatService chat, Session session, string login, string region, Func<Allowance, bool> affords)
-        : IRole
-    {
-        private readonly Dictionary<string, Channel> joined = [];
-        private readonly Allowance lines = new(Limits.ChatLinesPerSecond, Limits.ChatLinesAtOnce);
-
-        public bool Handle(Message message)
-        {
-            if (message is Subscribe subscribe)
-                Join(subscribe);
-            else if (message is Say say && affords(lines))
-                Deliver(say);
-            return message is Subscribe or Say;
-        }
-
-        public void End()
-        {
-            chat.users.Remove(this);
-            foreach (var channel in joined.Values)
-                channel.Listeners.Remove(session);
-        }
-
-        private void Join(Subscribe request)
-        {
-            if (joined.Count >= Limits.ChannelsPerUser || chat.Open(region, request.Channel) is not { } channel)
-                return;
-            if (!joined.TryAdd(request.Channel, channel))
-                return;
-            channel.Listeners.Add(session);
-            session.Send(new Subscribed(request.Channel, [.. channel.History.TakeLast(request.History)]));
-        }
-
-        private void Deliver(Say say)
-        {
-            var line = new ChatLine(login, say.Text);
-            if (!say.IsPrivate)
-            {
-                joined.GetValueOrDefault(say.To)?.Publish(new Heard(say.To, line));
-                return;
-            }
-            foreach (var user in chat.users)
-                user.HearIfAddressed(region, say.To, line);
-        }
-
-        private void HearIfAddressed(string inRegion, string to, ChatLine line)
-        {
-            if (inRegion == region && to == login)
-                session.Send(new Heard(null, line));
         }
     }
 }

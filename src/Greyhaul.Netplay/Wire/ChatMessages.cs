@@ -33,3 +33,21 @@ public sealed record Say(
 /// <summary>A line said in a channel; with no channel, a private one.</summary>
 [MessagePackObject]
 public sealed record Heard([property: Key(0)] string? Channel, [property: Key(1)] ChatLine Line) : Message;
+
+/// <summary>Follows the statuses of these users.</summary>
+[MessagePackObject]
+public sealed record AddFriends([property: Key(0)] string[] Users) : Message
+{
+    internal override bool IsSound() => Users is { Length: <= Limits.FriendsPerUser } && Users.All(Limits.IsName);
+}
+
+/// <summary>The status that this user's friends are shown; one of <see cref="ChatStatus"/> or a number of the game's own.</summary>
+[MessagePackObject]
+public sealed record SetStatus([property: Key(0)] int Status) : Message
+{
+    internal override bool IsSound() => Status >= ChatStatus.Offline;
+}
+
+/// <summary>A friend's status has changed, or was already set when the friend was added.</summary>
+[MessagePackObject]
+public sealed record StatusUpdate([property: Key(0)] string User, [property: Key(1)] int Status) : Message;

@@ -28,6 +28,9 @@ namespace Greyhaul.Netplay.Wire;
 [Union(22, typeof(Subscribed))]
 [Union(23, typeof(Say))]
 [Union(24, typeof(Heard))]
+[Union(25, typeof(AddFriends))]
+[Union(26, typeof(SetStatus))]
+[Union(27, typeof(StatusUpdate))]
 public abstract record Message
 {
     /// <summary>Whether a client may send these values. The decoder lets nulls and any length through.</summary>

@@ -29,7 +29,7 @@ public sealed class PublisherTests : IDisposable
     }
 
     [Fact]
-    public void The_dialogs_open_and_exit_asks_first()
+    public void The_dialogs_open()
     {
         var ada = game.Join();
         Publisher.PrivacyPolicyButton();
@@ -37,24 +37,22 @@ public sealed class PublisherTests : IDisposable
         ada.Click("Button.Ok");
         Publisher.CSContactInformationButton();
         Assert.Contains(Publisher.contactInformation, ada.Step().Texts);
-
-        Publisher.Exit();
-        Assert.False(ada.Step().Click("Button.Cancel").World.IsQuitRequested);
-        Publisher.Exit();
-        Assert.True(ada.Step().Click("Button.Yes").World.IsQuitRequested);
     }
 
     [Fact]
-    public void A_publisher_without_contact_or_exit_flow_hides_the_button_and_quits_at_once()
+    public void A_publisher_without_contact_hides_the_button_and_one_with_an_exit_flow_runs_it()
     {
         using var headless = new Headless();
-        headless.World.Provide<IPublisherSdk>(new Bare());
+        var publisher = new Bare();
+        headless.World.Provide<IPublisherSdk>(publisher);
         var button = new Widget();
         button.Add(new ZorvantaContactInfo(button));
         headless.Step(3);
         Assert.False(button.Active);
+
+        publisher.HasExitFlow = true;
         Publisher.Exit();
-        Assert.True(headless.World.IsQuitRequested);
+        Assert.Equal((1, false), (publisher.Exits, headless.World.IsQuitRequested));
     }
 
     [Fact]
@@ -76,7 +74,12 @@ public sealed class PublisherTests : IDisposable
 
     private sealed class Bare : PublisherStandIn
     {
-        public override bool IsSupport(string feature) => false;
+        public bool HasExitFlow { get; set; }
+        public int Exits { get; private set; }
+
+        public override bool IsSupport(string feature) => HasExitFlow && feature == IPublisherSdk.ExitFeature;
+
+        public override void Exit() => Exits++;
 
         public override void CSContactInformationAPI(Action<string> onSucceed, Action onFailed) => onFailed();
     }

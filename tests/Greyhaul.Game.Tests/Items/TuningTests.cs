@@ -17,12 +17,16 @@ public sealed class TuningTests : ItemTest
     }
 
     [Fact]
-    public void TheRankTableAscendsFromNothing()
+    public void TheRankTableAscendsFromNothingAndEveryRankCanBeReached()
     {
-        var ranks = SettingCardImprovements.Stored.ActiveRankSystem.Ranks;
+        var table = SettingCardImprovements.Stored.ActiveRankSystem;
+        var ranks = table.Ranks;
         Assert.Equal(0, ranks[0].current_exp);
         Assert.All(ranks.Zip(ranks.Skip(1)), pair => Assert.True(pair.First.current_exp < pair.Second.current_exp));
         Assert.All(ranks, rank => Assert.NotNull(rank.sprite));
+
+        var reached = ranks.Select(rank => table.StandingOf(rank.current_exp).Rank.sprite!.Name).Distinct();
+        Assert.Equal(World.Current.Assets.SpriteNames("Ranks/").Order(), reached.Order());
     }
 
     [Fact]

@@ -77,12 +77,20 @@ public sealed class LobbyScreenTests : LobbyTest
     }
 
     [Fact]
-    public void TheExitPanelSignsOut()
+    public void TheExitPanelSignsOutOrQuitsWithoutAskingAgain()
     {
         var ada = Game.Join();
         ada.Click("exit").Click("Exit.SignOut").Step();
         Assert.True(ada.Sees("Login.Enter"));
         Assert.Equal("", ada.Login);
+
+        var bo = Game.Join("Bo");
+        bo.Profile.money = 40;
+        bo.Click("exit").Click("Warnings.Quit").Step();
+        Assert.True(bo.World.IsQuitRequested);
+        Assert.Empty(bo.Shown<Window>());
+        bo.Until(() => !bo.Database.HasDueSends);
+        Assert.Equal(40, bo.SavedProfile().money);
     }
 
     [Theory]

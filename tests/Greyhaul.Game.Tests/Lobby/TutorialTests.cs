@@ -42,6 +42,9 @@ public sealed class TutorialTests : LobbyTest
             new("") { IdScene = "yard" },
             new("Tutorial.Go", () => lever),
         ]));
+        var switchedOff = ada.Ask(() => new PanelTraining([new("Tutorial.Map", () => ada.Lobby.Maps)]) { IsWork = false });
+        Assert.False(ada.Do(switchedOff.Init).Step(2).Sees("Tutorial.Title"));
+
         ada.Do(tutorial.Init).Step(2).Click("PatchNote.Continue").Pass(1);
         Assert.False(tutorial.MASK.IsShown);
 

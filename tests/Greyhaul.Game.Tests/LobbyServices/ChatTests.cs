@@ -1,5 +1,6 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Lobby;
+using Greyhaul.Netplay;
 using Greyhaul.Testing;
 
 namespace Greyhaul.Game.Tests.LobbyServices;
@@ -20,6 +21,18 @@ public sealed class ChatTests
         Assert.Single(bo.World.Find<ChatUI>()!.Messages, "<b>你好");
         Assert.EndsWith($"<b>Ada</b>: {RichText.Escape("<b>你好")}\n", bo.World.Find<ChatUI>()!.Box.AreaText.Text);
         Assert.Contains("<color=#FFD932>Ada</color>", ada.World.Find<ChatUI>()!.Box.AreaText.Text);
+    }
+
+    [Fact]
+    public void AFriendInTheLobbyShowsAsOnline()
+    {
+        using var game = new TestGame();
+        var (ada, _) = (game.Join("Ada"), game.Join("Bo"));
+        var statuses = new List<(string, int)>();
+        var client = ada.World.Find<ChatGame>()!.chatClient!;
+        client.StatusUpdated += (user, status) => statuses.Add((user, status));
+        ada.Do(() => client.AddFriends(["Bo", "Nobody"])).Pass(0.5f);
+        Assert.Equal([("Bo", ChatStatus.Online)], statuses);
     }
 
     [Fact]

@@ -25,17 +25,30 @@ public sealed class LeaderBoardTests
         using var game = new TestGame();
         game.Join("Bo");
         var ada = game.Join("Ada");
+        var board = ada.World.Find<LeaderBoard>()!;
+        ada.Click(LeaderBoard.Title).Until(() => ada.Texts.Contains("Bo"));
+        Assert.InRange(board.MyMesto, 1, 2);
+
         string crowd = string.Concat(Enumerable.Range(1, 10_000).Select(number => $"p{number}<_>{number}<|>"));
         ada.Rest.Answer = request => request.Path == LeaderBoard.Path ? (200, crowd) : null;
-        ada.Click(LeaderBoard.Title).Until(() => ada.Texts.Contains("p10000"));
+        ada.Press(Key.Escape).Click(LeaderBoard.Title).Until(() => ada.Texts.Contains("p10000"));
         Assert.InRange(ada.Texts.Count(text => text.StartsWith('p')), 10, 24);
+        Assert.DoesNotContain("Bo", ada.Texts);
+        Assert.Equal(-1, board.MyMesto);
 
         ada.MoveTo(ada.Shown<ScrollView>().Single().ScreenRect.Center).TurnWheel(-10_000);
         ada.Until(() => ada.Texts.Contains("p1"));
+    }
 
-        ada.Rest.Answer = null;
-        ada.Press(Key.Escape).Click(LeaderBoard.Title).Until(() => ada.Texts.Contains("Bo"));
-        Assert.DoesNotContain(ada.Texts, text => text.StartsWith('p'));
-        Assert.InRange(ada.World.Find<LeaderBoard>()!.MyMesto, 1, 2);
+    [Theory]
+    [InlineData(Languages.Russian, "ВСЕГО ИГРОКОВ  <size=60>2</size>", "<size=70>1</size> МЕСТО")]
+    [InlineData(Languages.English, "IN TOTAL  <size=60>2</size>", "PLACE <size=70>1</size>")]
+    public void TheTotalAndThePlaceAreWrittenInTheEditionsLanguage(string language, string total, string place)
+    {
+        using var game = new TestGame();
+        var ada = game.Join("Ada", machine => machine.Settings.Language = language);
+        ada.Rest.Answer = request => request.Path == LeaderBoard.Path ? (200, "Bo<_>5<|>Ada<_>7<|>") : null;
+        ada.Click(LeaderBoard.Title).Until(() => ada.Texts.Contains("Bo"));
+        Assert.Superset(new HashSet<string> { total, place }, ada.Texts.ToHashSet());
     }
 }

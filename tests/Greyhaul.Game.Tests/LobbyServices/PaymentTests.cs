@@ -25,6 +25,18 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Theory]
+    [InlineData("greyhaul://shop?fail", "购买未成功")]
+    [InlineData("greyhaul://shop?complete", "购买完成")]
+    public void TheLinkThatOpenedTheGameIsTakenAtOnce(string link, string toast)
+    {
+        var ada = game.Launch(prepare: machine => machine.Settings.LaunchLink = link);
+        ada.Until(() => ProcessDeepLinkMngr.Instance is not null).Step();
+        Assert.Equal((link, toast), ada.Ask(() => (ProcessDeepLinkMngr.Instance!.deeplinkURL, PanelSmallInfo.Instance!.TextInfo.Text)));
+        ada.AwaitLobby().Do(() => ada.World.Scenes.Load(SceneNames.MenuIndex)).Step(2);
+        Assert.Single(ada.World.All<ProcessDeepLinkMngr>());
+    }
+
+    [Theory]
     [InlineData(Languages.Chinese, 403, "", false)]
     [InlineData(Languages.Russian, 403, "", true)]
     [InlineData(Languages.Russian, 400, "", false)]
@@ -34,6 +46,7 @@ public sealed class PaymentTests : IDisposable
     {
         var ada = AtTheShop(language);
         ada.Rest.Answer = request => request.Path == DonatShop.CreatePath ? (code, reply) : null;
+        Assert.Equal(language == Languages.Russian, ada.Shown<Button>().Single(buy => buy.Name == "premium_100").Interactable);
         Assert.Equal(isTold, ada.Click("premium_100").Pass(0.3f).Sees(CouponManager.Error));
         Assert.Empty(ada.Pass(1).Shown<LoadPanel>());
         Assert.Empty(opened);

@@ -38,10 +38,10 @@ public class PublisherStandIn : IPublisherSdk
         onAdsLoaded();
     }
 
-    public virtual bool IsSupport(string feature) => feature == IPublisherSdk.ExitFeature;
+    /// <summary>None: in particular no exit flow, since the lobby's exit panel has already asked.</summary>
+    public virtual bool IsSupport(string feature) => false;
 
-    public void Exit() => Open(Notice("Publisher.Exit", "exit", Ui.Paragraph("Publisher.ExitText"), dialog =>
-        [Ui.Button("Button.Cancel", dialog.Close), Ui.PrimaryButton("Button.Yes", World.Current.Quit)]));
+    public virtual void Exit() => World.Current.Quit();
 
     public void PrivacyPolicy() =>
         Open(Notice("Publisher.Privacy", "shield", Ui.Paragraph("Publisher.PrivacyText"), Acknowledge));

@@ -4,7 +4,7 @@ using Greyhaul.Netplay;
 namespace Greyhaul.Game.Lobby;
 
 /// <summary>The lobby's one connection to the chat service. A lost one is made anew by the next lobby entry.</summary>
-public sealed class ChatGame : Component
+public sealed partial class ChatGame : Component
 {
     public const string Region = "ASIA", Channel = "chine", Greeting = "Chat.Preview";
 
@@ -16,6 +16,9 @@ public sealed class ChatGame : Component
     public static ChatGame? Instance => World.Current.Find<ChatGame>();
 
     public IReadOnlyList<string> ChannelsToJoinOnConnect { get; } = [Channel];
+
+    /// <summary>The users whose statuses are followed. The lobby names none.</summary>
+    public IReadOnlyList<string> FriendsList { get; init; } = [];
 
     /// <summary>How many earlier messages come with a subscription.</summary>
     public int HistoryLengthToFetch { get; init; } = 30;
@@ -39,6 +42,7 @@ public sealed class ChatGame : Component
         chatClient.Subscribed += OnSubscribed;
         chatClient.MessageReceived += (_, line) => ChatUI.Instance?.AddMessages(line.Sender, line.Text);
         chatClient.PrivateMessageReceived += OnPrivateMessage;
+        chatClient.StatusUpdated += OnStatusUpdate;
     }
 
     public void OnClickSend(string text)
@@ -71,25 +75,5 @@ public sealed class ChatGame : Component
     {
         chatClient?.Dispose();
         chatClient = null;
-    }
-
-    private void OnConnected()
-    {
-        // The service's spelling of the login is the one that messages come back under.
-        (UserId, selectedChannelName) = (chatClient!.UserId, ChannelsToJoinOnConnect[0]);
-        foreach (string channel in ChannelsToJoinOnConnect) chatClient.Subscribe(channel, HistoryLengthToFetch);
-    }
-
-    private void OnSubscribed(string channel)
-    {
-        if (!hasGreeted) chatClient!.Publish(channel, ServerConnect.Translate(Greeting));
-        hasGreeted = true;
-        Log.Info($"OnSubscribed: {channel}");
-        ShowChannel(channel);
-    }
-
-    private void OnPrivateMessage(ChatLine line)
-    {
-        if (line.Sender != UserId) PanelSmallInfo.ShowInfo(ChatBox.Plain($"{line.Sender}: {line.Text}"), Color.Red);
     }
 }

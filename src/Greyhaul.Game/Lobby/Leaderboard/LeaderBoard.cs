@@ -3,7 +3,7 @@ using Greyhaul.Game.Core;
 namespace Greyhaul.Game.Lobby;
 
 /// <summary>All players by experience. Only the lines in view exist as widgets, so the list may be of any length.</summary>
-public sealed class LeaderBoard : Widget
+public sealed partial class LeaderBoard : Widget
 {
     public const string Title = "Leaderboard.Title", Path = "ORVEX/Leaderboard.php";
 
@@ -85,42 +85,19 @@ public sealed class LeaderBoard : Widget
         (List.Height, inView) = (players * LeaderBoardRow.Pitch, null);
 
         int index = Array.FindIndex(playerLeaderBoards, row => row.name == lobby.CurrentNameUser);
-        if (index < 0) return;
-        MyMesto = players - index;
+        MyMesto = index < 0 ? NoPlace : players - index;
+        ownMedal.SetShown(index >= 0);
+        if (index < 0)
+        {
+            // Under a new name the player is missing from a list made before the change.
+            (ownPlace.Text, LabelMesto.Text) = ("", "");
+            return;
+        }
         var medal = Standings.MedalOf(MyMesto, players);
         Line.Background = new(ColorOf(medal));
         ownMedal.Sprite = LeaderBoardRow.Picture(medal)
             ?? lobby.rankSystem.StandingOf(playerLeaderBoards[index].experience).Rank.sprite;
-        ownMedal.Show();
         ownPlace.Text = $"<size=120>{MyMesto}</size>\n{ServerConnect.Translate("Leaderboard.OwnPlace")}";
         LabelMesto.Text = ServerConnect.Translate("Leaderboard.Standing", MyMesto);
-    }
-
-    private IEnumerator<Wait> FollowScrolling()
-    {
-        while (Window.IsShown)
-        {
-            // Two spare lines on each side cover the frame by which this trails a coasting list.
-            int first = Math.Max(0, (int)(view.Offset / LeaderBoardRow.Pitch) - 2);
-            int count = Math.Clamp(playerLeaderBoards.Length - first, 0, (int)(view.Size.Y / LeaderBoardRow.Pitch) + 6);
-            if (inView != (first, count)) ShowRows(first, count);
-            yield return Wait.Frame;
-        }
-    }
-
-    private void ShowRows(int first, int count)
-    {
-        inView = (first, count);
-        while (rows.Count < count) rows.Add(List.AddChild(new LeaderBoardRow().Along(Anchor.Top)));
-        for (int i = 0; i < rows.Count; i++)
-        {
-            rows[i].Active = i < count;
-            if (i >= count) continue;
-            int place = first + i + 1;
-            var player = playerLeaderBoards[^place];
-            var medal = Standings.MedalOf(place, playerLeaderBoards.Length);
-            rows[i].AnchoredPosition = new(0, (1 - place) * LeaderBoardRow.Pitch);
-            rows[i].Fill(player, place, medal, lobby.rankSystem.StandingOf(player.experience), place == MyMesto);
-        }
     }
 }

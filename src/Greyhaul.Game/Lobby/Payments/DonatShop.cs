@@ -2,19 +2,6 @@ using Greyhaul.Game.Core;
 
 namespace Greyhaul.Game.Lobby;
 
-/// <summary>Something the payment service sells.</summary>
-/// <param name="Amount">The premium currency that the service credits for it.</param>
-public sealed record PremiumOffer(string Product, int Amount, Sprite Picture);
-
-[AssetFolder("Shops")]
-public sealed class PremiumOffers : DataAsset
-{
-    /// <summary>Payments may be started.</summary>
-    public bool EnapleCentApp { get; init; }
-
-    public PremiumOffer[] Offers { get; init; } = [];
-}
-
 /// <summary>The shop's page of premium currency: offers for real money, an advert and the promo code.</summary>
 public sealed class DonatShop : Widget
 {
@@ -78,5 +65,6 @@ public sealed class DonatShop : Widget
         LobbyUi.Niche(new Image(offer.Picture)).Grow(),
         Ui.Row(
             Ui.Amount(Ui.PremiumIcon, Ui.Value(ServerConnect.GetMoneyText(offer.Amount)).Font(Theme.TitleSize).Bold()).Grow(),
-            Ui.Button("Button.Buy", () => Pur(offer.Product), "shop").Named(offer.Product))).Spaced(16).Grow();
+            Ui.Button("Button.Buy", () => Pur(offer.Product), "shop").Named(offer.Product).With(buy => buy.SetEnabled(IsSelling))))
+        .Spaced(16).Grow();
 }

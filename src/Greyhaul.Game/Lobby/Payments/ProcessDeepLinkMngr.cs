@@ -17,7 +17,7 @@ public sealed class ProcessDeepLinkMngr : Component
 {
     public static ProcessDeepLinkMngr? Instance => World.Current.Find<ProcessDeepLinkMngr>();
 
-    /// <summary>The last link received.</summary>
+    /// <summary>The last link received, counting the one that opened the game.</summary>
     public string deeplinkURL { get; private set; } = "[none]";
 
     public void onDeepLinkActivated(string url)
@@ -27,7 +27,8 @@ public sealed class ProcessDeepLinkMngr : Component
         LoadPanel.Instance?.Hide();
         if (outcome == "complete")
         {
-            Database.instance.ReloadDatePlayer();
+            // Before the first read there is nothing to read again: that read brings the payment.
+            if (Database.instance.CurrentPlayerValues is not null) Database.instance.ReloadDatePlayer();
             PanelSmallInfo.Say("Premium.Complete");
         }
         else if (outcome == "fail")
@@ -45,5 +46,11 @@ public sealed class ProcessDeepLinkMngr : Component
         }
         Node.KeepAcrossScenes();
         World.Optional<IReturnLinks>()?.Followed += url => World.Post(() => onDeepLinkActivated(url));
+    }
+
+    // Once the scene is up, so that its loading does not put the toast away at once.
+    protected override void Start()
+    {
+        if (GameSettings.Current.LaunchLink is { } link) onDeepLinkActivated(link);
     }
 }

@@ -42,6 +42,8 @@ public sealed class PanelTraining : Widget
         Lobby.instance?.PanelWelkome.Close();
         new Canvas(CanvasOrder.Tutorial, this).KeepAcrossScenes();
         Step(0);
+        // The first steps point at the doll's surroundings, whatever panel hid it.
+        Lobby.instance?.ShowLobby();
     }
 
     public void Step(int i)

@@ -20,10 +20,3 @@ public sealed record TraningButton(string Text, Func<Widget?>? button = null)
     public Widget? FindControl() => button is not null ? button()
         : World.Current.All<TrainingScene>().FirstOrDefault(scene => scene.IdScene == IdScene)?.Buttons[IndexButton];
 }
-
-/// <summary>Offers the controls of its scene to the tutorial.</summary>
-public sealed class TrainingScene(string idScene, params IReadOnlyList<Widget> buttons) : Component
-{
-    public string IdScene => idScene;
-    public IReadOnlyList<Widget> Buttons => buttons;
-}

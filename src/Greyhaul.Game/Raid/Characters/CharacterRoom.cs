@@ -9,6 +9,9 @@ public abstract class CharacterRoom : NetComponent
     /// <summary>Where a figure stands on the spawn point of that number; null when there is no such point.</summary>
     public abstract Vector2? SpawnPoint(int index);
 
+    /// <summary>The raid has begun for everybody. Before that nothing wears a character down, and no bot fights.</summary>
+    public virtual bool IsStart => true;
+
     /// <param name="index_icon">The dead player's rank, or -1 for a bot.</param>
     public abstract void SpawnDeadBox(string name, PackCharacter pack, Vector2 position, int index_icon);
 

@@ -117,6 +117,21 @@ public sealed class LootBoxTests : IDisposable
     }
 
     [Fact]
+    public void Medicine_in_use_from_a_body_goes_home_with_a_player_who_gets_out_meanwhile()
+    {
+        var box = LayBody();
+        bo.Do(() => bo.Inventory.ChandgeDebuff(false, true, false, false, false));
+        var body = Open(bo, bo.CopyOf(box)).AwaitSearch().Looting.InventoryForDead;
+
+        bo.Click(body.CarriedItems.First()).Click(InventoryTexts.Use).Press(Key.Tab);
+        bo.Do(() => bo.Avatar.StartCountdown(0.1f, 0));
+        bo.AwaitResults().ToLobby();
+
+        var bandage = LobbyInventory.ItemsIn(bo.Inventory.OwnGrids).Single(item => item.Name == "bandage");
+        Assert.Equal((2, true), (((Lut)bandage.Definition).Resource, bo.Inventory.GetDebuff(Wound.BleedingBody)));
+    }
+
+    [Fact]
     public void Bad_texts_from_a_peer_change_nothing_and_a_container_without_candidates_opens_empty()
     {
         var box = LayBody();

@@ -32,7 +32,8 @@ public sealed partial class CharacterManager
         View.Call(CharacterCalls.HideCharacter, Target.All);
         characterControll!.cameraCharacter?.Detach();
         characterControll.InputActive = false;
-        PlacedObject.UsedItemBox?.StopUse();
+        // The dead have lost what was in their hands already.
+        if (!IsDead) lobbyInventory.StopUseLoot();
         lobbyInventory.Close();
 
         var result = InfoRaid.active =

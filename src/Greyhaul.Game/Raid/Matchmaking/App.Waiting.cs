@@ -97,8 +97,13 @@ public sealed partial class App
 
     private IEnumerator<Wait> TimerStartGame(int secondsLeft)
     {
-        while (secondsLeft > 0 && network.SetRoomProperties(new() { [RoomKeys.Timer] = --secondsLeft }))
+        // Setting the count fails once this client is no longer the master, and then the new master counts on.
+        while (secondsLeft > 0)
+        {
+            secondsLeft--;
+            if (!network.SetRoomProperties(new() { [RoomKeys.Timer] = secondsLeft })) break;
             yield return Wait.RealSeconds(1);
+        }
         LoadLevel();
     }
 

@@ -105,17 +105,9 @@ public sealed partial class CharacterManager
 
     private string StatusText()
     {
-        if (!IsDead) return $"<size=70>{ServerConnect.Translate("PanelDeath.Alive")}</size>";
-        if (KilledBy == "") return ServerConnect.Translate("Death.Type3");
+        if (!IsDead) return InfoRaid.AliveText();
         int rank = World.All<CharacterManager>()
             .FirstOrDefault(other => other is { IsBot: false, IsDead: false } && other.NickName == KilledBy)?.RankIndex ?? 0;
-        return (int.TryParse(KilledBy, out int code) ? code : 0) switch
-        {
-            KillerCodes.Dehydration => ServerConnect.Translate("Death.Type1"),
-            KillerCodes.Exhaustion => ServerConnect.Translate("Death.Type2"),
-            KillerCodes.RaidClock => $"<size=50>{ServerConnect.Translate("Death.Type4")}</size>",
-            _ when KilledBy is null => ServerConnect.Translate("Death.Type3"),
-            _ => $"{ServerConnect.Translate("Death.Type5")} <size=50>{(rank == 0 ? "" : $"LVL. {rank} ")}{RichText.Escape(KilledBy)}</size>",
-        };
+        return InfoRaid.DeathText(KilledBy, rank);
     }
 }

@@ -26,6 +26,6 @@ public abstract class CharacterRoom : NetComponent
     /// <summary>The player gave up a running raid from the pause panel, and with it the carried gear.</summary>
     public abstract void Abandon(CharacterManager avatar);
 
-    /// <summary>The player is going from the shelter back to the lobby.</summary>
-    public virtual void OnLeavingShelter() { }
+    /// <summary>The player is leaving the room, from a raid or from the shelter, and its sound goes with them.</summary>
+    public abstract void StopAmbience();
 }

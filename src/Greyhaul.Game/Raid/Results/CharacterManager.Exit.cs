@@ -48,6 +48,7 @@ public sealed partial class CharacterManager
         if (IsInPlay) HideCharacter();
         Prefs.SetInt(RaidKeys.ShowInterstitial, Prefs.GetInt(RaidKeys.ShowInterstitial) + 1);
         Prefs.SetString(RaidKeys.Room, "");
+        roomMager?.StopAmbience();
         if (lossAllLoot && DataGame.IsGameScene())
         {
             lobbyInventory.Close();

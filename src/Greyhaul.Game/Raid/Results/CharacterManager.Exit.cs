@@ -1,11 +1,9 @@
 using Greyhaul.Game.Core;
-using Greyhaul.Game.Inventory;
-using Greyhaul.Game.Items;
 using Greyhaul.Game.Progress;
 
 namespace Greyhaul.Game.Raid;
 
-// The end of the own avatar's raid: by an exit, by death, or by giving up.
+// The result of the own avatar's raid, at an exit or at death.
 public sealed partial class CharacterManager
 {
     /// <summary>The label counts from this whatever the zone's time, and the wait is over at this share of that time.</summary>
@@ -36,44 +34,11 @@ public sealed partial class CharacterManager
         if (!IsDead) lobbyInventory.StopUseLoot();
         lobbyInventory.Close();
 
-        var result = InfoRaid.active =
-            new(StatusText(), !IsDead, [.. DeadsInfo], DamageCaused, CountFoundObjects, CountMedicalCare);
+        InfoRaid result = new(StatusText(), !IsDead, [.. DeadsInfo], DamageCaused, CountFoundObjects, CountMedicalCare);
+        InfoRaid.active = result;
         Database.instance.AsOneSave(() => Record(result));
         Prefs.SetInt(RaidKeys.AddExperience, result.addExperience);
         Leave(lossAllLoot: IsDead);
-    }
-
-    public void Leave(bool lossAllLoot)
-    {
-        if (IsInPlay) HideCharacter();
-        Prefs.SetInt(RaidKeys.ShowInterstitial, Prefs.GetInt(RaidKeys.ShowInterstitial) + 1);
-        Prefs.SetString(RaidKeys.Room, "");
-        roomMager?.StopAmbience();
-        if (lossAllLoot && DataGame.IsGameScene())
-        {
-            lobbyInventory.Close();
-            LossAllLoot();
-            Database.instance.SaveAll();
-        }
-        Network.LeaveRoom();
-    }
-
-    /// <summary>Closing the window or losing the connection in a raid costs the carried gear, as dying does.</summary>
-    private void WatchForFlight()
-    {
-        World.Closing += OnClosing;
-        WhenDestroyed(() => World.Closing -= OnClosing);
-        Network.Disconnected.Listen(this, _ =>
-        {
-            if (isOutput) return;
-            lobbyInventory.Close();
-            LossAllLoot();
-        });
-
-        void OnClosing()
-        {
-            if (IsInPlay) Leave(lossAllLoot: true);
-        }
     }
 
     private IEnumerator<Wait> Countdown(float time, int indexOutput)

@@ -106,5 +106,7 @@ public abstract class RangeTest : IDisposable
         public override void OnDied(CharacterManager character) { }
 
         public override void Abandon(CharacterManager avatar) => WasAbandoned = true;
+
+        public override void StopAmbience() { }
     }
 }

@@ -102,17 +102,26 @@ public sealed class LootBoxTests : IDisposable
         Assert.Equal("soap", ada.Looting.InventoryForDead.CarriedItems.Single().Name);
     }
 
-    [Fact]
-    public void Medicine_in_use_leaves_the_body_with_the_player()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Medicine_in_use_leaves_the_body_with_the_player_also_one_who_gets_out_meanwhile(bool getsOut)
     {
         var box = LayBody();
         bo.Do(() => bo.Inventory.ChandgeDebuff(false, true, false, false, false));
         var body = Open(bo, bo.CopyOf(box)).AwaitSearch().Looting.InventoryForDead;
 
         bo.Click(body.CarriedItems.First()).Click(InventoryTexts.Use).Press(Key.Tab);
-        bo.Until(() => PlacedObject.UsedItemBox is null);
+        if (getsOut)
+        {
+            bo.Do(() => bo.Avatar.StartCountdown(0.1f, 0));
+            bo.AwaitResults().ToLobby();
+        }
+        else bo.Until(() => PlacedObject.UsedItemBox is null);
 
-        Assert.True(bo.Carries("bandage") && !bo.Inventory.GetDebuff(Wound.BleedingBody));
+        // Getting out first stops the use: the bandage is whole, and the wound still open.
+        var bandage = (Lut)LobbyInventory.ItemsIn(bo.Inventory.OwnGrids).Single(item => item.Name == "bandage").Definition;
+        Assert.Equal(getsOut ? (2, true) : (1, false), (bandage.Resource, bo.Inventory.GetDebuff(Wound.BleedingBody)));
         Assert.DoesNotContain("bandage", ada.Ask(box.PackCharacter!.GetPackCharacterHash));
     }
 

@@ -10,6 +10,9 @@ public sealed class MapDataTests : IDisposable
     /// <summary>From a container's footprint to the feet of whoever opens it; too short to reach through a wall.</summary>
     private const float ArmsLength = 0.9f;
 
+    /// <summary>The least walk from a spawn point into an exit: eight seconds at a run, before the exit's own wait.</summary>
+    private const float LeastWalkToAnExit = 36;
+
     private readonly DataWorld data = new();
 
     public static TheoryData<string> Maps => [.. SceneNames.RaidMaps];
@@ -77,7 +80,7 @@ public sealed class MapDataTests : IDisposable
     [InlineData("Depot", 22)]
     [InlineData("Village", 20)]
     [InlineData("Works", 14)]
-    public void A_map_is_fully_stocked_and_nobody_starts_beside_a_bot_or_in_an_exit(string name, float peace)
+    public void A_map_is_fully_stocked_and_nobody_starts_beside_a_bot_or_a_short_walk_from_an_exit(string name, float peace)
     {
         var plan = Plan(name);
         var map = plan.Map;
@@ -85,7 +88,10 @@ public sealed class MapDataTests : IDisposable
         Assert.InRange(map.BotsSpawn.Length, 12, 20);
         Assert.True(plan.Containers.Count >= 40 && plan.Spots.Count >= 30);
         None(map.Spawn.Where(spawn => map.BotsSpawn.Any(bot => Vector2.Distance(bot, spawn) < peace)));
-        None(map.Spawn.Where(spawn => map.Exits.Any(exit => Vector2.Distance(exit.At, spawn) < 12)));
+        var walk = new Walkable(plan, shut: map.Doors);
+        None(map.Spawn.SelectMany(spawn => map.Exits
+            .Select(exit => (spawn, exit.Name, Walk: walk.WalkInto(Rect.Around(exit.At, exit.Size), spawn)))
+            .Where(way => way.Walk < LeastWalkToAnExit)));
     }
 
     [Fact]

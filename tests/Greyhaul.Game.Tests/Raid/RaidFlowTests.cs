@@ -1,4 +1,5 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
 using Greyhaul.Game.Raid;
 
@@ -88,6 +89,26 @@ public sealed class RaidFlowTests : IDisposable
 
         AssertBackInLobby(bo, keepsGear: false);
         Assert.Single(players[0].World.All<CharacterManager>());
+    }
+
+    [Fact]
+    public void Bleeding_and_thirst_wait_for_the_end_of_the_countdown()
+    {
+        var ada = game.Join("Ada");
+        ada.Do(() =>
+        {
+            ada.Inventory.ChangeHealth(BodyPart.HEAD, 5);
+            ada.Inventory.ChandgeDebuff(true, false, false, false, false);
+        });
+        ada.Go().Until(() => RoomManager.Instance is not null);
+        var stored = ada.Ask(() => (ada.Inventory.GetHealth(BodyPart.HEAD), ada.Inventory.GetWater()));
+
+        Assert.True(ada.AwaitRaid().IsInRaid);
+        // The first tick may come in the frame of the start.
+        var (head, water) = stored;
+        Assert.True(ada.Avatar.HealthHead >= head - 1 && ada.Avatar.Water >= water - 0.2f);
+        ada.Pass(2.5f);
+        Assert.True(ada.Avatar.HealthHead < head - 1 && ada.Avatar.Water < water - 0.2f);
     }
 
     [Fact]

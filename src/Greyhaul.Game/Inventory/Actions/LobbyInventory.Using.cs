@@ -61,6 +61,17 @@ public sealed partial class LobbyInventory
         ShowSuppliesRising();
     }
 
+    /// <summary>
+    /// Ends the use under way without its effect. An item whose container was shut meanwhile is in the player's hands
+    /// alone, and goes back among the carried things, or to the stash when they are full.
+    /// </summary>
+    public void StopUseLoot()
+    {
+        if (PlacedObject.UsedItemBox is not { } item) return;
+        item.StopUse();
+        if (item.InventoryTetris is null && !AddLootInMyInventory(item.CurrentLoot)) DataGame.AddInMyLuts(item.CurrentLoot);
+    }
+
     public void UseKeyInLobby(PlacedObject item)
     {
         if (--((Lut)item.Definition).Resource <= 0) item.Clear();

@@ -47,7 +47,11 @@ public sealed partial class BotModController : NetComponent
         node.Add(new BotModController(CharacterTemplate.BuildBody(node, isBot: true), World.Current.Find<Scenery>()!.Crowd)));
 
     /// <summary>Makes this the copy that decides, and starts it walking.</summary>
-    public void TakeControl() => MainBot = seeker.Enabled = Agent.Enabled = Patrol.Enabled = true;
+    public void TakeControl()
+    {
+        MainBot = true;
+        (seeker.Enabled, Agent.Enabled, Patrol.Enabled) = (true, true, true);
+    }
 
     /// <summary>Draws a route from the map's patrol points.</summary>
     public void SetPatrolTarget() => SetPatrolTarget(World.Find<Scenery>()!.Plan.Map.PatrolPoints);
@@ -61,7 +65,7 @@ public sealed partial class BotModController : NetComponent
         if (!MainBot) OffAiFull();
     }
 
-    public void OffAiFull() => seeker.Enabled = Agent.Enabled = Patrol.Enabled = destinationSetter.Enabled = false;
+    public void OffAiFull() => (seeker.Enabled, Agent.Enabled, Patrol.Enabled, destinationSetter.Enabled) = (false, false, false, false);
 
     protected override void Start() => OffAI();
 
@@ -86,6 +90,12 @@ public sealed partial class BotModController : NetComponent
 
     private void Decide()
     {
+        // A mission's squad is out before the players have been placed, and must not find them still arriving.
+        if (charManager.roomMager is { IsStart: false })
+        {
+            GoOnPatrol();
+            return;
+        }
         if (!IsInSight(active_player)) active_player = SearchPlayer() ?? active_player;
         if (active_player is { } player && IsInSight(player)) Attack(player);
         else GoOnPatrol();

@@ -42,7 +42,8 @@ public sealed partial class NPCSpawner : DataAsset
             FillPockets(pack, spare, IsOneInThree() ? SpareCount : SpareCount - 1);
             return;
         }
-        var rig = pack.TACTICAL_RIG = RigFor(size, tacticals).Copy();
+        var rig = RigFor(size, tacticals).Copy();
+        pack.TACTICAL_RIG = rig;
         for (int i = 0; i < SpareCount; i++) rig.Loots.Add(new(spare.Copy()));
         if (!rig.IsBlockArmour) pack.ARMOUR = Perhaps(armours) ?? pack.ARMOUR;
     }
@@ -91,7 +92,8 @@ public sealed partial class NPCSpawner : DataAsset
 
     private PackCharacter Equip(PackCharacter pack, Gun[] guns, Armour[] armours)
     {
-        var gun = pack.FIRST_GUN = Random.Pick(guns).Copy();
+        var gun = Random.Pick(guns).Copy();
+        pack.FIRST_GUN = gun;
         if (gun.SupportMagazine is not []) gun.Magazine = Random.Pick(gun.SupportMagazine).Copy();
         foreach (var slot in (ReadOnlySpan<Slot>)[Slot.Aim, Slot.MuzzleDevice, Slot.TacticalGrip])
             if (gun.Uses(slot) && Perhaps(gun.Supported(slot)) is { } modification) gun.Fit(slot, modification);

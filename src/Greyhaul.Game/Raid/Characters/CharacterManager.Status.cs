@@ -48,6 +48,7 @@ public sealed partial class CharacterManager
 
     private IEnumerator<Wait> DrainSupplies()
     {
+        yield return Wait.Until(() => HasBegun);
         while (IsInPlay)
         {
             ChangeWater();

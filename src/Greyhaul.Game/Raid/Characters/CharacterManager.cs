@@ -54,6 +54,9 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
     /// <summary>Neither dead nor gone.</summary>
     public bool IsInPlay => !IsDead && !isOutput;
 
+    /// <summary>The raid has begun, so bleeding, thirst and hunger count. Nobody is worn down while still arriving.</summary>
+    private bool HasBegun => DataGame.IsGameScene() && roomMager?.IsStart != false;
+
     /// <summary>The ids of the items that no longer count as found.</summary>
     public ICollection<string> HashTakeLoots { get; } = new HashSet<string>();
 
@@ -122,7 +125,7 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         ForcedReload(null);
         StartСhangeGun();
         ReplayShot();
-        if (IsOwnAvatar && IsBleeding && DataGame.IsGameScene()) StartBleeding();
+        if (IsOwnAvatar && IsBleeding && HasBegun) StartBleeding();
     }
 
     private void SeedTakenLoot()

@@ -9,6 +9,9 @@ public abstract class CharacterRoom : NetComponent
     /// <summary>Where a figure stands on the spawn point of that number; null when there is no such point.</summary>
     public abstract Vector2? SpawnPoint(int index);
 
+    /// <summary>The raid has begun for everybody. Before that nothing wears a character down, and no bot fights.</summary>
+    public virtual bool IsStart => true;
+
     /// <param name="index_icon">The dead player's rank, or -1 for a bot.</param>
     public abstract void SpawnDeadBox(string name, PackCharacter pack, Vector2 position, int index_icon);
 
@@ -23,6 +26,6 @@ public abstract class CharacterRoom : NetComponent
     /// <summary>The player gave up a running raid from the pause panel, and with it the carried gear.</summary>
     public abstract void Abandon(CharacterManager avatar);
 
-    /// <summary>The player is going from the shelter back to the lobby.</summary>
-    public virtual void OnLeavingShelter() { }
+    /// <summary>The player is leaving the room, from a raid or from the shelter, and its sound goes with them.</summary>
+    public abstract void StopAmbience();
 }

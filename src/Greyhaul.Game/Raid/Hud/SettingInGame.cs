@@ -56,7 +56,7 @@ public sealed class SettingInGame : Widget
     /// <summary>Leaves the shelter. The lobby follows when the room has been left.</summary>
     public void ToLobby()
     {
-        avatar.roomMager?.OnLeavingShelter();
+        avatar.roomMager?.StopAmbience();
         Network.Current.LeaveRoom();
     }
 

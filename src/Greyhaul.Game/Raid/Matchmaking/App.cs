@@ -69,8 +69,10 @@ public sealed partial class App : Component
         if (controls is not ({ IsAlive: true } go, var online)) return;
         if (wantsLobby && !IsWaiting && network.IsConnectedToMaster) network.JoinLobby(LobbyName);
         go.SetEnabled(CanGo);
-        if (CurrentPlayerCount != network.PlayersInRooms + 1)
-            online.Text = $"{CurrentPlayerCount = network.PlayersInRooms + 1}/{ShownCapacity}";
+        int count = network.PlayersInRooms + 1;
+        if (count == CurrentPlayerCount) return;
+        CurrentPlayerCount = count;
+        online.Text = $"{count}/{ShownCapacity}";
     }
 
     private void OnSceneLoaded(Scene scene)

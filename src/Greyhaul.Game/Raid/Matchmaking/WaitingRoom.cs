@@ -77,15 +77,18 @@ public sealed class WaitingRoom : Widget
             nick.Text = player?.Text(RoomKeys.NickName) ?? LocalizationManager.Localize("PanelWait.FreeSeat");
             rank.Sprite = SettingCardImprovements.Stored.ActiveRankSystem.At(
                 int.TryParse(player?.Text(RoomKeys.Rank), out int index) ? index : 0).sprite;
-            if (shownPack != (shownPack = player?.Text(RoomKeys.Pack))) Dress();
+            string? pack = player?.Text(RoomKeys.Pack);
+            if (pack == shownPack) return;
+            shownPack = pack;
+            Dress(pack);
         }
 
-        private void Dress()
+        private void Dress(string? pack)
         {
             doll.Clear();
             try
             {
-                if (shownPack is not null) doll.SetPackCharacter(PackCharacter.Parse(shownPack));
+                if (pack is not null) doll.SetPackCharacter(PackCharacter.Parse(pack));
             }
             catch (FormatException mistake)
             {

@@ -1,11 +1,9 @@
 using Greyhaul.Game.Core;
-using Greyhaul.Game.Inventory;
-using Greyhaul.Game.Items;
 using Greyhaul.Game.Progress;
 
 namespace Greyhaul.Game.Raid;
 
-// The end of the own avatar's raid: by an exit, by death, or by giving up.
+// The result of the own avatar's raid, at an exit or at death.
 public sealed partial class CharacterManager
 {
     /// <summary>The label counts from this whatever the zone's time, and the wait is over at this share of that time.</summary>
@@ -32,46 +30,15 @@ public sealed partial class CharacterManager
         View.Call(CharacterCalls.HideCharacter, Target.All);
         characterControll!.cameraCharacter?.Detach();
         characterControll.InputActive = false;
-        PlacedObject.UsedItemBox?.StopUse();
+        // The dead have lost what was in their hands already.
+        if (!IsDead) lobbyInventory.StopUseLoot();
         lobbyInventory.Close();
 
-        var result = InfoRaid.active =
-            new(StatusText(), !IsDead, [.. DeadsInfo], DamageCaused, CountFoundObjects, CountMedicalCare);
+        InfoRaid result = new(StatusText(), !IsDead, [.. DeadsInfo], DamageCaused, CountFoundObjects, CountMedicalCare);
+        InfoRaid.active = result;
         Database.instance.AsOneSave(() => Record(result));
         Prefs.SetInt(RaidKeys.AddExperience, result.addExperience);
         Leave(lossAllLoot: IsDead);
-    }
-
-    public void Leave(bool lossAllLoot)
-    {
-        if (IsInPlay) HideCharacter();
-        Prefs.SetInt(RaidKeys.ShowInterstitial, Prefs.GetInt(RaidKeys.ShowInterstitial) + 1);
-        Prefs.SetString(RaidKeys.Room, "");
-        if (lossAllLoot && DataGame.IsGameScene())
-        {
-            lobbyInventory.Close();
-            LossAllLoot();
-            Database.instance.SaveAll();
-        }
-        Network.LeaveRoom();
-    }
-
-    /// <summary>Closing the window or losing the connection in a raid costs the carried gear, as dying does.</summary>
-    private void WatchForFlight()
-    {
-        World.Closing += OnClosing;
-        WhenDestroyed(() => World.Closing -= OnClosing);
-        Network.Disconnected.Listen(this, _ =>
-        {
-            if (isOutput) return;
-            lobbyInventory.Close();
-            LossAllLoot();
-        });
-
-        void OnClosing()
-        {
-            if (IsInPlay) Leave(lossAllLoot: true);
-        }
     }
 
     private IEnumerator<Wait> Countdown(float time, int indexOutput)
@@ -104,17 +71,9 @@ public sealed partial class CharacterManager
 
     private string StatusText()
     {
-        if (!IsDead) return $"<size=70>{ServerConnect.Translate("PanelDeath.Alive")}</size>";
-        if (KilledBy == "") return ServerConnect.Translate("Death.Type3");
+        if (!IsDead) return InfoRaid.AliveText();
         int rank = World.All<CharacterManager>()
             .FirstOrDefault(other => other is { IsBot: false, IsDead: false } && other.NickName == KilledBy)?.RankIndex ?? 0;
-        return (int.TryParse(KilledBy, out int code) ? code : 0) switch
-        {
-            KillerCodes.Dehydration => ServerConnect.Translate("Death.Type1"),
-            KillerCodes.Exhaustion => ServerConnect.Translate("Death.Type2"),
-            KillerCodes.RaidClock => $"<size=50>{ServerConnect.Translate("Death.Type4")}</size>",
-            _ when KilledBy is null => ServerConnect.Translate("Death.Type3"),
-            _ => $"{ServerConnect.Translate("Death.Type5")} <size=50>{(rank == 0 ? "" : $"LVL. {rank} ")}{RichText.Escape(KilledBy)}</size>",
-        };
+        return InfoRaid.DeathText(KilledBy, rank);
     }
 }

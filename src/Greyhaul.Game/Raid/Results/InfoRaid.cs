@@ -1,3 +1,5 @@
+using Greyhaul.Game.Core;
+
 namespace Greyhaul.Game.Raid;
 
 /// <summary>How a raid ended for the player, and the experience that it earned.</summary>
@@ -21,6 +23,25 @@ public sealed record InfoRaid(
     public int FindExperience => 20 * countFoundObjects;
     public int CareExperience => 50 * CountMedicalCare;
     public int addExperience => ExitExperience + KillExperience + DamageExperience + FindExperience + CareExperience;
+
+    public static string AliveText() => $"<size=70>{ServerConnect.Translate("PanelDeath.Alive")}</size>";
+
+    /// <summary>The headline of a death, by its cause.</summary>
+    /// <param name="killedBy">The killer's name, one of the <see cref="KillerCodes"/>, or nothing known.</param>
+    /// <param name="killerRank">The killer's rank, if that is a player still in the raid; 0 otherwise.</param>
+    public static string DeathText(string? killedBy, int killerRank)
+    {
+        // Without a known killer the wounds did it: "killed by" and no name would puzzle the player.
+        if (string.IsNullOrEmpty(killedBy)) return ServerConnect.Translate("Death.Type3");
+        return (int.TryParse(killedBy, out int code) ? code : 0) switch
+        {
+            KillerCodes.Dehydration => ServerConnect.Translate("Death.Type1"),
+            KillerCodes.Exhaustion => ServerConnect.Translate("Death.Type2"),
+            KillerCodes.RaidClock => $"<size=50>{ServerConnect.Translate("Death.Type4")}</size>",
+            _ => $"{ServerConnect.Translate("Death.Type5")} <size=50>{(killerRank == 0 ? "" : $"LVL. {killerRank} ")}"
+                + $"{RichText.Escape(killedBy)}</size>",
+        };
+    }
 
     private sealed class LastRaid
     {

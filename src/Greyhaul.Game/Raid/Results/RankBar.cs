@@ -37,7 +37,8 @@ internal sealed class RankBar : Stack
             TargetEX.Text = $"{ServerConnect.Translate("Profile.Left")}: {Math.Max(standing.Needed - standing.Earned, 0)}";
             CurrentEX.Text = $"{ServerConnect.Translate("MissionPanel.Exp")}: {ex + added}";
             AddEX.Text = $"+ {added} EXP";
-            if (shownRank != (shownRank = standing.Index)) SoundManager.PlaySoundUI(Sounds.RankUp);
+            if (shownRank != standing.Index) SoundManager.PlaySoundUI(Sounds.RankUp);
+            shownRank = standing.Index;
             yield return Wait.EndOfFrame;
         }
     }

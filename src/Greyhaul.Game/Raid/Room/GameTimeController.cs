@@ -24,7 +24,7 @@ public sealed class GameTimeController(MapData map) : Component
     {
         foreach (var exit in map.Exits) OutInfo.AddChild(Ui.Row(Ui.Icon("exit", 28, Theme.Good), Ui.Text(exit.Name)).Spaced(12));
         var plate = Ui.Row(Ui.Icon("clock", 24, Theme.Muted), GameTimer).Pad(new(16, 8)).At(Anchor.Top, 0, 32);
-        plate.Background = OutInfo.Background = Theme.Panel;
+        (plate.Background, OutInfo.Background) = (Theme.Panel, Theme.Panel);
         Node.AddChild(new Canvas(CanvasOrder.Scene, OutInfo.Pad(new(24, 16)).At(Anchor.Top).Hidden(), plate));
         ShowTime();
         Run(Tick());
@@ -54,7 +54,8 @@ public sealed class GameTimeController(MapData map) : Component
 
     private IEnumerator<Wait> SlideExits()
     {
-        var above = OutInfo.AnchoredPosition = new(0, OutInfo.GetHeight());
+        Vector2 above = new(0, OutInfo.GetHeight());
+        OutInfo.AnchoredPosition = above;
         OutInfo.Alpha = 1;
         yield return Run(SlideTo(new(0, -ShownDepth)));
         yield return Wait.Seconds(ShowDuration);

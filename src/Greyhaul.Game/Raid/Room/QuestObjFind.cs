@@ -8,6 +8,12 @@ public sealed class QuestObjFind(MapMissionPlace place) : NetComponent
 {
     private static readonly NetCall ActiveObjCall = new(nameof(ActiveObj), From.Anyone);
 
+    /// <summary>Names the mission event that it reports.</summary>
+    public string Key => place.Key;
+
+    /// <summary>Its object is on show, for the rest of the raid.</summary>
+    public bool IsShown => Node.Children.Count > 0;
+
     public static void Place(MapMissionPlace place)
     {
         var zone = AvatarZone.Place(place.At, place.Size);
@@ -24,7 +30,7 @@ public sealed class QuestObjFind(MapMissionPlace place) : NetComponent
 
     private void ActiveObj()
     {
-        if (place.Sprite is not { } sprite || Node.Children.Count > 0) return;
+        if (place.Sprite is not { } sprite || IsShown) return;
         SpriteRenderer.Create("Object", Node, sprite);
         new Node(nameof(LootGlow), Node).Add(new LootGlow(sprite.Bounds));
     }

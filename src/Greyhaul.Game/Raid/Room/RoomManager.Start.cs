@@ -18,9 +18,10 @@ public sealed partial class RoomManager : IStreamed
     private bool reportPlayer;
 
     private float StartTime = CountdownSeconds;
+    private bool isStart;
 
     /// <summary>The countdown is over.</summary>
-    public bool IsStart { get; private set; }
+    public override bool IsStart => isStart;
 
     public override void OnPlaced(CharacterManager character) => placed.Add(character);
 
@@ -66,7 +67,7 @@ public sealed partial class RoomManager : IStreamed
             if (StartTime <= 0 && Network.IsMaster) EndCountdown();
             yield return Wait.Frame;
         }
-        IsStart = true;
+        isStart = true;
         panel.Destroy();
         SoundManager.PlaySoundUI(Sounds.RaidStart);
         clock.ShowOutInfo();

@@ -13,6 +13,8 @@ public sealed partial class RoomManager : CharacterRoom
     private static readonly NetCall<string, string, Vector2, int> SpawnDeadBoxCall = new(nameof(SpawnDeadBoxRPC), From.Anyone);
     private static readonly NetCall<string, Vector2> SpawnLootCall = new(nameof(SpawnLootRPC), From.Anyone);
 
+    private SMSound? ambience;
+
     private RoomManager(Scenery scenery) => Scenery = scenery;
 
     public static RoomManager? Instance => World.Current.Find<RoomManager>();
@@ -48,16 +50,15 @@ public sealed partial class RoomManager : CharacterRoom
 
     public override void Abandon(CharacterManager avatar) => avatar.Leave(lossAllLoot: true);
 
+    public override void StopAmbience() => ambience?.Stop();
+
     protected override void Awake()
     {
         View.On(SpawnDeadBoxCall, SpawnDeadBoxRPC);
         View.On(SpawnLootCall, SpawnLootRPC);
         SoundManager.StopMusic();
-        if (Map.LocationFon is { } LocationFon)
-        {
-            var ambience = SoundManager.PlaySoundLoop(LocationFon.Name);
-            WhenDestroyed(() => ambience.Stop());
-        }
+        if (Map.LocationFon is { } LocationFon) ambience = SoundManager.PlaySoundLoop(LocationFon.Name);
+        WhenDestroyed(StopAmbience);
         if (DataGame.IsGameScene()) PrepareRaid();
     }
 

@@ -42,7 +42,8 @@ internal sealed class StartPanel : Widget
             Log.Info("The map is shown.");
             World.Display.Preload(CarriedArt.SelectMany(Assets.SpriteNames).Select(Assets.Sprite), Camera.Main!.PixelsPerUnit);
         }
-        if (wholeSeconds != (wholeSeconds = (int)secondsLeft) && wholeSeconds < TickingSeconds)
-            SoundManager.PlaySoundUI(Sounds.CountdownTick);
+        int whole = (int)secondsLeft;
+        if (whole != wholeSeconds && whole < TickingSeconds) SoundManager.PlaySoundUI(Sounds.CountdownTick);
+        wholeSeconds = whole;
     }
 }

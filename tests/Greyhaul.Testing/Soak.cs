@@ -70,8 +70,6 @@ public sealed class Soak : IDisposable
     private static Player Prepare(Player player)
     {
         if (!player.Inventory.HasWeapon) player.Put(player.Inventory.ItemGunTetris, SpareGun);
-        // Or a player who died bleeding would bleed out again before the raid has begun.
-        player.Do(() => player.Inventory.ChandgeDebuff(false, false, false, false, false));
         return player;
     }
 

@@ -73,6 +73,18 @@ public sealed class GunAssemblyTests : PanelTest
         Assert.Equal((0, 5), (Find("tarn").origin.X, Find("tarn").Place.Size.X));
     }
 
+    [Fact]
+    public void EscapeFoldsAnOpenListBeforeItClosesTheBench()
+    {
+        OpenBench(Put(Stash, Carbine, 0, 20));
+        Ada.Click(ButtonIn<PanelAssemblingGun>("GunSlot.Aim")!).Press(Key.Escape).Step();
+
+        Assert.False(ButtonIn<PanelAssemblingGun>("Aim.")!.IsShown);
+        Assert.NotNull(Panel);
+        Ada.Press(Key.Escape).Step(2);
+        Assert.Null(Panel);
+    }
+
     private void OpenBench(PlacedObject gun)
     {
         OpenInfo(gun);

@@ -74,12 +74,15 @@ public sealed class GunAssemblyTests : PanelTest
     }
 
     [Fact]
-    public void EscapeFoldsAnOpenListBeforeItClosesTheBench()
+    public void AClickBesideOrEscapeFoldsAnOpenListBeforeItClosesTheBench()
     {
         OpenBench(Put(Stash, Carbine, 0, 20));
-        Ada.Click(ButtonIn<PanelAssemblingGun>("GunSlot.Aim")!).Press(Key.Escape).Step();
+        var (selector, none) = (ButtonIn<PanelAssemblingGun>("GunSlot.Aim")!, ButtonIn<PanelAssemblingGun>("Aim.")!);
+        Ada.Click(selector).ClickAt(Panel!.ScreenRect.Center).Step();
+        Assert.False(none.IsShown);
 
-        Assert.False(ButtonIn<PanelAssemblingGun>("Aim.")!.IsShown);
+        Ada.Click(selector).Press(Key.Escape).Step();
+        Assert.False(none.IsShown);
         Assert.NotNull(Panel);
         Ada.Press(Key.Escape).Step(2);
         Assert.Null(Panel);

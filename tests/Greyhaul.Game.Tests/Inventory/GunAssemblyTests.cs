@@ -73,6 +73,21 @@ public sealed class GunAssemblyTests : PanelTest
         Assert.Equal((0, 5), (Find("tarn").origin.X, Find("tarn").Place.Size.X));
     }
 
+    [Fact]
+    public void AClickBesideOrEscapeFoldsAnOpenListBeforeItClosesTheBench()
+    {
+        OpenBench(Put(Stash, Carbine, 0, 20));
+        var (selector, none) = (ButtonIn<PanelAssemblingGun>("GunSlot.Aim")!, ButtonIn<PanelAssemblingGun>("Aim.")!);
+        Ada.Click(selector).ClickAt(Panel!.ScreenRect.Center).Step();
+        Assert.False(none.IsShown);
+
+        Ada.Click(selector).Press(Key.Escape).Step();
+        Assert.False(none.IsShown);
+        Assert.NotNull(Panel);
+        Ada.Press(Key.Escape).Step(2);
+        Assert.Null(Panel);
+    }
+
     private void OpenBench(PlacedObject gun)
     {
         OpenInfo(gun);

@@ -84,11 +84,13 @@ public sealed class ItemInfoTests : PanelTest
         Assert.Equal(("bandage 1", Database.NoDebuffs), (Stashed, Ada.Ask(Window.GetDebuff)));
     }
 
-    [Fact]
-    public void ABackpackIsSoldOnlyWhenEmpty()
+    [Theory]
+    [InlineData("B.courier_pack.")]
+    [InlineData("TR.tactical_rig_1.70.70.save_loo")]
+    public void AContainerIsSoldOnlyWhenEmpty(string container)
     {
-        var slot = Wear("B.courier_pack.");
-        var bandage = Put(slot.InventoryTetrisVisual!, "L.bandage.2");
+        var slot = Wear(container);
+        var bandage = Put(slot.InnerGrids[0], "L.bandage.2");
         OpenInfo(slot.Held!);
         Ada.Click(ButtonFastSell.Key);
         Assert.True(Ada.Carries("bandage"));

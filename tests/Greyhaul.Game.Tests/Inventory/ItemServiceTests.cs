@@ -26,6 +26,7 @@ public sealed class ItemServiceTests : PanelTest
         Ada.Step(51);
         Assert.False(Treatment.IsFilling);
         Assert.True(Ada.Sees("Treatment.Healthy"));
+        Assert.DoesNotContain(Ada.Ask(() => LocalizationManager.Localize(PanelTreatment.PayKey, "0")), Ada.Texts);
         Ada.Restart();
 
         Assert.Equal(((500, Database.NoDebuffs), 7), (Body, Ada.Profile.money));

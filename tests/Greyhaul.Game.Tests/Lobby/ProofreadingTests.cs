@@ -71,7 +71,7 @@ public sealed partial class ProofreadingTests : LobbyTest
         Visit("CaseShop.Title").Leave();
         Visit(armour).Visit(ButtonOpenInfo.Key, PanelRepair.ButtonKey).Leave(2);
         Visit(gun).Visit(ButtonOpenInfo.Key, "GunSkin.Title").Leave();
-        Visit(PanelAssemblingGun.Title, "GunSlot.Aim").Leave(2);
+        Visit(PanelAssemblingGun.Title, "GunSlot.Aim").Leave(3);
         Visit(gun).Visit("Button.Drop").Leave();
         Visit("Skills.Title");
         foreach (var tile in ada.Shown<SkillUIElement>().Select(row => row.Parent).OfType<Button>().ToList()) Visit(tile);

@@ -27,6 +27,8 @@ internal sealed class ChangerModificationsGunsButton : Widget
         var face = Ui.Row(icon.Sized(88, 72), Ui.Column(Ui.Caption(key), text).Spaced(4).Centered().Grow(), Ui.Icon("swap", 24));
         button = AddChild(Ui.Tile(Toggle, face.Spaced(16)).Named(key).Sized(376, ButtonHeight).At(Corner, Rim, Rim));
         AddChild(ListSupport.At(Corner, Rim, Rim + ButtonHeight + 8).Pad(8).Hidden()).Background = Theme.Panel;
+        // Esc folds an open list, as it does a dropdown's, before it closes the bench.
+        ListSupport.Cancelled += Fold;
         foreach (var part in gun.Supported(type).Prepend(null))
             ListSupport.AddChild(Entry(part)).Clicked += () =>
             {
@@ -77,6 +79,8 @@ internal sealed class ChangerModificationsGunsButton : Widget
         foreach (var selector in World.All<ChangerModificationsGunsButton>()) selector.ShowList(opens && selector == this);
         BringToFront();
     }
+
+    public void Fold() => ShowList(false);
 
     private void ShowList(bool isShown)
     {

@@ -65,7 +65,8 @@ public sealed class GunRefit
         if (!home.IgnoreCellSize)
         {
             if ((homeCells.IsFree(place) ? place : homeCells.FirstFree(place.ItemSize)) is not { } found) return null;
-            homeCells.Fill(place = found, view);
+            place = found;
+            homeCells.Fill(place, view);
         }
 
         List<(Loot, InventoryTetris, Footprint)> moves = [(Result, home, place)];

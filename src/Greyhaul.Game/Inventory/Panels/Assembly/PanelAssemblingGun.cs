@@ -20,8 +20,10 @@ public sealed class PanelAssemblingGun : ItemPanel
     {
         (ActiveItem, ActiveGun) = (item, gun.Copy());
         var bench = PanelUi.Showcase(Ui.Backdrop("Ui/workbench_mat"), TargetGun).Pad(1).With(it => it.Clips = true);
-        foreach (var slot in Gun.Slots.Where(gun.Uses))
-            bench.AddChild(new ChangerModificationsGunsButton(gun, slot, TargetGun, part => ChangeModificationsGuns(part, slot)));
+        ChangerModificationsGunsButton[] selectors = [.. Gun.Slots.Where(gun.Uses).Select(slot =>
+            bench.AddChild(new ChangerModificationsGunsButton(gun, slot, TargetGun, part => ChangeModificationsGuns(part, slot))))];
+        // A click beside an open list folds it, as it does a dropdown's.
+        Clicked += () => Array.ForEach(selectors, selector => selector.Fold());
         var side = Ui.Panel(
             Ui.Value(item.CurrentLoot.GetShortName()).Font(Theme.TitleSize).Bold(),
             ListParametrs,

@@ -69,12 +69,14 @@ public sealed partial class PanelInfoItem : ItemPanel
         if (view.Definition is Gun gun)
         {
             yield return Ui.PrimaryButton(PanelAssemblingGun.Title, Assemble, "assemble");
-            yield return ButtonTakeOffMG = Ui.Button("Button.TakeOff", () => TakeOff(gun), "minus");
+            ButtonTakeOffMG = Ui.Button("Button.TakeOff", () => TakeOff(gun), "minus");
             SetActiveMG(null);
+            yield return ButtonTakeOffMG;
             yield return Ui.Button(PanelSkinGun.Title, () => ShowChangeSkin(gun), "edit");
         }
+        textMoney = Ui.Value().Bold();
         yield return Ui.Spring();
-        yield return Ui.Amount(Ui.MoneyIcon, textMoney = Ui.Value().Bold());
+        yield return Ui.Amount(Ui.MoneyIcon, textMoney);
         yield return new ButtonFastSell().Pad(new(24, 0)).With(button => button.ShowFor(view));
     }
 

@@ -71,6 +71,9 @@ public sealed partial class PanelTreatment
         if (bill.MissingHealth > 0) charges.AddChild(Charge("health", "Treatment.Health", bill.HealthPrice));
         foreach (var wound in BodyState.Wounds) DebuffsIconsCharacter[(int)wound].Active = bill.Wounds.Contains(wound);
         CompletelyHealthy.Active = bill.Total == 0;
-        ButtonPrice.Text = ServerConnect.Translate(PayKey, ServerConnect.GetMoneyText(bill.Total));
+        // A dimmed button that offers to heal for nothing reads as a fault.
+        ButtonPrice.Text = bill.Total == 0
+            ? ServerConnect.Translate(Title)
+            : ServerConnect.Translate(PayKey, ServerConnect.GetMoneyText(bill.Total));
     }
 }

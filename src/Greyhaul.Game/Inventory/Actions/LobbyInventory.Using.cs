@@ -74,7 +74,9 @@ public sealed partial class LobbyInventory
 
     public void UseKeyInLobby(PlacedObject item)
     {
-        if (--((Lut)item.Definition).Resource <= 0) item.Clear();
+        var key = (Lut)item.Definition;
+        key.Resource--;
+        if (key.Resource <= 0) item.Clear();
         else item.UpdateIconAndText();
     }
 

@@ -28,7 +28,8 @@ public sealed class GridChanges
 
     private void End()
     {
-        if (--depth > 0 || changed.Count == 0) return;
+        depth--;
+        if (depth > 0 || changed.Count == 0) return;
         var (grids, actions) = (changed.ToArray(), followUps.ToArray());
         changed.Clear();
         followUps.Clear();

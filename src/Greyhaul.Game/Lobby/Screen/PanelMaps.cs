@@ -41,7 +41,8 @@ public sealed class PanelMaps : Stack
     {
         if (button.Name == "") return;
         ActiveButton?.SetChosen(false);
-        (ActiveButton = button).SetChosen(true);
+        ActiveButton = button;
+        button.SetChosen(true);
         App.Instance.ActiveScene = button.Name;
         if (Assets.Find<MapData>(button.Name) is { } map) Describe(map);
     }

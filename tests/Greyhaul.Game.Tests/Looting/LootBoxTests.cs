@@ -103,6 +103,27 @@ public sealed class LootBoxTests : IDisposable
     }
 
     [Fact]
+    public void Of_two_looters_who_take_one_item_from_a_body_the_later_sees_it_vanish_and_keeps_the_rest()
+    {
+        var box = LayBody();
+        Open(bo, bo.CopyOf(box));
+        Open(ada, box);
+        var helmet = ada.Looting.InventoryForDead.BoxHelmetDeadBody.Held!;
+
+        Assert.True(bo.Take(bo.Looting.InventoryForDead.BoxHelmetDeadBody.Held!));
+        Assert.True(ada.Take(helmet));
+        ada.Pass(0.5f);
+        Assert.True(ada.Take(ada.Looting.InventoryForDead.BoxPistolDeadBody.Held!));
+        ada.Pass(0.5f);
+
+        Assert.Equal(1, new[] { ada, bo }.Count(player => player.Carries("helmet_10")));
+        Assert.True(ada.Carries("marten"));
+        Assert.Null(ada.Looting.InventoryForDead.BoxHelmetDeadBody.Held);
+        Assert.All(new[] { ada, bo }, player => Assert.True(
+            player.CopyOf(box).PackCharacter is { HELMET: null, PISTOL: null, FIRST_GUN: null }));
+    }
+
+    [Fact]
     public void Medicine_in_use_leaves_the_body_with_the_player()
     {
         var box = LayBody();

@@ -106,6 +106,8 @@ public sealed class LootBoxTests : IDisposable
     public void Of_two_looters_who_take_one_item_from_a_body_the_later_sees_it_vanish_and_keeps_the_rest()
     {
         var box = LayBody();
+        // Ada's drags must not point her gun at Bo, who stands beside her.
+        ada.Do(() => ada.Avatar.characterControll!.ChandgeTypeController((int)TypeContoll.Three));
         Open(bo, bo.CopyOf(box));
         Open(ada, box);
         var helmet = ada.Looting.InventoryForDead.BoxHelmetDeadBody.Held!;

@@ -34,7 +34,11 @@ public sealed partial class LootBoxInventory
     /// The master has refused a change, since somebody else changed the same things first: what the player took vanishes,
     /// what they put there comes back, and the body is shown as the master has it.
     /// </summary>
-    public void Undo(LutBox box, string before, string after)
+    public void Undo(LutBox box, string before, string after) =>
+        // The master's own change is refused while its drop is still being handled; the grids must not change under it.
+        After(Wait.EndOfFrame, () => UndoNow(box, before, after));
+
+    private void UndoNow(LutBox box, string before, string after)
     {
         int index = sent.FindIndex(change => change.Box == box && change.Before == before && change.After == after);
         if (index < 0 || LobbyInventory.instance is not { } inventory) return;

@@ -95,22 +95,3 @@ public sealed partial class LootBoxInventory : Stack, ILootingWindow
         else foreach (var item in box.Loots) CurrentTableLootsBox.AddPlaceItem(item);
     }
 }
-
-/// <summary>The inventory window's part in looting.</summary>
-public static class InventoryLooting
-{
-    extension(LobbyInventory inventory)
-    {
-        /// <summary>The looting window, which is built on first use.</summary>
-        public LootBoxInventory LootingWindow =>
-            (LootBoxInventory)(inventory.lootBoxInventory ??= inventory.RightSide.AddChild(new LootBoxInventory()));
-
-        /// <summary>Shows the inventory beside a box, unless that is not ready.</summary>
-        public void OpenLootBoxInventory(LutBox activeLootBox)
-        {
-            if (!activeLootBox.IsReady) return;
-            inventory.OpenForLooting();
-            inventory.LootingWindow.Open(activeLootBox);
-        }
-    }
-}

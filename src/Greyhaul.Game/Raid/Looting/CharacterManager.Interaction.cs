@@ -85,8 +85,9 @@ public sealed partial class CharacterManager
 
     private void AskFor(LutPack pack, Loot item)
     {
-        if (EmptySlotFor(item) is null && !lobbyInventory.HasRoomInMyInventory(item)) PanelSmallInfo.Say(InventoryTexts.NoStorage);
-        else pack.Take();
+        bool hasRoom = EmptySlotFor(item) is not null || lobbyInventory.HasRoomInMyInventory(item);
+        if (hasRoom) pack.Take();
+        else PanelSmallInfo.Say(InventoryTexts.NoStorage);
     }
 
     /// <summary>The master has given this player a ground item, which is gone for everybody else.</summary>

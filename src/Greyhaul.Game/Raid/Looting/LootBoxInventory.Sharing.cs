@@ -13,7 +13,7 @@ public sealed partial class LootBoxInventory
     private LoadoutEdit? edit;
     private Dictionary<string, PlacedObject> onBody = [];
 
-    /// <summary>Writes the dead body's grids back into its loadout, and asks the master to make the change for everybody.</summary>
+    /// <summary>Writes the dead body's grids back into its loadout, and asks the master to make that change for all.</summary>
     public void UpdatePackCharacter()
     {
         if (InventoryForDead.WriteBack() is not { } pack || ActiveLootBox is not { IsAlive: true } box) return;

@@ -16,7 +16,7 @@ public sealed partial class LutBox
     /// <summary>Asks the master to change the loadout's keys from what they were to what they are now.</summary>
     public void UpdatePack(string before, string after) => View.Call(ChangePackCall, Target.All, before, after);
 
-    /// <summary>Forgets what the looting window has changed in <see cref="PackCharacter"/> and reads the master's again.</summary>
+    /// <summary>Forgets what the looting window changed in <see cref="PackCharacter"/>, and reads the master's again.</summary>
     internal void Restore() => updatePack(PackText);
 
     private void ChangePackRPC(string before, string after)

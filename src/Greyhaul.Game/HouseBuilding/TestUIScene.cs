@@ -45,12 +45,14 @@ public sealed class TestUIScene : Component
             Equipment.ItemGun.At(Anchor.Left));
         var carried = Ui.Column(Ui.Heading("Inventory.Pockets"), Ui.Row(Equipment.ItemsPockets).Spaced(0),
             Ui.Heading("Slot.backpack"), Ui.Scroll(new(Equipment.TableLootsForBackpack.At(Anchor.TopLeft))).Grow());
+        var stash = Ui.Scroll(new(tableLootsBackPack.At(Anchor.TopLeft)));
+        tableLootsBackPack.Add(new OptimizationStorage(tableLootsBackPack, stash));
         var container = Ui.Column(
             Ui.Row(Ui.Heading("SlotTables.Container").Grow(),
                 ButtonTakeAllOrPutAll.Create(TypeTransfer.TAKE_ALL, Equipment, tableLoots),
                 ButtonTakeAllOrPutAll.Create(TypeTransfer.PUT_ALL, Equipment, tableLoots)),
             tableLoots.At(Anchor.Left),
-            Ui.Heading("Inventory.Stash"), Ui.Scroll(new(tableLootsBackPack.At(Anchor.TopLeft))).Grow());
+            Ui.Heading("Inventory.Stash"), stash.Grow());
         var page = Ui.Page("SlotTables.Title", Ui.Row(
             Ui.Panel(Ui.Tabs(("SlotTables.Equipment", worn), ("SlotTables.Exchange", carried)).Grow()).Grow(),
             Ui.Panel(container.Grow()).Grow()).Spaced(16).Grow());

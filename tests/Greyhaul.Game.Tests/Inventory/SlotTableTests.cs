@@ -86,6 +86,26 @@ public sealed class SlotTableTests : IDisposable
         Assert.True(layouts.Count > 200);
     }
 
+    [Fact]
+    public void A_long_stash_draws_only_the_rows_in_its_frame_and_empty_pairs_are_counted_apart()
+    {
+        var stash = scene.tableLootsBackPack;
+        game.Do(() => stash.Init(5, 14)).Step(2);
+        var frame = stash.GetInParents<ScrollView>()!;
+        bool[] Shown() => [.. stash.ItemsBox.Select(cell => cell.Alpha > 0)];
+        Assert.Equal([true, false], Shown().Distinct().ToArray());
+
+        var before = Shown();
+        game.MoveTo(frame.ScreenRect.Center).TurnWheel(-10).Step(2);
+        Assert.NotEqual(before, Shown());
+        Assert.All(stash.ItemsBox.Where(cell => cell.ScreenRect.Overlaps(frame.ScreenRect)), cell => Assert.Equal(1, cell.Alpha));
+
+        Lay("");
+        Assert.Equal(4, Container.CheckEmptyItemForGun());
+        Lay($"|{Bandage}||||||{Bandage}");
+        Assert.Equal(3, Container.CheckEmptyItemForGun());
+    }
+
     private static Vector2 Middle(ItemBoxSmall cell) => cell.ScreenRect.Center;
 
     private void Lay(string hashes) =>

@@ -30,6 +30,40 @@ public sealed class InteractionTests : IDisposable
         Assert.False(ada.Avatar.characterUI!.ButtonInteracting.IsShown);
     }
 
+    [Theory]
+    [InlineData(1, 2), InlineData(0, 1)]
+    public void Of_two_players_who_reach_for_one_item_at_once_exactly_one_gets_it(int first, int second)
+    {
+        var players = game.StartRaid(players: 3);
+        var (one, other) = (players[first], players[second]);
+        var item = Lay(players[0], "+41+L.gold_bar.0", 0.5f);
+        var spot = players[0].Avatar.Feet + new Vector2(0.5f, 0);
+        one.PutAt(spot + new Vector2(0, 0.6f));
+        other.PutAt(spot - new Vector2(0, 0.6f));
+        Assert.All(new[] { one, other }, player => Assert.Equal(player.CopyOf(item), player.Avatar.InteractingObject));
+
+        foreach (bool isDown in new[] { true, false })
+        {
+            one.World.Input.FeedKey(Key.F, isDown);
+            other.World.Input.FeedKey(Key.F, isDown);
+            one.Step();
+        }
+        one.Pass(0.5f);
+
+        Assert.Equal(1, players.Sum(player => Count(player, "gold_bar")));
+        Assert.All(players, player => Assert.DoesNotContain(player.GroundItems, pack => pack.View.ViewId == item.View.ViewId));
+    }
+
+    [Fact]
+    public void Dropping_an_item_and_taking_it_again_earns_its_find_once()
+    {
+        var ada = game.StartRaid()[0];
+        for (int round = 0; round < 3; round++) ada.Drop("dry_ration").Press(Key.F).Pass(0.3f);
+
+        Assert.Equal(1, Count(ada, "dry_ration"));
+        Assert.Equal(1, ada.Avatar.CountFoundObjects);
+    }
+
     [Fact]
     public void The_nearer_item_is_taken_first_and_one_without_room_stays()
     {

@@ -102,6 +102,29 @@ public sealed class LootBoxTests : IDisposable
         Assert.Equal("soap", ada.Looting.InventoryForDead.CarriedItems.Single().Name);
     }
 
+    [Fact]
+    public void Of_two_looters_who_take_one_item_from_a_body_the_later_sees_it_vanish_and_keeps_the_rest()
+    {
+        var box = LayBody();
+        // Ada's drags must not point her gun at Bo, who stands beside her.
+        ada.Do(() => ada.Avatar.characterControll!.ChandgeTypeController((int)TypeContoll.Three));
+        Open(bo, bo.CopyOf(box));
+        Open(ada, box);
+        var helmet = ada.Looting.InventoryForDead.BoxHelmetDeadBody.Held!;
+
+        Assert.True(bo.Take(bo.Looting.InventoryForDead.BoxHelmetDeadBody.Held!));
+        Assert.True(ada.Take(helmet));
+        ada.Pass(0.5f);
+        Assert.True(ada.Take(ada.Looting.InventoryForDead.BoxPistolDeadBody.Held!));
+        ada.Pass(0.5f);
+
+        Assert.Equal(1, new[] { ada, bo }.Count(player => player.Carries("helmet_10")));
+        Assert.True(ada.Carries("marten"));
+        Assert.Null(ada.Looting.InventoryForDead.BoxHelmetDeadBody.Held);
+        Assert.All(new[] { ada, bo }, player => Assert.True(
+            player.CopyOf(box).PackCharacter is { HELMET: null, PISTOL: null, FIRST_GUN: null }));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

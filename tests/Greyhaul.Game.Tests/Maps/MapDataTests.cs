@@ -102,6 +102,20 @@ public sealed class MapDataTests : IDisposable
             kind => Assert.True(kind.Definitions().Length > 0 ^ kind.PossibleTypeLoots.Length > 0));
     }
 
+    [Fact]
+    public void A_searched_container_seldom_comes_out_empty()
+    {
+        const int Rounds = 300;
+        _ = new Node().Add<DataGame>();
+        var kinds = SceneNames.RaidMaps.Select(Plan).SelectMany(plan => plan.Containers).CountBy(box => box.Kind).ToArray();
+        var empty = kinds.ToDictionary(pair => pair.Key, pair => Enumerable.Range(0, Rounds)
+            .Count(_ => LootDraw.Contents(pair.Key.Candidates(), pair.Key.Row * pair.Key.Column) is []) / (double)Rounds);
+
+        double share = kinds.Sum(pair => empty[pair.Key] * pair.Value) / kinds.Sum(pair => pair.Value);
+        Assert.True(share < 0.22, $"{share:P0} of containers are empty");
+        None(empty.Where(pair => pair.Value > 0.3).Select(pair => $"{pair.Key.Name} {pair.Value:P0}"));
+    }
+
     private MapPlan Plan(string name) => new(data.Stored<MapData>(name), SceneryKit.Load());
 
     private static Rect Reach(MapPlan plan, (ContainerKind Kind, Vector2 At) box) =>

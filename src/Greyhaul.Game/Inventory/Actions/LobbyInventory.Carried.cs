@@ -12,8 +12,11 @@ public sealed partial class LobbyInventory
         .Concat((ItemBackPackTetris.Held is null ? ItemProtectCaseTetris : ItemBackPackTetris).InnerGrids);
 
     /// <returns>False when it fits nowhere.</returns>
-    public bool AddLootInMyInventory(Loot? loot) => loot?.scriptableObject is { } item
-        && PickUpGrids.Any(grid => Nesting.Refusal(item, grid.Container?.Definition) is null && grid.AddPlaceItem(loot));
+    public bool AddLootInMyInventory(Loot? loot) =>
+        loot is not null && PickUpGrids.Any(grid => Takes(grid, loot) && grid.AddPlaceItem(loot));
+
+    /// <summary>Whether <see cref="AddLootInMyInventory"/> would find room for it.</summary>
+    public bool HasRoomInMyInventory(Loot loot) => PickUpGrids.Any(grid => Takes(grid, loot) && grid.FindRoom(loot) is not null);
 
     /// <summary>The first carried item of the same kind.</summary>
     public PlacedObject? ContainsInMyLootInventory(Loot loot) => FirstLike(loot, CarriedGrids);
@@ -58,6 +61,9 @@ public sealed partial class LobbyInventory
         if (!avatar.IsReloading) avatar.ForcedReload(part);
         return true;
     }
+
+    private static bool Takes(InventoryTetris grid, Loot loot) =>
+        loot.scriptableObject is { } item && Nesting.Refusal(item, grid.Container?.Definition) is null;
 
     private static PlacedObject? FirstLike(Loot loot, IEnumerable<InventoryTetris> grids) =>
         ItemsIn(grids).FirstOrDefault(item => item.CurrentLoot.Equals(loot));

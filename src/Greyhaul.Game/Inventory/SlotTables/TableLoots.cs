@@ -79,8 +79,14 @@ public sealed class TableLoots : Widget
     /// <summary>How many long guns would fit.</summary>
     public int CheckEmptyItemForGun()
     {
-        ItemBoxSmall? taken = null;
-        return FreePairs.Count(cell => cell != taken && (taken = RightOf(cell)) is not null);
+        int pairs = 0;
+        for (int i = 0; i < cells.Count; i++)
+        {
+            if (!cells[i].IsFree || RightOf(cells[i]) is not { IsFree: true }) continue;
+            pairs++;
+            i++;
+        }
+        return pairs;
     }
 
     public void SetProtect() => IsProtect = true;

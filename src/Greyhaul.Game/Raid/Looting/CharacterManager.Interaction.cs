@@ -35,7 +35,7 @@ public sealed partial class CharacterManager
     {
         SetInteractingObject(null);
         if (InteractingObject is not { } thing || !CanUse(thing)) return;
-        if (thing is LutPack { ActiveLoot: { } item } pack) PickUp(pack, item);
+        if (thing is LutPack { ActiveLoot: { } item } pack) AskFor(pack, item);
         else if (thing is LutBox box) lobbyInventory.OpenLootBoxInventory(box);
         else if (thing is Doors door) Unlock(door);
         ShowInteraction();
@@ -83,19 +83,30 @@ public sealed partial class CharacterManager
     private InventoryTetris? EmptySlotFor(Loot item) =>
         item.Definition is Gun gun && lobbyInventory.SlotFor(gun) is { Held: null } slot ? slot : null;
 
-    private void PickUp(LutPack pack, Loot item)
+    private void AskFor(LutPack pack, Loot item)
     {
+        bool hasRoom = EmptySlotFor(item) is not null || lobbyInventory.HasRoomInMyInventory(item);
+        if (hasRoom) pack.Take();
+        else PanelSmallInfo.Say(InventoryTexts.NoStorage);
+    }
+
+    /// <summary>The master has given this player a ground item, which is gone for everybody else.</summary>
+    internal void PickUp(LutPack pack, Loot item)
+    {
+        // An item earns its find once a raid: dropping it and taking it again earns nothing.
+        bool isFound = !HashTakeLoots.Contains(Loot.GetHashCodeLoot(item) ?? "");
         if (!(EmptySlotFor(item)?.AddPlaceItem(item) ?? lobbyInventory.AddLootInMyInventory(item)))
         {
-            PanelSmallInfo.Say(InventoryTexts.NoStorage);
+            // The room was there when it was asked for; what has filled it since must not cost the item.
+            lobbyInventory.DropOnGround(item);
             return;
         }
-        pack.DestroyAll();
         lobbyInventory.ReportTaken(item);
         InventoryTetrisDragDropSystem.AddFounds(item);
-        InteractingObject = null;
-        CountFoundObjects++;
+        if (InteractingObject == pack) InteractingObject = null;
+        if (isFound) CountFoundObjects++;
         CheckReload();
+        ShowInteraction();
     }
 
     private PlacedObject? KeyOf(Doors door) => lobbyInventory.ContainsInMyLootInventory(new(door.Key));

@@ -4,7 +4,7 @@ using Greyhaul.Game.Inventory;
 namespace Greyhaul.Game.Raid;
 
 /// <summary>The looting window: it lies in the stash's place and shows a raid container's grid or a dead body's gear.</summary>
-public sealed class LootBoxInventory : Stack, ILootingWindow
+public sealed partial class LootBoxInventory : Stack, ILootingWindow
 {
     public LootBoxInventory() : base(isRow: false)
     {
@@ -56,12 +56,6 @@ public sealed class LootBoxInventory : Stack, ILootingWindow
     public void StartSearch() => InventoryTetrisDragDropSystem.Instance?.StartSearch(
         CurrentTableLootsBox.Placeds.Concat(InventoryForDead.CarriedItems));
 
-    /// <summary>Writes the dead body's grids back into its loadout, and sends that to everybody.</summary>
-    public void UpdatePackCharacter()
-    {
-        if (InventoryForDead.WriteBack() is { } pack && ActiveLootBox is { IsAlive: true } box) box.UpdatePack(pack);
-    }
-
     public void Close()
     {
         this.SetShown(false);
@@ -89,6 +83,7 @@ public sealed class LootBoxInventory : Stack, ILootingWindow
     private void ShowDeadBody(LutBox box)
     {
         if (box.PackCharacter is { } pack) InventoryForDead.Fill(pack);
+        BeginEdit(box);
         AutoScrollDead.Get<Scroll>()!.verticalNormalizedPosition = 1;
     }
 
@@ -98,24 +93,5 @@ public sealed class LootBoxInventory : Stack, ILootingWindow
         CurrentTableLootsBox.ActiveLutBox = box;
         if (box.NestedItems != "") CurrentTableLootsBox.Load(box.NestedItems);
         else foreach (var item in box.Loots) CurrentTableLootsBox.AddPlaceItem(item);
-    }
-}
-
-/// <summary>The inventory window's part in looting.</summary>
-public static class InventoryLooting
-{
-    extension(LobbyInventory inventory)
-    {
-        /// <summary>The looting window, which is built on first use.</summary>
-        public LootBoxInventory LootingWindow =>
-            (LootBoxInventory)(inventory.lootBoxInventory ??= inventory.RightSide.AddChild(new LootBoxInventory()));
-
-        /// <summary>Shows the inventory beside a box, unless that is not ready.</summary>
-        public void OpenLootBoxInventory(LutBox activeLootBox)
-        {
-            if (!activeLootBox.IsReady) return;
-            inventory.OpenForLooting();
-            inventory.LootingWindow.Open(activeLootBox);
-        }
     }
 }

@@ -8,7 +8,7 @@ namespace Greyhaul.Game.Raid;
 public sealed partial class LutBox
 {
     private static readonly NetCall<string, string, int, bool> SetValueCall = new(nameof(SetValue), From.Master);
-    private static readonly NetCall<string> UpdatePackCall = new(nameof(updatePack), From.Anyone);
+    private static readonly NetCall<string> UpdatePackCall = new(nameof(updatePack), From.Master);
     private static readonly NetCall<int, string, bool> AddLutCall = new(nameof(AddLutRPC), From.Anyone);
     private static readonly NetCall<int, string> RemoveLutCall = new(nameof(RemoveLutRPC), From.Anyone);
 
@@ -30,9 +30,6 @@ public sealed partial class LutBox
     public void SetDeadBody(string nick, string loadout, int iconIndex) =>
         View.Call(SetValueCall, Target.AllBuffered, nick, loadout, iconIndex, true);
 
-    /// <summary>Tells everybody what is left in a dead box.</summary>
-    public void UpdatePack(PackCharacter pack) => View.Call(UpdatePackCall, Target.AllBuffered, pack.GetPackCharacterHash());
-
     /// <summary>Adds to everybody's <see cref="Loots"/>, as the slot tables do; a grid's changes stay on this client.</summary>
     public void AddLut(Loot loot)
     {
@@ -49,6 +46,8 @@ public sealed partial class LutBox
         View.On(UpdatePackCall, updatePack);
         View.On(AddLutCall, AddLutRPC);
         View.On(RemoveLutCall, RemoveLutRPC);
+        View.On(ChangePackCall, ChangePackRPC);
+        View.On(RefusePackCall, RefusePackRPC);
         View.Observe(this);
     }
 
@@ -66,7 +65,7 @@ public sealed partial class LutBox
     {
         try
         {
-            PackCharacter = PackCharacter.Parse(loadout);
+            (PackCharacter, PackText) = (PackCharacter.Parse(loadout), loadout);
         }
         catch (FormatException mistake)
         {

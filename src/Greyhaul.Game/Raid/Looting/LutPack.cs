@@ -5,7 +5,7 @@ using Greyhaul.Game.Items;
 namespace Greyhaul.Game.Raid;
 
 /// <summary>One item on the ground: drawn for a spot of the map when the raid starts, or dropped by a player.</summary>
-public sealed class LutPack : Pickup
+public sealed partial class LutPack : Pickup
 {
     private const float GunScale = 0.57f;
 
@@ -54,6 +54,8 @@ public sealed class LutPack : Pickup
         Node.Tag = Tags.Loot;
         View.On(SetLootCall, SetLoot);
         View.On(DeactiveCall, Deactive);
+        View.On(PickUpCall, PickUpRPC);
+        View.On(GiveCall, GiveRPC);
     }
 
     private void Deactive() => Node.Active = false;

@@ -22,6 +22,9 @@ public sealed class Machine(string? user, Uri server, IEndpoint realtime)
 
     public int Seed { get; set; }
 
+    /// <summary>The sound card; without one the game runs in silence.</summary>
+    public Speaker? Speaker { get; set; }
+
     /// <summary>A game that is really drawn needs the renderer's own.</summary>
     public ITypeface Typeface { get; set; } = new EstimatedTypeface();
 

@@ -95,7 +95,14 @@ public sealed partial class Player : Headless
     }
 
     private static WorldOptions OptionsOf(TestGame game, Machine machine) =>
-        new() { Seed = machine.Seed, Prefs = machine.Prefs, Calendar = game.Time, Typeface = machine.Typeface };
+        new()
+        {
+            Seed = machine.Seed,
+            Prefs = machine.Prefs,
+            Calendar = game.Time,
+            Typeface = machine.Typeface,
+            AudioDevice = machine.Speaker,
+        };
 
     private void Begin()
     {

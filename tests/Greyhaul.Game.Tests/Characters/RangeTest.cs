@@ -13,7 +13,7 @@ public abstract class RangeTest : IDisposable
 
     private readonly TestGame game = new();
 
-    protected RangeTest() => Ada = Enter("Ada", Vector2.Zero);
+    protected RangeTest(Speaker? speaker = null) => Ada = Enter("Ada", Vector2.Zero, speaker);
 
     protected Player Ada { get; }
 
@@ -46,9 +46,13 @@ public abstract class RangeTest : IDisposable
     }
 
     /// <summary>A player who fires only by hand.</summary>
-    protected Player Enter(string name, Vector2 at)
+    protected Player Enter(string name, Vector2 at, Speaker? speaker = null)
     {
-        var player = game.Join(name, machine => machine.Prefs.SetInt("TypeControl", (int)TypeContoll.Second));
+        var player = game.Join(name, machine =>
+        {
+            machine.Prefs.SetInt("TypeControl", (int)TypeContoll.Second);
+            machine.Speaker = speaker;
+        });
         var network = player.Ask(() => Network.Current);
         player.World.Templates.Register(Dummy, node => CharacterTemplate.BuildBody(node, isBot: true));
         player.World.Scenes.Register(Range, () =>

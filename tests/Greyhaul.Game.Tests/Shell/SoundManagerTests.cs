@@ -65,22 +65,4 @@ public sealed class SoundManagerTests : IDisposable
         Assert.False(sound.IsValid);
         Assert.Empty(speaker.Playing);
     }
-
-    private sealed class Speaker : IAudioDevice
-    {
-        public Dictionary<int, (string Name, VoiceMix Mix)> Playing { get; } = [];
-        public List<string> Started { get; } = [];
-
-        public VoiceMix this[string name] => Playing.Values.Single(voice => voice.Name == name).Mix;
-
-        public void Play(int voice, AudioClip clip, bool loop, VoiceMix mix)
-        {
-            Playing.Add(voice, (clip.Name, mix));
-            Started.Add(clip.Name);
-        }
-
-        public void Adjust(int voice, VoiceMix mix) => Playing[voice] = (Playing[voice].Name, mix);
-
-        public void Stop(int voice) => Playing.Remove(voice);
-    }
 }

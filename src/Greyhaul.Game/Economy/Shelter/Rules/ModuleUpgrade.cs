@@ -60,6 +60,7 @@ public sealed class ModuleUpgrade(Module module)
     /// <summary>Marks a module never shown as idle, and gives the account a countdown that only this device knew.</summary>
     public void NoteIdleIfNew()
     {
+        World.Current.Log.Error($"{TimerKey}: {Timer}");
         if (!Prefs.HasKey(TimerKey)) Prefs.SetString(TimerKey, Idle);
         if (Account.GetValueStorage(KeptKey) != "" || Prefs.GetString(TimerKey) == Idle) return;
         Timer = Prefs.GetString(TimerKey);

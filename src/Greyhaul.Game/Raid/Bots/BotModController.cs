@@ -47,7 +47,7 @@ public sealed partial class BotModController : NetComponent
         node.Add(new BotModController(CharacterTemplate.BuildBody(node, isBot: true), World.Current.Find<Scenery>()!.Crowd)));
 
     /// <summary>Makes this the copy that decides, and starts it walking.</summary>
-    public void TakeControl() => MainBot = seeker.Enabled = Agent.Enabled = Patrol.Enabled = true;
+    public void TakeControl() => (MainBot, seeker.Enabled, Agent.Enabled, Patrol.Enabled) = (true, true, true, true);
 
     /// <summary>Draws a route from the map's patrol points.</summary>
     public void SetPatrolTarget() => SetPatrolTarget(World.Find<Scenery>()!.Plan.Map.PatrolPoints);
@@ -61,7 +61,8 @@ public sealed partial class BotModController : NetComponent
         if (!MainBot) OffAiFull();
     }
 
-    public void OffAiFull() => seeker.Enabled = Agent.Enabled = Patrol.Enabled = destinationSetter.Enabled = false;
+    public void OffAiFull() =>
+        (seeker.Enabled, Agent.Enabled, Patrol.Enabled, destinationSetter.Enabled) = (false, false, false, false);
 
     protected override void Start() => OffAI();
 
@@ -80,8 +81,8 @@ public sealed partial class BotModController : NetComponent
         else animController.SetDirection(Angles.Wrap(charManager.AxisDirection.LocalRotation));
 
         // A copy knows no path, so its legs follow the aim.
-        float AnimAngle = MainBot ? AngleOfPath() : animController.Direction;
-        animController.Walk(AnimAngle, PacePerSpeed);
+        float legs = MainBot ? AngleOfPath() : animController.Direction;
+        animController.Walk(legs, PacePerSpeed);
     }
 
     private void Decide()

@@ -22,7 +22,7 @@ public sealed partial class UpgradePage : Widget
     public void UpdateInfoUpgradeModule(ModuleUpgrade upgrade)
     {
         shown = upgrade;
-        upgrade.NoteIdleIfNew();
+        upgrade.NoteShown();
         running?.Stop();
         Fill(upgrade);
         if (upgrade.State == UpgradeState.Idle) running = Run(SetupPriceButton(upgrade));

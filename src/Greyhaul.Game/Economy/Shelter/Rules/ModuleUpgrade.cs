@@ -52,19 +52,30 @@ public sealed class ModuleUpgrade(Module module)
         set
         {
             Account.SetValueStorage(KeptKey, value);
-            Prefs.SetString(TimerKey, value);
-            Prefs.Save();
+            KeepOnDevice(value);
         }
     }
 
-    /// <summary>Marks a module never shown as idle, and gives the account a countdown that only this device knew.</summary>
-    public void NoteIdleIfNew()
+    /// <summary>
+    /// Called as the module is shown. Marks a module never shown as idle, and gives the account a countdown that only this
+    /// device knew.
+    /// </summary>
+    public void NoteShown()
     {
         World.Current.Log.Error($"{TimerKey}: {Timer}");
-        if (!Prefs.HasKey(TimerKey)) Prefs.SetString(TimerKey, Idle);
-        if (Account.GetValueStorage(KeptKey) != "" || Prefs.GetString(TimerKey) == Idle) return;
-        Timer = Prefs.GetString(TimerKey);
-        Account.SaveDate();
+        string onDevice = Prefs.GetString(TimerKey, Idle);
+        if (Account.GetValueStorage(KeptKey) == "" && onDevice != Idle)
+        {
+            Timer = onDevice;
+            Account.SaveDate();
+        }
+        else if (!Prefs.HasKey(TimerKey)) KeepOnDevice(Idle);
+    }
+
+    private void KeepOnDevice(string value)
+    {
+        Prefs.SetString(TimerKey, value);
+        Prefs.Save();
     }
 
     /// <summary>Takes the money and the items and starts the countdown, or does none of it.</summary>

@@ -9,7 +9,7 @@ public sealed class NavGrid(Rect bounds, float clearance = 0.5f)
 
     // Counts, so that a door can be taken away again where it overlaps a wall.
     private readonly byte[] blockers = new byte[Cells(bounds.Width) * Cells(bounds.Height)];
-    private readonly List<Rect> solids = [];
+    private readonly List<Rect> solids = [], nearby = [];
     private int[]? regions;
 
     public Int2 Size { get; } = new(Cells(bounds.Width), Cells(bounds.Height));
@@ -42,14 +42,15 @@ public sealed class NavGrid(Rect bounds, float clearance = 0.5f)
     public Int2? NearestWalkable(Vector2 point, float reach = 2)
     {
         var area = Rect.Around(point, new(2 * reach));
-        var inTheWay = solids.FindAll(solid => solid.Overlaps(area) && !solid.Contains(point));
+        nearby.Clear();
+        foreach (var solid in solids)
+            if (solid.Overlaps(area) && !solid.Contains(point)) nearby.Add(solid);
         Int2? best = null;
         foreach (var cell in CellsIn(area))
         {
             var center = CenterOf(cell);
             float distance = Vector2.Distance(center, point);
-            if (distance < reach && IsWalkable(cell) && !inTheWay.Exists(solid => solid.IsCrossedBy(point, center)))
-                (best, reach) = (cell, distance);
+            if (distance < reach && IsWalkable(cell) && !IsBehindSolid(point, center)) (best, reach) = (cell, distance);
         }
         return best;
     }
@@ -71,6 +72,13 @@ public sealed class NavGrid(Rect bounds, float clearance = 0.5f)
     }
 
     internal int IndexOf(Int2 cell) => cell.Y * Size.X + cell.X;
+
+    private bool IsBehindSolid(Vector2 point, Vector2 center)
+    {
+        foreach (var solid in nearby)
+            if (solid.IsCrossedBy(point, center)) return true;
+        return false;
+    }
 
     private static int Cells(float length) => (int)MathF.Ceiling(length / CellSize);
 

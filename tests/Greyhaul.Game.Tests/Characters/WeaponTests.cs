@@ -123,6 +123,18 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
         Assert.Equal(29, bot.ActiveGun.Magazine.CountBullets);
     }
 
+    [Theory]
+    [InlineData(90, -1)]
+    [InlineData(30, 1)]
+    public void ASpentCaseFallsBehindAShooterWhoAimsUpAndIsGoneInAMoment(float aim, int order)
+    {
+        PointAt(Ada, Angles.Direction(aim) * 8).Press(Key.MouseLeft).Pass(0.1f);
+        var sleeve = Assert.Single(Ada.World.All<Sleeve>(), sleeve => sleeve.IsRunning);
+        Assert.Equal(order, sleeve.Node.Get<SpriteRenderer>()!.Order);
+        Ada.Pass(0.6f);
+        Assert.DoesNotContain(Ada.World.All<Sleeve>(), sleeve => sleeve.IsRunning);
+    }
+
     [Fact]
     public void ATurretTurnsToTheAvatarInReachFiresAtItsOwnPaceAndStopsWhenItIsGone()
     {

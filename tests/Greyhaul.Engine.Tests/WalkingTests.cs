@@ -52,6 +52,17 @@ public sealed class WalkingTests : IDisposable
             game.Until(() => Vector2.Distance(walker.Node.Position, point) < 1, seconds: 4);
     }
 
+    [Theory]
+    [InlineData(13.75f)]
+    [InlineData(4)]
+    public void One_pushed_into_a_slot_behind_a_thin_wall_backs_out_instead_of_pushing_through_it(float depth)
+    {
+        Wall(new(0, 10, 20, 0.2f));
+        Wall(new(0, 11.05f, 15, 4));
+        var walker = Walker(new(depth, 10.6f), new(depth, 5));
+        game.Until(() => HasArrived(walker), seconds: 15);
+    }
+
     private static bool HasArrived(WalkingAgent agent) => Vector2.Distance(agent.Node.Position, agent.Destination!.Value) < 1;
 
     private void Wall(Rect area)

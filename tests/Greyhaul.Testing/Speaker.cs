@@ -6,6 +6,9 @@ public sealed class Speaker : IAudioDevice
     public Dictionary<int, (string Name, VoiceMix Mix)> Playing { get; } = [];
     public List<string> Started { get; } = [];
 
+    /// <summary>Every sound begun, as it was heard at its start.</summary>
+    public List<(string Name, VoiceMix Mix)> Begun { get; } = [];
+
     /// <summary>The greatest volume at which each clip has been heard.</summary>
     public Dictionary<string, float> Loudest { get; } = [];
 
@@ -19,6 +22,7 @@ public sealed class Speaker : IAudioDevice
     {
         Playing.Add(voice, (clip.Name, mix));
         Started.Add(clip.Name);
+        Begun.Add((clip.Name, mix));
         Note(clip.Name, mix);
     }
 

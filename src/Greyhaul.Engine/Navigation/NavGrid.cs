@@ -9,14 +9,23 @@ public sealed class NavGrid(Rect bounds, float clearance = 0.5f)
 
     // Counts, so that a door can be taken away again where it overlaps a wall.
     private readonly byte[] blockers = new byte[Cells(bounds.Width) * Cells(bounds.Height)];
+    private readonly List<Rect> solids = [], nearby = [];
     private int[]? regions;
 
     public Int2 Size { get; } = new(Cells(bounds.Width), Cells(bounds.Height));
 
-    public void Block(Rect solid) => Mark(solid, 1);
+    public void Block(Rect solid)
+    {
+        solids.Add(solid);
+        Mark(solid, 1);
+    }
 
     /// <summary>Undoes one <see cref="Block"/> of the same rectangle.</summary>
-    public void Unblock(Rect solid) => Mark(solid, -1);
+    public void Unblock(Rect solid)
+    {
+        solids.Remove(solid);
+        Mark(solid, -1);
+    }
 
     public Int2 CellAt(Vector2 point) => Int2.Floor((point - bounds.Min) / CellSize);
 
@@ -26,14 +35,22 @@ public sealed class NavGrid(Rect bounds, float clearance = 0.5f)
 
     public bool IsWalkable(Int2 cell) => (uint)cell.X < Size.X && (uint)cell.Y < Size.Y && blockers[IndexOf(cell)] == 0;
 
-    /// <summary>The walkable cell nearest to a point, if there is one within reach.</summary>
+    /// <summary>
+    /// The walkable cell nearest to a point, if there is one within reach that no solid stands in front of. A walker pushed
+    /// up against a thin wall must not be sent through it to the near side of the other.
+    /// </summary>
     public Int2? NearestWalkable(Vector2 point, float reach = 2)
     {
+        var area = Rect.Around(point, new(2 * reach));
+        nearby.Clear();
+        foreach (var solid in solids)
+            if (solid.Overlaps(area) && !solid.Contains(point)) nearby.Add(solid);
         Int2? best = null;
-        foreach (var cell in CellsIn(Rect.Around(point, new(2 * reach))))
+        foreach (var cell in CellsIn(area))
         {
-            float distance = Vector2.Distance(CenterOf(cell), point);
-            if (distance < reach && IsWalkable(cell)) (best, reach) = (cell, distance);
+            var center = CenterOf(cell);
+            float distance = Vector2.Distance(center, point);
+            if (distance < reach && IsWalkable(cell) && !IsBehindSolid(point, center)) (best, reach) = (cell, distance);
         }
         return best;
     }
@@ -55,6 +72,13 @@ public sealed class NavGrid(Rect bounds, float clearance = 0.5f)
     }
 
     internal int IndexOf(Int2 cell) => cell.Y * Size.X + cell.X;
+
+    private bool IsBehindSolid(Vector2 point, Vector2 center)
+    {
+        foreach (var solid in nearby)
+            if (solid.IsCrossedBy(point, center)) return true;
+        return false;
+    }
 
     private static int Cells(float length) => (int)MathF.Ceiling(length / CellSize);
 

@@ -6,6 +6,9 @@ public sealed class PathSearch(NavGrid grid)
     // Leaning on the estimate visits far fewer cells, for ways that are at worst this much longer.
     private const float Haste = 1.3f;
 
+    /// <summary>How far off the walkable cells a walker may have been pushed and still find its way back.</summary>
+    private const float FarthestOff = 16;
+
     private static readonly Int2[] Steps =
         [new(1, 0), new(-1, 0), new(0, 1), new(0, -1), new(1, 1), new(1, -1), new(-1, 1), new(-1, -1)];
 
@@ -53,7 +56,8 @@ public sealed class PathSearch(NavGrid grid)
         return false;
     }
 
-    private Int2? Snap(Vector2 point) => grid.IsWalkable(point) ? grid.CellAt(point) : grid.NearestWalkable(point);
+    private Int2? Snap(Vector2 point) => grid.IsWalkable(point) ? grid.CellAt(point)
+        : grid.NearestWalkable(point) ?? grid.NearestWalkable(point, FarthestOff);
 
     private void Visit(Int2 cell)
     {

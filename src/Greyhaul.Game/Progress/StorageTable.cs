@@ -13,4 +13,7 @@ public static class StorageTable
     public static string ModuleLevelKey(string module) => $"{module}_LEVEL";
 
     public static int ModuleLevel(string module) => GetInt(ModuleLevelKey(module));
+
+    /// <summary>Where the upgrade countdown of a module is kept: "-2" idle, its start on the server's clock, "-1" over.</summary>
+    public static string ModuleTimerKey(string module) => $"{module}_TIMER";
 }

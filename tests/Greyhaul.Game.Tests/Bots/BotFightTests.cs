@@ -75,6 +75,42 @@ public sealed class BotFightTests : IDisposable
         Assert.True(ada.Ask(() => Camera.Main!.View.Contains(bot.Node.Position)));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_bot_that_fires_side_steps_now_and_then_for_a_moment_where_it_has_room(bool isHemmedIn)
+    {
+        var ada = game.StartRaid()[0];
+        var field = Field(ada);
+        ada.Do(() =>
+        {
+            // Low enough to be shot over.
+            foreach (var side in isHemmedIn ? (Vector2[])[Vector2.UnitX, -Vector2.UnitX, Vector2.UnitY, -Vector2.UnitY] : [])
+                ada.Room.Scenery.Block(new(Rect.Around(field + side * 0.75f, new Vector2(1.6f) - Vector2.Abs(side) * 1.3f), StopsBullets: false));
+            ada.Avatar.DamageDistribution = new(Body: 0, Head: -1, Legs: -1);
+            ada.Avatar.characterControll!.ChandgeTypeController((int)TypeContoll.Second);
+        });
+        ada.PutAt(field - new Vector2(4, 0));
+        var bot = Spawn(ada, field, walks: false);
+        var trail = new List<Vector2> { bot.Character.Feet };
+        for (int frame = 0; frame < 600; frame++) trail.Add(ada.Step().Ask(() => bot.Character.Feet));
+
+        // A move is a run of frames in which the bot stands somewhere else each time.
+        var moving = trail.Zip(trail.Skip(1), (from, to) => Vector2.Distance(from, to) > 1e-4f).ToList();
+        var steps = Enumerable.Range(1, moving.Count - 1).Where(i => moving[i] && !moving[i - 1])
+            .Select(start => (Start: start, End: start + moving.Skip(start).TakeWhile(isMoving => isMoving).Count()))
+            .Where(step => Vector2.Distance(trail[step.Start], trail[step.End]) > 0.01f).ToList();
+        Assert.Equal(bot.View.ViewId, ada.Avatar.killer);
+        Assert.InRange(steps.Count, isHemmedIn ? 0 : 4, isHemmedIn ? 0 : 8);
+        Assert.All(steps, step =>
+        {
+            Assert.InRange((step.End - step.Start) * Headless.FrameSeconds, 0.2f, 0.34f);
+            var way = Vector2.Abs(trail[step.End] - trail[step.Start]);
+            Assert.True(way.X <= 1 && way.Y <= 1, $"A side-step of {way}.");
+        });
+        Assert.All(steps.Zip(steps.Skip(1)), pair => Assert.InRange((pair.Second.Start - pair.First.Start) * Headless.FrameSeconds, 1.25f, 4));
+    }
+
     [Fact]
     public void Bots_keep_their_names_and_go_on_fighting_after_the_master_leaves()
     {

@@ -123,6 +123,41 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
         Assert.Equal(29, bot.ActiveGun.Magazine.CountBullets);
     }
 
+    [Theory]
+    [InlineData(90, -1)]
+    [InlineData(30, 1)]
+    public void ASpentCaseFallsBehindAShooterWhoAimsUpAndIsGoneInAMoment(float aim, int order)
+    {
+        PointAt(Ada, Angles.Direction(aim) * 8).Press(Key.MouseLeft).Pass(0.1f);
+        var sleeve = Assert.Single(Ada.World.All<Sleeve>(), sleeve => sleeve.IsRunning);
+        Assert.Equal(order, sleeve.Node.Get<SpriteRenderer>()!.Order);
+        Ada.Pass(0.6f);
+        Assert.DoesNotContain(Ada.World.All<Sleeve>(), sleeve => sleeve.IsRunning);
+    }
+
+    [Fact]
+    public void ATurretTurnsToTheAvatarInReachFiresAtItsOwnPaceAndStopsWhenItIsGone()
+    {
+        var shells = new List<(Vector2 At, float Rotation)>();
+        Ada.World.Templates.Register("Shell", node => shells.Add((node.Position, node.Rotation)));
+        var turret = Ada.Ask(() =>
+        {
+            var node = new Node { LocalPosition = Own(Ada).Node.Position + new Vector2(0, 6) };
+            var barrel = new Node("barrel", node) { LocalPosition = new(0.5f, 0) };
+            return node.Add(new AutoGun { Bullet = "Shell", ActiveGunBarrel = barrel, DistFire = 8, TimeReload = 0.5f });
+        });
+        Ada.Pass(2.1f);
+        Assert.Equal((Own(Ada).Node, 5), (turret.Target, shells.Count));
+        Assert.All(shells, shell =>
+        {
+            Assert.Equal(270, Angles.Wrap(shell.Rotation), 0.1f);
+            Assert.InRange(Vector2.Distance(turret.ActiveGunBarrel.Position, shell.At), 0, 0.01f);
+        });
+
+        Ada.Do(() => turret.Node.Position += new Vector2(0, 2.5f)).Pass(2);
+        Assert.Equal((null, 5), (turret.Target, shells.Count));
+    }
+
     [Fact]
     public void AFrameOfTwentyFiveCharactersAllocatesNextToNothing()
     {

@@ -74,6 +74,47 @@ public sealed class ModuleUpgradeTests : ShelterTest
     }
 
     [Fact]
+    public void A_paid_upgrade_outlasts_a_sign_out_and_a_crash_right_after_it_is_completed()
+    {
+        StockFor(Storage);
+        Ada.Having(money: 5000);
+        GoDown();
+        Open(Storage);
+        StartUpgrade();
+        GoUp();
+        Ada.Do(ServerConnect.SignOutAccount);
+        Assert.False(Ada.Prefs.HasKey("TimerModule (Storage)"));
+
+        Ada.Restart();
+        GoDown();
+        Open(Storage);
+        Assert.True(Ada.Sees("Bunker.Building"));
+        Game.Jump(Ada.Ask(() => new ModuleUpgrade(ModuleOf(Storage)).Duration));
+        Ada.Until(() => CanPress(UpgradePage.Complete), seconds: 2);
+        Ada.Rest.IsDown = true;
+        Ada.Click(UpgradePage.Complete);
+        Ada.Kill();
+
+        Ada.Rest.IsDown = false;
+        Ada.Restart();
+        GoDown();
+        Open(Storage);
+        CompleteUpgrade();
+        Assert.Equal(("1", "-2", 35), (Stored("(Storage)_LEVEL"), Stored("(Storage)_TIMER"), Stash.gridHeight));
+    }
+
+    [Fact]
+    public void A_countdown_that_only_the_device_knew_is_handed_to_the_account()
+    {
+        Ada.Prefs.SetString("TimerModule (Workbench)", "-1");
+        GoDown();
+        Open(Workbench);
+        Assert.Equal("-1", Stored("(Workbench)_TIMER"));
+        CompleteUpgrade();
+        Assert.Equal("1", Stored("(Workbench)_LEVEL"));
+    }
+
+    [Fact]
     public void Every_module_can_be_walked_to_and_built_to_the_top()
     {
         Ada.Having(money: 2_000_000);

@@ -3,7 +3,7 @@ using Greyhaul.Game.Core;
 namespace Greyhaul.Game.Tests.Net;
 
 /// <summary>Networked the way a character is: a body, an aim, a few streamed values and some calls.</summary>
-internal sealed class Pawn(Node aim, Animator animator) : NetComponent, IStreamed
+internal sealed class Pawn(Node aim) : NetComponent, IStreamed
 {
     public static readonly NetCall<string, Vector2, int, bool> Say = new("Say", From.Anyone);
     public static readonly NetCall<float> Reload = new("Reload", From.Owner);
@@ -19,7 +19,6 @@ internal sealed class Pawn(Node aim, Animator animator) : NetComponent, IStreame
     public Vector2 Walk { get; set; }
     public float Turn { get; set; }
     public Node Aim => aim;
-    public Animator Animator => animator;
 
     public static void Build(Node node)
     {
@@ -27,9 +26,7 @@ internal sealed class Pawn(Node aim, Animator animator) : NetComponent, IStreame
         node.Add(new NetTransform { SyncRotation = false });
         var aim = new Node("Aim", node);
         aim.Add(new NetTransform { SyncPosition = false });
-        var animator = node.Add(new Animator());
-        node.Add(new NetAnimator(animator, "Pace"));
-        node.Add(new Pawn(aim, animator));
+        node.Add(new Pawn(aim));
     }
 
     public void Stream(NetStream stream)

@@ -25,19 +25,6 @@ public sealed class StreamTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(pawn.Title, party.Seat("cy").CopyOf(pawn)!.Title);
     }
 
-    [Fact]
-    public void A_copys_animator_follows_the_named_parameters_only()
-    {
-        var (ada, bo) = (party.Seat("ada"), party.Seat("bo"));
-        var pawn = ada.Spawn();
-        pawn.Animator.SetFloat("Pace", -1.5f);
-        pawn.Animator.SetBool("Blinks", true);
-        party.Run();
-
-        Assert.Equal(-1.5f, bo.CopyOf(pawn)!.Animator.GetFloat("Pace"), tolerance: 0.05f);
-        Assert.False(bo.CopyOf(pawn)!.Animator.GetBool("Blinks"));
-    }
-
     [Theory]
     [InlineData(0)]
     [InlineData(0.08)]

@@ -2,6 +2,7 @@ using System.Reflection;
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Items;
 using Greyhaul.Game.Progress;
+using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Progress;
 
@@ -21,6 +22,16 @@ public sealed class SkillTests
         Assert.EndsWith($": {level}", row.LevelText.Text);
         Assert.Equal(within, row.PointText.Text);
     }
+
+    [Theory]
+    [InlineData(40, 60, null)]
+    [InlineData(41, 43, null)]
+    [InlineData(41, 46, SkillKeys.Force3)]
+    [InlineData(41, 48, SkillKeys.Force2)]
+    [InlineData(41, 60, SkillKeys.Force1)]
+    public void A_load_over_the_limit_trains_strength_the_more_the_further_it_is_from_too_much(
+        float weight, int overLimit, string? key) =>
+        Assert.Equal(key, PlaySoundsWalk.ForceKey(new(weight, Limit: 40, overLimit)));
 
     [Fact]
     public void The_best_open_bonus_of_all_skills_holds_and_two_keys_are_looked_ahead()

@@ -70,6 +70,7 @@ public sealed partial class BotModController
             return;
         }
         newPos?.Stop();
+        newPos = null;
         SwitchSpeed(0, WalkingSpeed);
     }
 

@@ -84,8 +84,8 @@ public sealed partial class BotModController : NetComponent
         else animController.SetDirection(Angles.Wrap(charManager.AxisDirection.LocalRotation));
 
         // A copy knows no path, so its legs follow the aim.
-        float AnimAngle = MainBot ? AngleOfPath() : animController.Direction;
-        animController.Walk(AnimAngle, PacePerSpeed);
+        float legs = MainBot ? AngleOfPath() : animController.Direction;
+        animController.Walk(legs, PacePerSpeed);
     }
 
     private void Decide()

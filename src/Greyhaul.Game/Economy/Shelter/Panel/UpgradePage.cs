@@ -22,7 +22,7 @@ public sealed partial class UpgradePage : Widget
     public void UpdateInfoUpgradeModule(ModuleUpgrade upgrade)
     {
         shown = upgrade;
-        upgrade.NoteIdleIfNew();
+        upgrade.NoteShown();
         running?.Stop();
         Fill(upgrade);
         if (upgrade.State == UpgradeState.Idle) running = Run(SetupPriceButton(upgrade));
@@ -73,6 +73,7 @@ public sealed partial class UpgradePage : Widget
 
     private void UpdateModuleOnButton()
     {
+        Log.Error(nameof(UpdateModuleOnButton));
         if (shown?.TryComplete() != true) return;
         SoundManager.PlaySoundUI(Sounds.Reward);
         Completed?.Invoke(shown.Module);

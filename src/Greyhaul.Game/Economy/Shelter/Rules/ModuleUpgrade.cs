@@ -6,7 +6,10 @@ namespace Greyhaul.Game.Economy;
 
 public enum UpgradeState { Idle, Counting, Over }
 
-/// <summary>A module's step to its next level. The level is in the profile; the countdown belongs to the device.</summary>
+/// <summary>
+/// A module's step to its next level. The level and the countdown are kept in the profile, so that they follow the account
+/// and are saved with the payment that they stand for; the device keeps a copy of the countdown under its own key.
+/// </summary>
 public sealed class ModuleUpgrade(Module module)
 {
     private const string Idle = "-2", Over = "-1";
@@ -37,22 +40,42 @@ public sealed class ModuleUpgrade(Module module)
     public DateTime? EndsAt => ServerTime.Parse(Timer) + Duration;
 
     private static Preferences Prefs => World.Current.Prefs;
+    private static Database Account => Database.instance;
     private int Level => module.ModuleLevel;
     private string TimerKey => $"Timer{module.ObjectName}";
+    private string KeptKey => StorageTable.ModuleTimerKey(module.AssetName);
 
+    /// <summary>The account's countdown; the device's alone for one that began before the account kept them.</summary>
     private string Timer
     {
-        get => Prefs.GetString(TimerKey, Idle);
+        get => Account.GetValueStorage(KeptKey) is { Length: > 0 } kept ? kept : Prefs.GetString(TimerKey, Idle);
         set
         {
-            Prefs.SetString(TimerKey, value);
-            Prefs.Save();
+            Account.SetValueStorage(KeptKey, value);
+            KeepOnDevice(value);
         }
     }
 
-    public void NoteIdleIfNew()
+    /// <summary>
+    /// Called as the module is shown. Marks a module never shown as idle, and gives the account a countdown that only this
+    /// device knew.
+    /// </summary>
+    public void NoteShown()
     {
-        if (!Prefs.HasKey(TimerKey)) Timer = Idle;
+        World.Current.Log.Error($"{TimerKey}: {Timer}");
+        string onDevice = Prefs.GetString(TimerKey, Idle);
+        if (Account.GetValueStorage(KeptKey) == "" && onDevice != Idle)
+        {
+            Timer = onDevice;
+            Account.SaveDate();
+        }
+        else if (!Prefs.HasKey(TimerKey)) KeepOnDevice(Idle);
+    }
+
+    private void KeepOnDevice(string value)
+    {
+        Prefs.SetString(TimerKey, value);
+        Prefs.Save();
     }
 
     /// <summary>Takes the money and the items and starts the countdown, or does none of it.</summary>
@@ -63,14 +86,22 @@ public sealed class ModuleUpgrade(Module module)
         Timer = ServerTime.ToText(now);
     });
 
-    public void EndCountdown() => Timer = Over;
+    public void EndCountdown()
+    {
+        Timer = Over;
+        Account.SaveDate();
+    }
 
+    /// <summary>
+    /// Raises the level. The new level and the idle countdown leave in one save: until the server has it, the account still
+    /// holds a finished countdown, which can be completed again.
+    /// </summary>
     public bool TryComplete()
     {
         if (State != UpgradeState.Over) return false;
         StorageTable.SetInt(StorageTable.ModuleLevelKey(module.AssetName), Level + 1);
-        Database.instance.SaveAll();
         Timer = Idle;
+        Account.SaveAll();
         return true;
     }
 }

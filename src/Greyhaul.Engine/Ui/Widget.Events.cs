@@ -4,9 +4,8 @@ namespace Greyhaul.Engine;
 /// <param name="Position">In window pixels from the lower left; <see cref="Node.ToLocal"/> turns it into a widget's
 /// space.</param>
 /// <param name="PressPosition">Where the button went down.</param>
-/// <param name="Dragged">The widget being dragged, if any.</param>
 /// <param name="Wheel">Notches turned; up is positive.</param>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Widget? Dragged = null, float Wheel = 0);
+public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, float Wheel = 0);
 
 internal enum Gesture { Press, Drag, Drop, Scroll }
 

@@ -7,8 +7,6 @@ public enum ImageFit
 
     /// <summary>The whole rectangle, with the picture cropped.</summary>
     Cover,
-
-    Stretch,
 }
 
 public enum FillMethod { Horizontal, Radial }
@@ -45,7 +43,6 @@ public class Image(Sprite? sprite = null) : Widget
     {
         ({ } tile, _) => (room, new(Vector2.Zero, room.Size / tile)),
         (_, ImageFit.Contain) => (room.Fit(shape), Rect.Unit),
-        (_, ImageFit.Cover) => (room, Rect.Around(Anchor.Center, room.Size / room.Cover(shape).Size)),
-        _ => (room, Rect.Unit),
+        _ => (room, Rect.Around(Anchor.Center, room.Size / room.Cover(shape).Size)),
     };
 }

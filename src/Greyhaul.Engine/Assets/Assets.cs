@@ -51,8 +51,7 @@ public sealed class Assets
     /// </summary>
     public T? Find<T>(string name, string? subFolder = null) where T : DataAsset
     {
-        if (!kinds.TryGetValue(typeof(T), out var classes)) kinds[typeof(T)] = classes = [.. KindsOf(typeof(T))];
-        foreach (var kind in classes)
+        foreach (var kind in kinds.GetOrAdd(typeof(T), static type => [.. KindsOf(type)]))
         {
             string? wanted = subFolder is null ? null : $"{FolderOf(kind)}{subFolder}/{name}.json";
             if (FilesOf(kind)[name].FirstOrDefault(file => wanted is null || file == wanted) is { } found)
@@ -98,9 +97,8 @@ public sealed class Assets
     public Sprite Sprite(string name) =>
         FindSprite(name) ?? throw new DataException($"{ArtFolder}{name}.svg", "the file is missing");
 
-    public Sprite? FindSprite(string name) => sprites.TryGetValue(name, out var sprite)
-        ? sprite
-        : sprites[name] = Media($"{ArtFolder}{name}.svg", name, Engine.Sprite.Read);
+    public Sprite? FindSprite(string name) =>
+        sprites.GetOrAdd(name, name => Media($"{ArtFolder}{name}.svg", name, Engine.Sprite.Read));
 
     public AudioClip Sound(string name) =>
         FindSound(name) ?? throw new DataException($"{SoundFolder}{name}.wav", "the file is missing");
@@ -122,19 +120,21 @@ public sealed class Assets
     private T? Media<T>(string file, string name, Func<string, string, T> read) where T : class
     {
         if (loaded.TryGetValue(file, out object? known)) return (T)known;
-        return files.TryGetValue(file, out string? path) ? (T)(loaded[file] = read(name, path)) : null;
+        if (!files.TryGetValue(file, out string? path)) return null;
+        var media = read(name, path);
+        loaded.Add(file, media);
+        return media;
     }
 
     private IEnumerable<string> FilesIn(string prefix, string extension) => files.Keys.Where(file =>
         file.StartsWith(prefix, StringComparison.Ordinal) && file.EndsWith(extension, StringComparison.Ordinal));
 
-    private ILookup<string, string> FilesOf(Type type)
+    private ILookup<string, string> FilesOf(Type type) => filesByName.GetOrAdd(type, type =>
     {
-        if (filesByName.TryGetValue(type, out var lookup)) return lookup;
         string folder = FolderOf(type);
         var own = FilesIn(folder, ".json").Where(file => folder != "" || file == $"{type.Name}.json");
-        return filesByName[type] = own.ToLookup(file => Path.GetFileNameWithoutExtension(file));
-    }
+        return own.ToLookup(file => Path.GetFileNameWithoutExtension(file));
+    });
 
     private static string FolderOf(Type type) => type.GetCustomAttribute<AssetFolderAttribute>()?.Folder switch
     {

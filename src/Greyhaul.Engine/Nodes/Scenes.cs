@@ -93,7 +93,8 @@ public sealed class Scenes
             DestroyLoaded();
             loaded.Clear();
         }
-        var scene = building = new(name, list.IndexOf(name));
+        var scene = new Scene(name, list.IndexOf(name));
+        building = scene;
         loaded.Add(scene);
         world.Notify(list[name]);
         building = null;

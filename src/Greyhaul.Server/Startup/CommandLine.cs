@@ -69,7 +69,10 @@ public sealed class CommandLine(string command, string summary)
             else if (option.Placeholder is null)
                 given[option] = bool.TrueString;
             else if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
-                given[option] = args[++i];
+            {
+                i++;
+                given[option] = args[i];
+            }
             else
                 throw new StartupException($"{option.Flag} needs a value, as in {option.Usage}.");
         }

@@ -7,7 +7,7 @@ namespace Greyhaul.Engine;
 /// Everything in the data folder, loaded on first use. Names are looked up in an index of the files that exist,
 /// so a name from a save or a peer never becomes a path.
 /// </summary>
-public sealed class Assets
+public sealed partial class Assets
 {
     private const string ArtFolder = "Art/", SoundFolder = "SoundManager/Sounds/", MusicFolder = "SoundManager/Music/";
 
@@ -28,10 +28,6 @@ public sealed class Assets
 
     /// <summary>Every file, as a sorted path below the data folder with forward slashes.</summary>
     public IEnumerable<string> Files => files.Keys;
-
-    /// <summary>The names of all pictures whose name starts with a prefix.</summary>
-    public IEnumerable<string> SpriteNames(string prefix = "") =>
-        FilesIn(ArtFolder + prefix, ".svg").Select(file => file[ArtFolder.Length..^".svg".Length]);
 
     /// <summary>The <c>data</c> folder beside the program, or beside one of the folders above it.</summary>
     public static string FindDataFolder()
@@ -89,24 +85,6 @@ public sealed class Assets
         }
     }
 
-    /// <summary>The files of a folder with their texts.</summary>
-    public IEnumerable<(string File, string Text)> Texts(string folder) =>
-        FilesIn(folder + "/", "").Select(file => (file, File.ReadAllText(files[file])));
-
-    /// <summary>The picture <c>Art/name.svg</c>.</summary>
-    public Sprite Sprite(string name) =>
-        FindSprite(name) ?? throw new DataException($"{ArtFolder}{name}.svg", "the file is missing");
-
-    public Sprite? FindSprite(string name) =>
-        sprites.GetOrAdd(name, name => Media($"{ArtFolder}{name}.svg", name, Engine.Sprite.Read));
-
-    public AudioClip Sound(string name) =>
-        FindSound(name) ?? throw new DataException($"{SoundFolder}{name}.wav", "the file is missing");
-
-    public AudioClip? FindSound(string name) => Media($"{SoundFolder}{name}.wav", name, AudioClip.Read);
-
-    public AudioClip? FindMusic(string name) => Media($"{MusicFolder}{name}.wav", name, AudioClip.Read);
-
     /// <summary>The classes with a folder whose assets can stand where a <paramref name="type"/> is asked for.</summary>
     internal static IEnumerable<Type> KindsOf(Type type)
     {
@@ -115,15 +93,6 @@ public sealed class Assets
         return type.Assembly.GetTypes().Where(kind => kind.IsSubclassOf(type) && !kind.IsAbstract && HasFolder(kind));
 
         static bool HasFolder(Type kind) => kind.IsDefined(typeof(AssetFolderAttribute), inherit: true);
-    }
-
-    private T? Media<T>(string file, string name, Func<string, string, T> read) where T : class
-    {
-        if (loaded.TryGetValue(file, out object? known)) return (T)known;
-        if (!files.TryGetValue(file, out string? path)) return null;
-        var media = read(name, path);
-        loaded.Add(file, media);
-        return media;
     }
 
     private IEnumerable<string> FilesIn(string prefix, string extension) => files.Keys.Where(file =>

@@ -1,5 +1,6 @@
 namespace Greyhaul.Engine;
 
+/// <summary>Small operations on lists and tables that the engine does in many places.</summary>
 internal static class CollectionExtensions
 {
     /// <summary>Removes an entry, searching from the end: things are mostly taken apart newest first.</summary>

@@ -7,6 +7,7 @@ namespace Greyhaul.Engine;
 /// <param name="Wheel">Notches turned; up is positive.</param>
 public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, float Wheel = 0);
 
+/// <summary>The kinds of pointer event that a widget may listen for.</summary>
 internal enum Gesture { Press, Drag, Drop, Scroll }
 
 // A pointer event goes to the nearest widget, from the one that was hit upwards, that listens for its gesture.

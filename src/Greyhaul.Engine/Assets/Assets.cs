@@ -9,7 +9,7 @@ namespace Greyhaul.Engine;
 /// </summary>
 public sealed partial class Assets
 {
-    private const string ArtFolder = "Art/", SoundFolder = "SoundManager/Sounds/", MusicFolder = "SoundManager/Music/";
+    private const string DataFolder = "data", ArtFolder = "Art/", SoundFolder = "SoundManager/Sounds/", MusicFolder = "SoundManager/Music/";
 
     private readonly World world;
     private readonly SortedDictionary<string, string> files = new(StringComparer.Ordinal);
@@ -33,8 +33,8 @@ public sealed partial class Assets
     public static string FindDataFolder()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Directory.Exists(Path.Combine(folder.FullName, "data", "Art"))) return Path.Combine(folder.FullName, "data");
-        return Path.Combine(AppContext.BaseDirectory, "data");
+            if (Directory.Exists(Path.Combine(folder.FullName, DataFolder, ArtFolder))) return Path.Combine(folder.FullName, DataFolder);
+        return Path.Combine(AppContext.BaseDirectory, DataFolder);
     }
 
     /// <summary>The stored asset of that name; change only a copy of it.</summary>

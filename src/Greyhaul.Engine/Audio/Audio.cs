@@ -38,7 +38,8 @@ public sealed partial class Audio
 
     internal void Play(AudioSource source, AudioClip clip, bool loop)
     {
-        voices.Add(new(++lastVoice, source, loop ? float.PositiveInfinity : clip.Length));
+        lastVoice++;
+        voices.Add(new(lastVoice, source, loop ? float.PositiveInfinity : clip.Length));
         source.Voices++;
         var mix = Mix(source);
         if (IsCrowdedOut(mix)) mix = mix with { Volume = 0 };

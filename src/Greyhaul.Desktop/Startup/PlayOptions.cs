@@ -41,7 +41,8 @@ internal sealed class PlayOptions
             "Opens Greyhaul. With no server on this machine it hosts one, for this machine only.")
             .Text("profile", "DIR", $"where preferences, saves and the log are kept (default {it.Profile})",
                 folder => it.Profile = folder)
-            .Custom("server", "HOST[:PORT]", "join that server and host none", anAddress, ParseServer, server => it.Server = server)
+            .Custom("server", "HOST[:PORT]", "join that server and host none", anAddress,
+                ParseServer, server => it.Server = server)
             .Number("port", 1, ServerOptions.HighestPort, $"the port of the hosted server (default {it.Port})",
                 port => it.Port = port)
             .Custom("rest", "URL", "the address of accounts and saves", aUrl, ParseUrl, url => it.rest = url)

@@ -9,7 +9,8 @@ namespace Greyhaul.Engine;
 /// </summary>
 public sealed partial class Assets
 {
-    private const string DataFolder = "data", ArtFolder = "Art/", SoundFolder = "SoundManager/Sounds/", MusicFolder = "SoundManager/Music/";
+    private const string DataFolder = "data";
+    private const string ArtFolder = "Art/", SoundFolder = "SoundManager/Sounds/", MusicFolder = "SoundManager/Music/";
 
     private readonly World world;
     private readonly SortedDictionary<string, string> files = new(StringComparer.Ordinal);
@@ -33,7 +34,10 @@ public sealed partial class Assets
     public static string FindDataFolder()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Directory.Exists(Path.Combine(folder.FullName, DataFolder, ArtFolder))) return Path.Combine(folder.FullName, DataFolder);
+        {
+            string data = Path.Combine(folder.FullName, DataFolder);
+            if (Directory.Exists(Path.Combine(data, ArtFolder))) return data;
+        }
         return Path.Combine(AppContext.BaseDirectory, DataFolder);
     }
 

@@ -13,12 +13,14 @@ public sealed class CommandLine(string command, string summary)
 
     /// <summary>An option with a form of its own; <paramref name="parse"/> returns null for a value that isn't it.</summary>
     /// <param name="expected">Completes the sentence "--name must be ...".</param>
-    public CommandLine Custom<T>(string name, string placeholder, string help, string expected, Func<string, T?> parse, Action<T> set)
+    public CommandLine Custom<T>(
+        string name, string placeholder, string help, string expected, Func<string, T?> parse, Action<T> set)
         where T : class =>
         Add(name, placeholder, help, expected, text => parse(text) is { } value && Set(set, value));
 
     /// <inheritdoc cref="Custom{T}(string, string, string, string, Func{string, T}, Action{T})"/>
-    public CommandLine Custom<T>(string name, string placeholder, string help, string expected, Func<string, T?> parse, Action<T> set)
+    public CommandLine Custom<T>(
+        string name, string placeholder, string help, string expected, Func<string, T?> parse, Action<T> set)
         where T : struct =>
         Add(name, placeholder, help, expected, text => parse(text) is { } value && Set(set, value));
 

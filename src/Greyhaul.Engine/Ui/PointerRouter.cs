@@ -65,7 +65,7 @@ internal sealed class PointerRouter(Screen screen, World world)
             screen.HitTest(world.Input.Pointer)?.Listener(Gesture.Drop)?.Drop(Event);
             dragged.EndDrag(Event);
         }
-        draggable = dragged = null;
+        (draggable, dragged) = (null, null);
     }
 
     private void LetGo()

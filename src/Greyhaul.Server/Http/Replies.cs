@@ -34,7 +34,7 @@ internal static class Replies
         return context.Response.WriteAsync(text);
     }
 
-    // Every answer is about one player at one moment, so nothing along the way may keep a copy.
+    // Every answer tells how things stand at this moment, so nothing along the way may keep a copy.
     private static void Prepare(HttpContext context, string mediaType)
     {
         context.Response.ContentType = mediaType + "; charset=utf-8";

@@ -9,6 +9,7 @@ public enum ImageFit
     Cover,
 }
 
+/// <summary>How an image shows the part of itself that <see cref="Image.FillAmount"/> asks for.</summary>
 public enum FillMethod { Horizontal, Radial }
 
 /// <summary>Shows a sprite; without one it shows nothing. It asks for no room of its own.</summary>

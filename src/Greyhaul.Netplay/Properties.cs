@@ -18,9 +18,6 @@ public static class Properties
     public static string Text(this IReadOnlyDictionary<string, PropertyValue> table, string key) =>
         table.GetValueOrDefault(key).Text ?? "";
 
-    public static int Number(this IReadOnlyDictionary<string, PropertyValue> table, string key) =>
-        table.GetValueOrDefault(key).Number;
-
     internal static bool Fit(Dictionary<string, PropertyValue>? table) =>
         table is { Count: <= Limits.PropertyCount }
         && table.Keys.All(Limits.IsName)

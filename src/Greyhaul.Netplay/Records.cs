@@ -10,8 +10,6 @@ public sealed record RoomInfo(
     [property: Key(2)] int MaxPlayers,
     [property: Key(3)] bool IsOpen)
 {
-    [IgnoreMember] public bool IsVisible => IsOpen;
-
     [IgnoreMember] public bool RemovedFromList => !IsOpen;
 }
 

@@ -11,6 +11,9 @@ namespace Greyhaul.Server;
 /// <summary>A running server. Any number can live in one process; disposing finishes the requests under way.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
+    /// <summary>Answers with the server's clock, and so also shows that a Greyhaul server is listening.</summary>
+    public const string TimePath = "general/time";
+
     private const int TriesForAFreePair = 20;
 
     private readonly Database database;

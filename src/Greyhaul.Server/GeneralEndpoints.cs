@@ -7,7 +7,7 @@ internal static class GeneralEndpoints
 {
     public static void Map(IEndpointRouteBuilder routes, TimeProvider time)
     {
-        routes.MapGet("general/time", context => TellTimeAsync(context, time.GetUtcNow()));
+        routes.MapGet(GameServer.TimePath, context => TellTimeAsync(context, time.GetUtcNow()));
         routes.MapGet("general/version", CheckVersionAsync);
     }
 

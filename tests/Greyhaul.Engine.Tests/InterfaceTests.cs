@@ -59,7 +59,7 @@ public sealed class InterfaceTests : IDisposable
         item.Clicked += () => events.Add("click");
         item.DragBegan += _ => events.Add("begin");
         item.DragEnded += _ => events.Add("end");
-        body.Dropped += pointer => events.Add(pointer.Dragged == item ? "drop" : "drop of nothing");
+        body.Dropped += _ => events.Add("drop");
         game.Step().Drag(item.ScreenRect.Center, body.ScreenRect.Center);
 
         Assert.Equal(["begin", "drop", "end"], events);

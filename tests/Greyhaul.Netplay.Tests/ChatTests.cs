@@ -33,9 +33,12 @@ public class ChatTests
             ada.Publish("hall", "spam");
         table.Now += 1;
         ada.Publish("hall", new string('x', 9000));
+        table.Now += 1;
+        ada.Publish("hall", new string('x', Limits.ChatTextLength - 1) + "😀 and more");
         ada.Poll();
-        Assert.Equal(Limits.ChatLinesAtOnce + 1, heard.Count);
-        Assert.Equal("ada: " + new string('x', Limits.ChatTextLength), heard[^1]);
+        Assert.Equal(Limits.ChatLinesAtOnce + 2, heard.Count);
+        Assert.Equal("ada: " + new string('x', Limits.ChatTextLength), heard[^2]);
+        Assert.Equal("ada: " + new string('x', Limits.ChatTextLength - 1), heard[^1]);
     }
 
     [Fact]

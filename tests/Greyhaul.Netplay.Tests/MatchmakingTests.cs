@@ -67,7 +67,7 @@ public class MatchmakingTests
         Assert.All([ada.Client.Room!, bo.Client.Room!, cy.Client.Room!], room =>
         {
             Assert.Equal(["ada", "bo", "cy"], room.Players.Select(player => player.NickName));
-            Assert.Equal(29, room.Properties.Number("timer"));
+            Assert.Equal(29, room.Properties["timer"].Number);
             Assert.Equal(("pistol", "3"), (room.Master.Properties.Text("pack"), room.Master.Properties.Text("rank")));
         });
     }

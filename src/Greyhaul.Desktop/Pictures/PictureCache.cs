@@ -24,7 +24,10 @@ internal sealed class PictureCache(string folder)
     {
         long total = 0;
         foreach (var file in Directory.CreateDirectory(folder).EnumerateFiles().OrderByDescending(file => file.LastWriteTimeUtc))
-            if ((total += file.Length) > Budget) file.Delete();
+        {
+            total += file.Length;
+            if (total > Budget) file.Delete();
+        }
     });
 
     private static Pixels Read(string path, Int2 size)

@@ -66,7 +66,11 @@ internal sealed class SpriteStore(TextureStore textures, Rasteriser rasteriser)
         awaited.Remove(done.Key);
         // A preloaded picture that became urgent arrives twice.
         if (!ordered.Remove(done.Key)) return true;
-        if (!patches.TryGetValue(done.Key.Sprite, out var sizes)) patches[done.Key.Sprite] = sizes = [];
+        if (!patches.TryGetValue(done.Key.Sprite, out var sizes))
+        {
+            sizes = [];
+            patches.Add(done.Key.Sprite, sizes);
+        }
         sizes.RemoveAll(patch => !patch.Texture.IsAlive);
         sizes.Add(textures.Add(done.Pixels, done.Key.Repeats));
         return true;

@@ -48,6 +48,7 @@ internal sealed class Mixer
     private static Vector2 GainOf(VoiceMix mix) =>
         mix.IsPaused ? default : Vector2.Min(new(1 - 0.8f * mix.Pan, 1 + 0.8f * mix.Pan), Vector2.One) * mix.Volume * Headroom;
 
+    /// <summary>One clip that is sounding, with its place in the samples and its loudness on each side.</summary>
     private sealed class Voice(Samples samples, bool loop)
     {
         private double position;

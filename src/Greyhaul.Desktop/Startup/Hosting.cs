@@ -32,7 +32,7 @@ internal static class Hosting
         using var http = new HttpClient(new SocketsHttpHandler { UseProxy = false }) { Timeout = AnswerTime };
         try
         {
-            string time = await http.GetStringAsync($"http://{IPAddress.Loopback}:{port}/general/time");
+            string time = await http.GetStringAsync($"http://{IPAddress.Loopback}:{port}/{GameServer.TimePath}");
             return time.Contains("\"year\"") && time.Contains("\"days\"");
         }
         catch (Exception silence) when (silence is HttpRequestException or TaskCanceledException)

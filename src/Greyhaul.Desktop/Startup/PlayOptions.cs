@@ -42,35 +42,32 @@ internal sealed class PlayOptions
             .Text("profile", "DIR", $"where preferences, saves and the log are kept (default {it.Profile})",
                 folder => it.Profile = folder)
             .Custom("server", "HOST[:PORT]", "join that server and host none", anAddress,
-                text => (it.Server = ParseEndPoint(text, ServerOptions.DefaultPort)) is { Port: <= ServerOptions.HighestPort })
+                ParseServer, server => it.Server = server)
             .Number("port", 1, ServerOptions.HighestPort, $"the port of the hosted server (default {it.Port})",
                 port => it.Port = port)
-            .Custom("rest", "URL", "the address of accounts and saves", aUrl, text => (it.rest = ParseUrl(text)) is not null)
+            .Custom("rest", "URL", "the address of accounts and saves", aUrl, ParseUrl, url => it.rest = url)
             .Custom("payments-url", "URL", "the address of payments (default: that of --rest)", aUrl,
-                text => (it.payments = ParseUrl(text)) is not null)
+                ParseUrl, url => it.payments = url)
             .Custom("leaderboard", "URL", "the address of the leaderboard (default: that of --rest)", aUrl,
-                text => (it.leaderboard = ParseUrl(text)) is not null)
+                ParseUrl, url => it.leaderboard = url)
             .Custom("privacy-page", "URL", "the privacy policy, in editions without a publisher", aUrl,
-                text => (it.privacyPage = ParsePage(text)) is not null)
-            .Custom("news-page", "URL", "a news page for the settings to link to", aUrl,
-                text => (it.newsPage = ParsePage(text)) is not null)
-            .Custom("community-page", "URL", "a community page, likewise", aUrl,
-                text => (it.communityPage = ParsePage(text)) is not null)
-            .Custom("video-page", "URL", "a video page, likewise", aUrl,
-                text => (it.videoPage = ParsePage(text)) is not null)
+                ParsePage, page => it.privacyPage = page)
+            .Custom("news-page", "URL", "a news page for the settings to link to", aUrl, ParsePage, page => it.newsPage = page)
+            .Custom("community-page", "URL", "a community page, likewise", aUrl, ParsePage, page => it.communityPage = page)
+            .Custom("video-page", "URL", "a video page, likewise", aUrl, ParsePage, page => it.videoPage = page)
             .Custom("realtime", "HOST[:PORT]", "the UDP address of rooms and chat", anAddress,
-                text => (it.realtime = ParseEndPoint(text, ServerOptions.DefaultPort + 1)) is not null)
+                text => ParseEndPoint(text, ServerOptions.DefaultPort + 1), address => it.realtime = address)
             .Text("user", "NAME", "the name to play under", name => it.user = name)
             .Text("password-suffix", "TEXT", "follows that name in the account's password (default: a secret of the profile)",
                 text => it.passwordSuffix = text)
             .Text("promo-code", "CODE", "the promo code that the shop accepts", code => it.promoCode = code)
             .Text("link", "URL", "the link that opened the game, as a payment page leads back to it", url => it.link = url)
             .Custom("size", "WxH", "the size of the window", "a width and a height, as in 1280x720",
-                text => (it.Size = ParseSize(text)) is not null)
+                ParseSize, size => it.Size = size)
             .Text("scene", "NAME", "start in this scene", name => it.Scene = name)
             .Custom("language", "NAME", $"one of {languages}", $"one of {languages}",
-                text => (it.language = Languages.All.FirstOrDefault(
-                    name => name.Equals(text, StringComparison.OrdinalIgnoreCase))) is not null)
+                text => Languages.All.FirstOrDefault(name => name.Equals(text, StringComparison.OrdinalIgnoreCase)),
+                name => it.language = name)
             .Read(args, environment);
         return run ? it : null;
     }
@@ -95,6 +92,9 @@ internal sealed class PlayOptions
         if (promoCode is not null) settings.PromoCode = promoCode;
         return settings;
     }
+
+    private static DnsEndPoint? ParseServer(string text) =>
+        ParseEndPoint(text, ServerOptions.DefaultPort) is { Port: <= ServerOptions.HighestPort } server ? server : null;
 
     private static DnsEndPoint? ParseEndPoint(string text, int usualPort) =>
         Uri.TryCreate($"udp://{text}", UriKind.Absolute, out var uri)

@@ -36,8 +36,13 @@ public sealed class Fonts : ITypeface
         Families.Select(family => SKFontManager.Default.MatchFamily(family, style)).FirstOrDefault(face => face is not null)
         ?? SKTypeface.Default;
 
-    private (SKTypeface Face, float Advance) Find(Rune glyph, bool isBold) =>
-        known.TryGetValue((glyph, isBold), out var found) ? found : known[(glyph, isBold)] = Match(glyph, isBold);
+    private (SKTypeface Face, float Advance) Find(Rune glyph, bool isBold)
+    {
+        if (known.TryGetValue((glyph, isBold), out var found)) return found;
+        found = Match(glyph, isBold);
+        known.Add((glyph, isBold), found);
+        return found;
+    }
 
     private (SKTypeface, float) Match(Rune glyph, bool isBold)
     {

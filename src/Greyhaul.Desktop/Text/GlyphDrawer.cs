@@ -28,7 +28,11 @@ internal sealed class GlyphDrawer(Batch batch, TextureStore textures, Fonts font
 
         float stroke = outline ? MathF.Max(MathF.Round(command.EdgeWidth * scale * 2), 2) : 0;
         var shape = new Shape(command.Glyph, command.IsBold, size, phase, stroke);
-        if (!drawn.TryGetValue(shape, out var glyph) || !textures.Use(glyph.Patch)) drawn[shape] = glyph = Rasterise(shape);
+        if (!drawn.TryGetValue(shape, out var glyph) || !textures.Use(glyph.Patch))
+        {
+            glyph = Rasterise(shape);
+            drawn[shape] = glyph;
+        }
         uint tint = Vertex.Pack(outline ? command.EdgeColor : command.Color);
         batch.Use(new(glyph.Patch.Texture));
         batch.Quad(glyph.Area, transform, new(glyph.Patch.UvAt(Vector2.Zero), glyph.Patch.UvAt(Vector2.One)), tint, tint);

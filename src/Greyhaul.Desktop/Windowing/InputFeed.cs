@@ -20,7 +20,7 @@ internal sealed class InputFeed
     {
         Raylib.PollInputEvents();
         FeedMouse();
-        for (int character; (character = Raylib.GetCharPressed()) != 0;)
+        for (int character = Raylib.GetCharPressed(); character != 0; character = Raylib.GetCharPressed())
             if (System.Text.Rune.TryCreate(character, out var rune)) input.FeedText(rune.ToString());
         FeedKeys();
     }
@@ -61,7 +61,7 @@ internal sealed class InputFeed
     /// <summary>Presses come from raylib's queue, which also has those that are already over.</summary>
     private void FeedKeys()
     {
-        for (KeyboardKey native; (native = (KeyboardKey)Raylib.GetKeyPressed()) != KeyboardKey.Null;)
+        for (var native = NextPress(); native != KeyboardKey.Null; native = NextPress())
         {
             if (!keys.TryGetValue(native, out var key)) continue;
             if (held.Remove(native)) input.FeedKey(key, isDown: false);
@@ -75,4 +75,6 @@ internal sealed class InputFeed
             held.RemoveAt(i);
         }
     }
+
+    private static KeyboardKey NextPress() => (KeyboardKey)Raylib.GetKeyPressed();
 }

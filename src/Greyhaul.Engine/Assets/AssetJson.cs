@@ -50,18 +50,21 @@ internal static class AssetJson
 
     private static T Resolve<T>(string name) where T : DataAsset => Assets.Find<T>(name) ?? throw Missing(typeof(T).Name, name);
 
+    /// <summary>A converter that only reads.</summary>
     private abstract class Reader<T> : JsonConverter<T>
     {
         public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
             throw new NotSupportedException("The game never writes its data files.");
     }
 
+    /// <summary>A value written as a text, such as a name or a colour.</summary>
     private class FromText<T>(Func<string, T> parse) : Reader<T>
     {
         public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             parse(reader.GetString() ?? "");
     }
 
+    /// <summary>A value written as an array of a fixed count of numbers.</summary>
     private sealed class FromNumbers<T>(int count, Func<float[], T> make) : Reader<T>
     {
         public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)
@@ -73,8 +76,10 @@ internal static class AssetJson
         }
     }
 
+    /// <summary>Another stored asset, by its name.</summary>
     private sealed class Reference<T>() : FromText<T>(Resolve<T>) where T : DataAsset;
 
+    /// <summary>A list or array of other stored assets, by their names.</summary>
     private sealed class References<TList, T> : Reader<TList> where T : DataAsset
     {
         public override TList Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options)

@@ -7,8 +7,9 @@ namespace Greyhaul.Engine;
 /// Everything in the data folder, loaded on first use. Names are looked up in an index of the files that exist,
 /// so a name from a save or a peer never becomes a path.
 /// </summary>
-public sealed class Assets
+public sealed partial class Assets
 {
+    private const string DataFolder = "data";
     private const string ArtFolder = "Art/", SoundFolder = "SoundManager/Sounds/", MusicFolder = "SoundManager/Music/";
 
     private readonly World world;
@@ -29,16 +30,15 @@ public sealed class Assets
     /// <summary>Every file, as a sorted path below the data folder with forward slashes.</summary>
     public IEnumerable<string> Files => files.Keys;
 
-    /// <summary>The names of all pictures whose name starts with a prefix.</summary>
-    public IEnumerable<string> SpriteNames(string prefix = "") =>
-        FilesIn(ArtFolder + prefix, ".svg").Select(file => file[ArtFolder.Length..^".svg".Length]);
-
     /// <summary>The <c>data</c> folder beside the program, or beside one of the folders above it.</summary>
     public static string FindDataFolder()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            if (Directory.Exists(Path.Combine(folder.FullName, "data", "Art"))) return Path.Combine(folder.FullName, "data");
-        return Path.Combine(AppContext.BaseDirectory, "data");
+        {
+            string data = Path.Combine(folder.FullName, DataFolder);
+            if (Directory.Exists(Path.Combine(data, ArtFolder))) return data;
+        }
+        return Path.Combine(AppContext.BaseDirectory, DataFolder);
     }
 
     /// <summary>The stored asset of that name; change only a copy of it.</summary>
@@ -51,8 +51,7 @@ public sealed class Assets
     /// </summary>
     public T? Find<T>(string name, string? subFolder = null) where T : DataAsset
     {
-        if (!kinds.TryGetValue(typeof(T), out var classes)) kinds[typeof(T)] = classes = [.. KindsOf(typeof(T))];
-        foreach (var kind in classes)
+        foreach (var kind in kinds.GetOrAdd(typeof(T), static type => [.. KindsOf(type)]))
         {
             string? wanted = subFolder is null ? null : $"{FolderOf(kind)}{subFolder}/{name}.json";
             if (FilesOf(kind)[name].FirstOrDefault(file => wanted is null || file == wanted) is { } found)
@@ -90,25 +89,6 @@ public sealed class Assets
         }
     }
 
-    /// <summary>The files of a folder with their texts.</summary>
-    public IEnumerable<(string File, string Text)> Texts(string folder) =>
-        FilesIn(folder + "/", "").Select(file => (file, File.ReadAllText(files[file])));
-
-    /// <summary>The picture <c>Art/name.svg</c>.</summary>
-    public Sprite Sprite(string name) =>
-        FindSprite(name) ?? throw new DataException($"{ArtFolder}{name}.svg", "the file is missing");
-
-    public Sprite? FindSprite(string name) => sprites.TryGetValue(name, out var sprite)
-        ? sprite
-        : sprites[name] = Media($"{ArtFolder}{name}.svg", name, Engine.Sprite.Read);
-
-    public AudioClip Sound(string name) =>
-        FindSound(name) ?? throw new DataException($"{SoundFolder}{name}.wav", "the file is missing");
-
-    public AudioClip? FindSound(string name) => Media($"{SoundFolder}{name}.wav", name, AudioClip.Read);
-
-    public AudioClip? FindMusic(string name) => Media($"{MusicFolder}{name}.wav", name, AudioClip.Read);
-
     /// <summary>The classes with a folder whose assets can stand where a <paramref name="type"/> is asked for.</summary>
     internal static IEnumerable<Type> KindsOf(Type type)
     {
@@ -119,22 +99,15 @@ public sealed class Assets
         static bool HasFolder(Type kind) => kind.IsDefined(typeof(AssetFolderAttribute), inherit: true);
     }
 
-    private T? Media<T>(string file, string name, Func<string, string, T> read) where T : class
-    {
-        if (loaded.TryGetValue(file, out object? known)) return (T)known;
-        return files.TryGetValue(file, out string? path) ? (T)(loaded[file] = read(name, path)) : null;
-    }
-
     private IEnumerable<string> FilesIn(string prefix, string extension) => files.Keys.Where(file =>
         file.StartsWith(prefix, StringComparison.Ordinal) && file.EndsWith(extension, StringComparison.Ordinal));
 
-    private ILookup<string, string> FilesOf(Type type)
+    private ILookup<string, string> FilesOf(Type type) => filesByName.GetOrAdd(type, type =>
     {
-        if (filesByName.TryGetValue(type, out var lookup)) return lookup;
         string folder = FolderOf(type);
         var own = FilesIn(folder, ".json").Where(file => folder != "" || file == $"{type.Name}.json");
-        return filesByName[type] = own.ToLookup(file => Path.GetFileNameWithoutExtension(file));
-    }
+        return own.ToLookup(file => Path.GetFileNameWithoutExtension(file));
+    });
 
     private static string FolderOf(Type type) => type.GetCustomAttribute<AssetFolderAttribute>()?.Folder switch
     {

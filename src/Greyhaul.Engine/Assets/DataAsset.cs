@@ -31,22 +31,9 @@ public abstract class DataAsset
     }
 }
 
+/// <summary>Copying of authored records, for a change that must not reach the stored one.</summary>
 public static class DataAssetExtensions
 {
     /// <summary>A copy that may be changed freely. References to other assets are copied as references.</summary>
     public static T Copy<T>(this T asset) where T : DataAsset => (T)asset.MakeCopy();
 }
-
-/// <summary>The folder below <c>data/</c> that holds a class's assets, sub-folders included; "" for a file at the top.</summary>
-[AttributeUsage(AttributeTargets.Class)]
-public sealed class AssetFolderAttribute(string folder) : Attribute
-{
-    public string Folder => folder;
-}
-
-/// <summary>Marks a text that is a localization key, so that the data check looks it up.</summary>
-[AttributeUsage(AttributeTargets.Property | AttributeTargets.Field)]
-public sealed class LocalizationKeyAttribute : Attribute;
-
-/// <summary>A mistake in a data file; the message names the file and the field or row.</summary>
-public sealed class DataException(string file, string problem, Exception? cause = null) : Exception($"{file}: {problem}", cause);

@@ -1,19 +1,5 @@
 namespace Greyhaul.Engine;
 
-/// <summary>How one playing sound is heard at this moment. <paramref name="Pan"/> runs from -1 (left) to 1 (right).</summary>
-public readonly record struct VoiceMix(float Volume, float Pitch, float Pan, bool IsPaused);
-
-/// <summary>The sound card. A world without one keeps the same time in silence.</summary>
-public interface IAudioDevice
-{
-    void Play(int voice, AudioClip clip, bool loop, VoiceMix mix);
-
-    void Adjust(int voice, VoiceMix mix);
-
-    /// <summary>Called exactly once for every voice, also for one that ran to its end.</summary>
-    void Stop(int voice);
-}
-
 /// <summary>The sounds that are playing, as heard from the listener.</summary>
 public sealed partial class Audio
 {
@@ -38,7 +24,8 @@ public sealed partial class Audio
 
     internal void Play(AudioSource source, AudioClip clip, bool loop)
     {
-        voices.Add(new(++lastVoice, source, loop ? float.PositiveInfinity : clip.Length));
+        lastVoice++;
+        voices.Add(new(lastVoice, source, loop ? float.PositiveInfinity : clip.Length));
         source.Voices++;
         var mix = Mix(source);
         if (IsCrowdedOut(mix)) mix = mix with { Volume = 0 };

@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Greyhaul.Engine;
 
+/// <summary>Which of the fields of a <see cref="DrawCommand"/> count.</summary>
 public enum DrawKind { Sprite, Box, Glyph, Custom }
 
 /// <summary>One thing to draw. Its measures are in its own space, y up; which fields count depends on the kind.</summary>
@@ -53,27 +54,3 @@ public struct DrawCommand
 
 /// <summary>A slice of a full turn, in degrees; a negative sweep runs clockwise.</summary>
 public readonly record struct Sector(float Start, float Sweep);
-
-/// <summary>How a sprite is shaded.</summary>
-public sealed record Material
-{
-    /// <summary>Adds its light to what lies behind, for flashes and glows.</summary>
-    public static readonly Material Glow = new() { IsAdditive = true };
-
-    public bool IsAdditive { get; init; }
-
-    /// <summary>
-    /// A pattern that repeats at its own size in place of the sprite's colours, keeping its outline and shading.
-    /// </summary>
-    public Sprite? Skin { get; init; }
-
-    /// <summary>The share of a full turn that is drawn, counter-clockwise from straight down: the aim cone's opening.</summary>
-    public float FillAmount { get; init; } = 1;
-}
-
-/// <summary>The look of a rounded rectangle.</summary>
-public readonly record struct BoxStyle(Color Fill, Color Border = default, float CornerRadius = 0, float BorderWidth = 1)
-{
-    /// <summary>When set, the fill runs from <see cref="Fill"/> at the top to this.</summary>
-    public Color? Bottom { get; init; }
-}

@@ -1,7 +1,7 @@
 namespace Greyhaul.Engine;
 
 /// <summary>The layers of the world, back to front.</summary>
-public enum SortingLayer { Ground = -3, Decals = -2, Shadows = -1, Default = 0, Overhead = 1, Overlay = 2 }
+public enum SortingLayer { Ground = -3, Decals = -2, Shadows = -1, Default = 0, Overhead = 1 }
 
 /// <summary>
 /// Something with a place in the painting order: by layer, then by order, and last by its foot line,

@@ -4,10 +4,9 @@ namespace Greyhaul.Engine;
 public enum Key
 {
     MouseLeft, MouseRight, MouseMiddle,
-    A, B, C, D, E, F, G, H, I, J, K, L, M, N, O, P, Q, R, S, T, U, V, W, X, Y, Z,
+    A, D, E, F, G, O, P, Q, R, S, V, W,
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
-    F1, F2, F3, F4, F5, F6, F7, F8, F9, F10, F11, F12,
-    Up, Down, Left, Right, Home, End, PageUp, PageDown,
+    Up, Down, Left, Right, Home, End,
     Space, Enter, Escape, Tab, Backspace, Delete,
-    Shift, Control, Alt,
+    Control, Alt,
 }

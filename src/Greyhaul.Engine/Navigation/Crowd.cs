@@ -20,9 +20,10 @@ public sealed class Crowd(NavGrid grid) : Component
 
     protected override void Update()
     {
-        for (int cells = CellsPerFrame; cells > 0 && (served ??= BeginNext()) is { } seeker; cells -= CellsPerWay)
+        for (int cells = CellsPerFrame; cells > 0; cells -= CellsPerWay)
         {
-            if (!search.Continue(ref cells, seeker.Corners)) return;
+            served ??= BeginNext();
+            if (served is not { } seeker || !search.Continue(ref cells, seeker.Corners)) return;
             served = null;
             seeker.Finish();
         }

@@ -31,7 +31,8 @@ public sealed class PathSearch(NavGrid grid)
     {
         if (Snap(from) is not { } first || Snap(to) is not { } last || !grid.AreConnected(first, last)) return false;
         (start, goal) = ((from, first), (grid.IsWalkable(to) ? to : grid.CenterOf(last), last));
-        visits[grid.IndexOf(first)] = (++search, 0, first, false);
+        search++;
+        visits[grid.IndexOf(first)] = (search, 0, first, false);
         open.Clear();
         open.Enqueue(first, 0);
         return true;

@@ -11,7 +11,7 @@ internal sealed class Callbacks
     public void Add(Component component)
     {
         var type = component.GetType();
-        if (!listsByType.TryGetValue(type, out var lists)) lists = listsByType[type] = ListsFor(type);
+        var lists = listsByType.GetOrAdd(type, ListsFor);
         component.HasStarted = !lists.Contains(starts);
         foreach (var list in lists) list.Add(component);
     }

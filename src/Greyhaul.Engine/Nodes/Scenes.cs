@@ -1,27 +1,5 @@
 namespace Greyhaul.Engine;
 
-/// <summary>A loaded scene: root nodes that end together.</summary>
-public sealed class Scene
-{
-    internal Scene(string name, int index) => (Name, Index) = (name, index);
-
-    public string Name { get; }
-
-    /// <summary>Its place in the scene list.</summary>
-    public int Index { get; }
-
-    internal List<Node> Roots { get; } = [];
-}
-
-/// <summary>A scene that was asked for. It is ready to start at a progress of <see cref="Ready"/>.</summary>
-public sealed class SceneLoad
-{
-    public const float Ready = 0.9f;
-
-    public float Progress { get; internal set; }
-    public bool IsDone { get; internal set; }
-}
-
 /// <summary>The scene list and what is loaded of it. Loads and unloads happen at the start of the next frame, in order.</summary>
 public sealed class Scenes
 {
@@ -93,7 +71,8 @@ public sealed class Scenes
             DestroyLoaded();
             loaded.Clear();
         }
-        var scene = building = new(name, list.IndexOf(name));
+        var scene = new Scene(name, list.IndexOf(name));
+        building = scene;
         loaded.Add(scene);
         world.Notify(list[name]);
         building = null;

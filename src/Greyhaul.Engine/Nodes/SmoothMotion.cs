@@ -21,8 +21,8 @@ public sealed class SmoothMotion : Component
     {
         if (!IsRunning) return;
         var now = NodePose;
-        if (!isPlaced || now.Position != shown.Position) previous.Position = actual.Position = now.Position;
-        if (!isPlaced || now.Rotation != shown.Rotation) previous.Rotation = actual.Rotation = now.Rotation;
+        if (!isPlaced || now.Position != shown.Position) (previous.Position, actual.Position) = (now.Position, now.Position);
+        if (!isPlaced || now.Rotation != shown.Rotation) (previous.Rotation, actual.Rotation) = (now.Rotation, now.Rotation);
         isPlaced = true;
         NodePose = actual;
     }
@@ -33,9 +33,10 @@ public sealed class SmoothMotion : Component
     {
         if (!IsRunning || !isPlaced) return;
         actual = NodePose;
-        NodePose = shown = new(
+        shown = new(
             Vector2.Lerp(previous.Position, actual.Position, share),
             Angles.Lerp(previous.Rotation, actual.Rotation, share));
+        NodePose = shown;
     }
 
     private record struct Pose(Vector2 Position, float Rotation);

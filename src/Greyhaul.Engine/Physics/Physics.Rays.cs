@@ -1,6 +1,5 @@
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Dynamics;
-using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
 
 namespace Greyhaul.Engine;
 
@@ -49,11 +48,4 @@ public sealed partial class Physics
             ray.Hits.Add(new(collider, Vector2.Lerp(ray.Origin, ray.End, met.Fraction), met.Fraction * ray.Length));
         return true;
     }
-}
-
-internal static class AetherVectors
-{
-    public static AetherVector ToAether(this Vector2 vector) => new(vector.X, vector.Y);
-
-    public static Vector2 ToVector(this AetherVector vector) => new(vector.X, vector.Y);
 }

@@ -25,7 +25,7 @@ public readonly struct Living<T> : IEnumerable<T> where T : Entity
 
         public bool MoveNext()
         {
-            while (++index < entities.Count)
+            for (index++; index < entities.Count; index++)
                 if (entities[index].IsAlive) return true;
             return false;
         }

@@ -39,5 +39,5 @@ public sealed partial class World
     private static bool IsIndexed(Type type) => type != typeof(Node) && type != typeof(Component);
 
     private static List<Entity> Bucket<TKey>(Dictionary<TKey, List<Entity>> index, TKey key) where TKey : notnull =>
-        index.TryGetValue(key, out var bucket) ? bucket : index[key] = [];
+        index.GetOrAdd(key, static _ => []);
 }

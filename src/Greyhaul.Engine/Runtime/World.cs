@@ -11,7 +11,6 @@ public sealed partial class World : IDisposable
     [ThreadStatic]
     private static World? current;
 
-    private readonly Dictionary<Type, object> services = [];
     private readonly ConcurrentQueue<Action> posted = new();
 
     public World(WorldOptions options)
@@ -51,9 +50,6 @@ public sealed partial class World : IDisposable
 
     public bool IsClosing { get; private set; }
 
-    /// <summary>Whether any <see cref="IFinishing"/> service would lose something if the program ended now.</summary>
-    public bool HasWorkDue => services.Values.OfType<IFinishing>().Any(service => service.HasWorkDue);
-
     public void Quit() => IsQuitRequested = true;
 
     public void BeginClosing()
@@ -66,28 +62,6 @@ public sealed partial class World : IDisposable
 
     /// <summary>Makes this the current world until the scope is disposed; for code that runs outside a step.</summary>
     public Scope Enter() => new(this);
-
-    /// <summary>This world's one <typeparamref name="T"/>, made on first use: the home of what would be a static field.</summary>
-    public T Service<T>() where T : class, new()
-    {
-        if (Optional<T>() is { } service) return service;
-        using var scope = Enter();
-        return Provide(new T());
-    }
-
-    /// <summary>Hands the world a service that only the program or a test can make.</summary>
-    public T Provide<T>(T service) where T : class
-    {
-        services.Add(typeof(T), service);
-        if (service is IPolled poll) polled.Add(poll);
-        if (service is IStepped step) stepped.Add(step);
-        return service;
-    }
-
-    public T Required<T>() where T : class =>
-        Optional<T>() ?? throw new InvalidOperationException($"This world was given no {typeof(T).Name}.");
-
-    public T? Optional<T>() where T : class => (T?)services.GetValueOrDefault(typeof(T));
 
     /// <summary>Runs an action at the start of the next frame. The only member that other threads may call.</summary>
     public void Post(Action action) => posted.Enqueue(action);

@@ -21,7 +21,11 @@ public sealed class Model : DataAsset
 
     public Block[] Blocks { get; init; } = [];
 
-    public Face[] GetFaces() => faces ??= [.. Blocks.SelectMany(FacesOf)];
+    public Face[] GetFaces()
+    {
+        faces ??= [.. Blocks.SelectMany(FacesOf)];
+        return faces;
+    }
 
     private static IEnumerable<Face> FacesOf(Block block)
     {

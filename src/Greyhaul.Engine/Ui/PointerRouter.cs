@@ -11,7 +11,7 @@ internal sealed class PointerRouter(Screen screen, World world)
 
     public Widget? Hovered { get; private set; }
 
-    private PointerEvent Event => new(world.Input.Pointer, pressPosition, dragged, world.Input.Wheel);
+    private PointerEvent Event => new(world.Input.Pointer, pressPosition, world.Input.Wheel);
 
     public void Route()
     {
@@ -65,7 +65,7 @@ internal sealed class PointerRouter(Screen screen, World world)
             screen.HitTest(world.Input.Pointer)?.Listener(Gesture.Drop)?.Drop(Event);
             dragged.EndDrag(Event);
         }
-        draggable = dragged = null;
+        (draggable, dragged) = (null, null);
     }
 
     private void LetGo()

@@ -4,10 +4,10 @@ namespace Greyhaul.Engine;
 /// <param name="Position">In window pixels from the lower left; <see cref="Node.ToLocal"/> turns it into a widget's
 /// space.</param>
 /// <param name="PressPosition">Where the button went down.</param>
-/// <param name="Dragged">The widget being dragged, if any.</param>
 /// <param name="Wheel">Notches turned; up is positive.</param>
-public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, Widget? Dragged = null, float Wheel = 0);
+public readonly record struct PointerEvent(Vector2 Position, Vector2 PressPosition, float Wheel = 0);
 
+/// <summary>The kinds of pointer event that a widget may listen for.</summary>
 internal enum Gesture { Press, Drag, Drop, Scroll }
 
 // A pointer event goes to the nearest widget, from the one that was hit upwards, that listens for its gesture.

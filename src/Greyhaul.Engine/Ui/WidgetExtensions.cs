@@ -13,7 +13,7 @@ public static class WidgetExtensions
         /// <param name="y">Inwards from the top or bottom edge; from the middle, upwards.</param>
         public T At(Vector2 anchor, float x = 0, float y = 0)
         {
-            widget.AnchorMin = widget.AnchorMax = widget.Pivot = anchor;
+            (widget.AnchorMin, widget.AnchorMax, widget.Pivot) = (anchor, anchor, anchor);
             widget.AnchoredPosition = new(anchor.X == 1 ? -x : x, anchor.Y == 1 ? -y : y);
             return widget;
         }

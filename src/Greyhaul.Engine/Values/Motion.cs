@@ -12,7 +12,12 @@ public static class Motion
     }
 
     /// <summary>A triangle wave that rises from 0 to <paramref name="length"/> and falls back.</summary>
-    public static float PingPong(float value, float length) => length - MathF.Abs(value % (length * 2) - length);
+    public static float PingPong(float value, float length)
+    {
+        // The remainder of a negative value is negative, which would take the wave below zero.
+        float period = length * 2, along = value - MathF.Floor(value / period) * period;
+        return length - MathF.Abs(along - length);
+    }
 
     /// <summary>The unit vector, or zero for a vector too short to have a direction.</summary>
     public static Vector2 Normalized(this Vector2 vector) =>

@@ -66,7 +66,16 @@ public sealed class ChatClient(IEndpoint endpoint, string accessToken, string re
     private void Say(string to, bool isPrivate, string text)
     {
         if (text != "")
-            connection?.SendNow(new Say(to, isPrivate, text[..Math.Min(text.Length, Limits.ChatTextLength)]));
+            connection?.SendNow(new Say(to, isPrivate, Trimmed(text)));
+    }
+
+    // Cut in the middle of a surrogate pair, the text would reach the others with a broken character at its end.
+    private static string Trimmed(string text)
+    {
+        if (text.Length <= Limits.ChatTextLength)
+            return text;
+        int end = Limits.ChatTextLength;
+        return text[..(char.IsHighSurrogate(text[end - 1]) ? end - 1 : end)];
     }
 
     private void Handle(Message message)

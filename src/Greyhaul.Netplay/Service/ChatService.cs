@@ -27,7 +27,9 @@ internal sealed partial class ChatService
                 return null;
             channels.Remove(idle.Key);
         }
-        return channels[(region, name)] = new Channel();
+        var opened = new Channel();
+        channels.Add((region, name), opened);
+        return opened;
     }
 
     private IEnumerable<User> UsersIn(string region) => users.Where(user => user.Region == region);

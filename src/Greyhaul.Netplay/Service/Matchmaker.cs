@@ -70,7 +70,10 @@ internal sealed class Matchmaker
     private Lobby LobbyOf(Member member, string name)
     {
         if (!lobbies.TryGetValue((member.Game, name), out var lobby))
-            lobbies.Add((member.Game, name), lobby = new Lobby(member.Game, name));
+        {
+            lobby = new Lobby(member.Game, name);
+            lobbies.Add(lobby.Key, lobby);
+        }
         return lobby;
     }
 

@@ -22,7 +22,8 @@ internal sealed partial class Room(CreateRoom settings, Lobby lobby)
     public void Admit(Member member)
     {
         member.Room = this;
-        member.Player = member.Player with { Number = ++lastNumber };
+        lastNumber++;
+        member.Player = member.Player with { Number = lastNumber };
         Broadcast(new PlayerUpdate(member.Player));
         members.Add(member);
         Player[] players = [.. members.Select(each => each.Player)];

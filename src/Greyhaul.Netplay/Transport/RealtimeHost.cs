@@ -92,7 +92,8 @@ public sealed class RealtimeHost : IDisposable
 
     private void Serve(LiteNetPeer peer, byte[]? packet)
     {
-        var session = (Session)(peer.Tag ??= service.Open(new PeerLink(peer)));
+        peer.Tag ??= service.Open(new PeerLink(peer));
+        var session = (Session)peer.Tag;
         try
         {
             if (packet is null)

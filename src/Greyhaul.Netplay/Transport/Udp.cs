@@ -18,6 +18,7 @@ internal static class Udp
         MaxFragmentsCount = 1024,
     };
 
+    /// <summary>Swallows the library's log lines.</summary>
     private sealed class Silence : INetLogger
     {
         public void WriteNet(NetLogLevel level, string str, params object[] args)

@@ -1,5 +1,6 @@
 using System.Collections.Frozen;
 using System.Net;
+using System.Net.Mime;
 using Greyhaul.Server.Accounts;
 using Greyhaul.Server.Http;
 using Microsoft.AspNetCore.Http.Extensions;
@@ -40,7 +41,7 @@ internal sealed class PaymentEndpoints(PaymentStore payments, AccessTokens token
     }
 
     private async Task ShowAsync(HttpContext context) =>
-        await context.ReplyTextAsync(PaymentPage.Of(await FindAsync(context)), "text/html");
+        await context.ReplyTextAsync(PaymentPage.Of(await FindAsync(context)), MediaTypeNames.Text.Html);
 
     private async Task CloseAsync(HttpContext context, PaymentState outcome)
     {

@@ -1,3 +1,4 @@
+using System.Net.Mime;
 using System.Security.Cryptography;
 using Greyhaul.Server.Http;
 using Microsoft.AspNetCore.Http.Extensions;
@@ -29,7 +30,7 @@ public sealed class ReturnLinkListener : IAsyncDisposable
         var web = await WebListener.StartAsync(anyLoopbackPort, routes => routes.MapGet(path, context =>
         {
             onLink(context.Request.GetEncodedUrl());
-            return context.ReplyTextAsync(PaymentPage.Returned, "text/html");
+            return context.ReplyTextAsync(PaymentPage.Returned, MediaTypeNames.Text.Html);
         })).ConfigureAwait(false);
         return new(web, path);
     }

@@ -19,6 +19,7 @@ internal sealed record Profile(
         (Key.Purchases, Purchases), (Key.StorageValue, StorageValue), (Key.Friends, Friends),
     ];
 
+    /// <summary>The names of the record's fields, as the game sends and reads them.</summary>
     private static class Key
     {
         public const string Money = "money", Experience = "exp", Premium = "moneyDonat";

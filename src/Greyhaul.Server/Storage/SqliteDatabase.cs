@@ -8,7 +8,7 @@ namespace Greyhaul.Server.Storage;
 /// One writer on one thread, with group commit: the work that piles up while the disk flushes is committed together,
 /// so many saves share a flush and still none is answered before it is on disk.
 /// </summary>
-internal sealed class SqliteDatabase : Database
+internal sealed partial class SqliteDatabase : Database
 {
     private const string FileName = "greyhaul.db";
     private const int LargestBatch = 256;
@@ -70,47 +70,6 @@ internal sealed class SqliteDatabase : Database
     // Every transaction here begins by taking the file's write lock.
     protected override Task LockSchemaAsync(Sql sql) => Task.CompletedTask;
 
-    private void Work()
-    {
-        var batch = new List<IJob>();
-        foreach (var first in queue.GetConsumingEnumerable())
-        {
-            batch.Add(first);
-            while (batch.Count < LargestBatch && queue.TryTake(out var next))
-                batch.Add(next);
-
-            // One job's failure must not fail its neighbours, so a batch that fails is done again one by one.
-            if (!TryCommit(batch, out var error))
-            {
-                foreach (var job in batch)
-                {
-                    if (batch.Count == 1 || !TryCommit([job], out error))
-                        job.Fail(error!);
-                }
-            }
-            batch.Clear();
-        }
-    }
-
-    private bool TryCommit(List<IJob> jobs, out Exception? failure)
-    {
-        try
-        {
-            using var transaction = connection.BeginTransaction();
-            var sql = new Sql(connection);
-            jobs.ForEach(job => job.Run(sql));
-            transaction.Commit();
-        }
-        catch (Exception error)
-        {
-            failure = error;
-            return false;
-        }
-        jobs.ForEach(job => job.Complete());
-        failure = null;
-        return true;
-    }
-
     /// <summary>The file holds password hashes and the signing key, so only its owner may read it.</summary>
     private static string CreatePrivateFile(string directory)
     {
@@ -127,23 +86,5 @@ internal sealed class SqliteDatabase : Database
             }).Dispose();
         }
         return path;
-    }
-
-    private interface IJob
-    {
-        void Run(Sql sql);
-        void Complete();
-        void Fail(Exception error);
-    }
-
-    private sealed class Job<T>(Func<Sql, Task<T>> work)
-        : TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously), IJob
-    {
-        private T? result;
-
-        // SQLite's asynchronous calls finish before they return, so this never waits.
-        public void Run(Sql sql) => result = work(sql).GetAwaiter().GetResult();
-        public void Complete() => SetResult(result!);
-        public void Fail(Exception error) => SetException(error);
     }
 }

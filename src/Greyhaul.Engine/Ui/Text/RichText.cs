@@ -19,11 +19,14 @@ public static class RichText
         Stack<TextStyle>? outer = null;
         while (!text.IsEmpty)
         {
-            if (readTags && text[0] == '<' && text.IndexOf('>') is > 0 and int end
-                && Apply(text[1..end], ref style, outer ??= []))
+            if (readTags && text[0] == '<' && text.IndexOf('>') is > 0 and int end)
             {
-                text = text[(end + 1)..];
-                continue;
+                outer ??= [];
+                if (Apply(text[1..end], ref style, outer))
+                {
+                    text = text[(end + 1)..];
+                    continue;
+                }
             }
             Rune.DecodeFromUtf16(text, out var rune, out int length);
             text = text[length..];

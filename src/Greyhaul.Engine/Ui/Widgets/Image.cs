@@ -7,10 +7,9 @@ public enum ImageFit
 
     /// <summary>The whole rectangle, with the picture cropped.</summary>
     Cover,
-
-    Stretch,
 }
 
+/// <summary>How an image shows the part of itself that <see cref="Image.FillAmount"/> asks for.</summary>
 public enum FillMethod { Horizontal, Radial }
 
 /// <summary>Shows a sprite; without one it shows nothing. It asks for no room of its own.</summary>
@@ -45,7 +44,6 @@ public class Image(Sprite? sprite = null) : Widget
     {
         ({ } tile, _) => (room, new(Vector2.Zero, room.Size / tile)),
         (_, ImageFit.Contain) => (room.Fit(shape), Rect.Unit),
-        (_, ImageFit.Cover) => (room, Rect.Around(Anchor.Center, room.Size / room.Cover(shape).Size)),
-        _ => (room, Rect.Unit),
+        _ => (room, Rect.Around(Anchor.Center, room.Size / room.Cover(shape).Size)),
     };
 }

@@ -78,5 +78,6 @@ public sealed class DonatShop : Widget
         LobbyUi.Niche(new Image(offer.Picture)).Grow(),
         Ui.Row(
             Ui.Amount(Ui.PremiumIcon, Ui.Value(ServerConnect.GetMoneyText(offer.Amount)).Font(Theme.TitleSize).Bold()).Grow(),
-            Ui.Button("Button.Buy", () => Pur(offer.Product), "shop").Named(offer.Product))).Spaced(16).Grow();
+            Ui.Button("Button.Buy", () => Pur(offer.Product), "shop").Named(offer.Product).With(buy => buy.SetEnabled(IsSelling))))
+        .Spaced(16).Grow();
 }

@@ -11,8 +11,6 @@ public sealed class ChatGame : Component
     /// <summary>Saying this word also sends it privately to <see cref="TestRecipient"/>.</summary>
     public const string TestWord = "test", TestRecipient = "pureservermaster";
 
-    private bool hasGreeted;
-
     public static ChatGame? Instance => World.Current.Find<ChatGame>();
 
     public IReadOnlyList<string> ChannelsToJoinOnConnect { get; } = [Channel];
@@ -82,8 +80,10 @@ public sealed class ChatGame : Component
 
     private void OnSubscribed(string channel)
     {
-        if (!hasGreeted) chatClient!.Publish(channel, ServerConnect.Translate(Greeting));
-        hasGreeted = true;
+        // Once in a run of the game: the lobby and this component are made anew after every raid.
+        var run = World.Current.Service<ThisRun>();
+        if (!run.HasGreeted) chatClient!.Publish(channel, ServerConnect.Translate(Greeting));
+        run.HasGreeted = true;
         Log.Info($"OnSubscribed: {channel}");
         ShowChannel(channel);
     }
@@ -91,5 +91,11 @@ public sealed class ChatGame : Component
     private void OnPrivateMessage(ChatLine line)
     {
         if (line.Sender != UserId) PanelSmallInfo.ShowInfo(ChatBox.Plain($"{line.Sender}: {line.Text}"), Color.Red);
+    }
+
+    private sealed class ThisRun
+    {
+        /// <summary>The greeting has been said in the chat.</summary>
+        public bool HasGreeted { get; set; }
     }
 }

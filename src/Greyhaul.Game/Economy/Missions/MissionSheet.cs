@@ -9,6 +9,9 @@ internal sealed class MissionSheet : Widget
     /// <summary>A mission's name in the quotation marks of the language.</summary>
     public const string Quoted = "Mission.Quoted";
 
+    /// <summary>A mission's place in its chain, and its name.</summary>
+    public const string Numbered = "Mission.Numbered";
+
     private const float RewardPicture = 80;
 
     public MissionSheet(Fraction frac, Mission mission, Action claim)

@@ -1,3 +1,4 @@
+using Greyhaul.Game.Core;
 using Greyhaul.Game.Economy;
 
 namespace Greyhaul.Game.Tests.Economy;
@@ -20,6 +21,7 @@ public sealed class CraftingTests : ShelterTest
         Ada.Click(CraftSystem.CraftKey);
 
         Assert.Equal((2, 1, 0, 2), (InStash("bandage"), InStash("soap"), InStash("rope"), Ada.Prefs.GetInt("task_0_progress")));
+        Assert.Equal(Ada.Ask(() => LocalizationManager.Localize(CraftSystem.CraftedKey, Text("Item.bandage.ShortName"), 2)), Toast);
         Assert.Contains("0/1", Ada.Texts);
         Assert.False(CanPress(CraftSystem.CraftKey));
     }

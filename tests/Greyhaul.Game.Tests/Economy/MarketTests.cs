@@ -42,7 +42,7 @@ public sealed class MarketTests : EconomyTest
         Ada.Click("Market.Title").Click("bundle").Click("bundle");
 
         var saved = Ada.SavedProfile();
-        Assert.Equal((10_000, 0, Text("Market.NoMoney")), (saved.money, saved.moneyDonat, Toast));
+        Assert.Equal((10_000, 0, Text(Goods.NoCrystals)), (saved.money, saved.moneyDonat, Toast));
         Assert.Equal(saves + 1, Ada.Rest.Count(RestPaths.SaveProfile));
     }
 }

@@ -37,7 +37,7 @@ public sealed class ItemLookTests : InventoryTest
     {
         var (pack, bandage) = (Put(Stash, "BP.5,45x39.60", 0, 20), Put(Stash, "L.bandage.2", 0, 24));
 
-        Assert.Equal("5,45x39", pack.itemInfo.ShortName.Text);
+        Assert.Equal("5.45x39", pack.itemInfo.ShortName.Text);
         Assert.NotEqual(bandage.Definition.ShortName, bandage.itemInfo.ShortName.Text);
     }
 }

@@ -36,6 +36,23 @@ public sealed class ChatTests
     }
 
     [Fact]
+    public void APlayerGreetsTheChatOnceARunHoweverOftenTheLobbyOpens()
+    {
+        using var game = new TestGame();
+        var (ada, bo) = (game.Join("Ada"), game.Join("Bo"));
+        for (int entry = 0; entry < 2; entry++)
+        {
+            ada.World.Scenes.Load(SceneNames.MenuIndex);
+            ada.Step();
+            ada.AwaitLobby().Pass(1);
+        }
+        bo.Pass(0.5f);
+
+        string line = $"<b>Ada</b>: {ada.Ask(() => ServerConnect.Translate(ChatGame.Greeting))}\n";
+        Assert.Single(bo.World.Find<ChatUI>()!.Box.AreaText.Text.Split(line).Skip(1));
+    }
+
+    [Fact]
     public void APrivateMessageIsARedToast()
     {
         using var game = new TestGame();

@@ -62,6 +62,7 @@ public sealed class PaymentTests : IDisposable
             ada.Click(CouponManager.Placeholder).Type(code).Click(CouponManager.Redeem);
             Assert.Equal(balance, ada.SavedProfile().moneyDonat);
         }
+        Assert.True(ada.Sees(CouponManager.Wrong));
     }
 
     private Player AtTheShop(string language)

@@ -16,7 +16,9 @@ public sealed class RewardTests : IDisposable
         var ada = ComeBack(game.Join().Having());
         for (int day = 0; day < 7; day++)
         {
-            ada.Until(() => ada.Sees(PanelDailyReward.GetKey)).Click(PanelDailyReward.GetKey);
+            ada.Until(() => ada.Sees(PanelDailyReward.GetKey));
+            Assert.True(ada.Sees(PanelDailyReward.ReadyKey));
+            ada.Click(PanelDailyReward.GetKey);
             ada.Do(() => PanelDailyReward.Instance!.GetReward()).Pass(0.2f);
             game.Jump(TimeSpan.FromHours(23));
             if (day == 2) ComeBack(ada);

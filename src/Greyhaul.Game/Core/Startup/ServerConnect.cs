@@ -38,7 +38,7 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
         var network = Network.Current;
         network.GameVersion = Application.Version;
         network.SendRate = network.SerializationRate = SendsPerSecond;
-        Log.Error($"GameVersion = {network.GameVersion}");
+        Log.Info($"GameVersion = {network.GameVersion}");
         network.Connect();
     }
 

@@ -34,6 +34,6 @@ public sealed class ConvertMoney : Widget
         if (Wallet.TryPay(Price.Premium(offer.Price), () => ServerConnect.ChandgeMoneyMethod(offer.Money)))
             Goods.Confirm("SmallInfo.Exchange", Sounds.Buy);
         else
-            Goods.Refuse(Goods.NoMoney);
+            Goods.Refuse(Goods.NoCrystals);
     }
 }

@@ -6,11 +6,18 @@ namespace Greyhaul.Game.Economy;
 /// <summary>The current mission: the leader's briefing, the tasks, the reward and the button that claims it.</summary>
 internal sealed class MissionSheet : Widget
 {
+    /// <summary>A mission's name in the quotation marks of the language.</summary>
+    public const string Quoted = "Mission.Quoted";
+
+    /// <summary>A mission's place in its chain, and its name.</summary>
+    public const string Numbered = "Mission.Numbered";
+
     private const float RewardPicture = 80;
 
     public MissionSheet(Fraction frac, Mission mission, Action claim)
     {
-        var title = Ui.Value($"{ServerConnect.Translate("Mission.Mission")} «{ServerConnect.Translate(mission.Name)}»");
+        string name = ServerConnect.Translate(Quoted, ServerConnect.Translate(mission.Name));
+        var title = Ui.Value($"{ServerConnect.Translate("Mission.Mission")} {name}");
         var briefing = Ui.Column(
             title.Font(Theme.TitleSize).Bold(), Ui.Caption(frac.NameLeader), Ui.Paragraph(mission.Discription)).Spaced(8);
         var complete = Ui.PrimaryButton("MissionPanel.Complete", claim, "check").Wide(320);

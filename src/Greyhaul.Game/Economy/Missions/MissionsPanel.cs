@@ -23,7 +23,8 @@ internal sealed class MissionsPanel : Widget
 
     private static Button ChainRow(int index, Mission mission, bool isDone)
     {
-        string text = $"№{index + 1} «{ServerConnect.Translate(mission.Name)}»";
+        string name = ServerConnect.Translate(MissionSheet.Quoted, ServerConnect.Translate(mission.Name));
+        string text = ServerConnect.Translate(MissionSheet.Numbered, index + 1, name);
         var row = Ui.Row(
             isDone ? Ui.Icon("check", 24, Theme.Good) : Ui.Icon("forward", 24, Theme.Amber),
             Ui.Value(isDone ? text : $"{text} {ServerConnect.Translate("Mission.Active")}").Font(22).Grow()).Spaced(12);

@@ -7,7 +7,7 @@ namespace Greyhaul.Game.Economy;
 /// <summary>Handing new items to the player, as a gift or for money, and taking items in payment.</summary>
 public static class Goods
 {
-    public const string NoRoom = "Inventory.NoStorage", NoMoney = "Market.NoMoney";
+    public const string NoRoom = "Inventory.NoStorage", NoMoney = "Market.NoMoney", NoCrystals = "Shop.Eth";
 
     /// <summary>A new item with its own copy of the definition.</summary>
     public static Loot Make(ItemDefinition item) => new(item.Copy());

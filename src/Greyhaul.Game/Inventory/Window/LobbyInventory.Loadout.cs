@@ -28,9 +28,11 @@ public sealed partial class LobbyInventory
             (ActiveSkinHead, ActiveSkinBody, ActiveSkinBottop) = (record.SkinHead, record.SkinBody, record.SkinBottop);
             return;
         }
+        // A new account has no record yet, and that is no error.
+        if (loadString == "") return;
         Log.Error("ERROR: LoadEquipmentItem error");
         // No death empties this slot, so the unreadable text stays in the record.
-        if (loadString != "") ItemProtectCaseTetris.SetAside(loadString);
+        ItemProtectCaseTetris.SetAside(loadString);
     }
 
     public string SaveEquipmentItem() => new EquipmentItem(

@@ -17,8 +17,10 @@ public sealed partial class ChatGame
 
     private void OnSubscribed(string channel)
     {
-        if (!hasGreeted) chatClient!.Publish(channel, ServerConnect.Translate(Greeting));
-        hasGreeted = true;
+        // Once in a run of the game: the lobby and this component are made anew after every raid.
+        var run = World.Current.Service<ThisRun>();
+        if (!run.HasGreeted) chatClient!.Publish(channel, ServerConnect.Translate(Greeting));
+        run.HasGreeted = true;
         Log.Info($"OnSubscribed: {channel}");
         ShowChannel(channel);
     }
@@ -29,4 +31,10 @@ public sealed partial class ChatGame
     }
 
     private void OnStatusUpdate(string user, int status) => Log.Info($"Status change for: {user} to: {status}");
+
+    private sealed class ThisRun
+    {
+        /// <summary>The greeting has been said in the chat.</summary>
+        public bool HasGreeted { get; set; }
+    }
 }

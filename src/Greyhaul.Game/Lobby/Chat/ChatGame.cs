@@ -11,8 +11,6 @@ public sealed partial class ChatGame : Component
     /// <summary>Saying this word also sends it privately to <see cref="TestRecipient"/>.</summary>
     public const string TestWord = "test", TestRecipient = "pureservermaster";
 
-    private bool hasGreeted;
-
     public static ChatGame? Instance => World.Current.Find<ChatGame>();
 
     public IReadOnlyList<string> ChannelsToJoinOnConnect { get; } = [Channel];

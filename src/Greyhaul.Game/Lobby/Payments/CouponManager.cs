@@ -7,6 +7,9 @@ namespace Greyhaul.Game.Lobby;
 public sealed class CouponManager : Widget
 {
     public const string Placeholder = "Coupon.Placeholder", Redeem = "Coupon.Redeem", Error = "SmallInfo.Error";
+
+    /// <summary>Said of a code that is not the one, or that this account has used.</summary>
+    public const string Wrong = "Coupon.Wrong";
     public const int Reward = 200;
 
     private readonly InputField inputCoupon = Ui.Field(Placeholder);
@@ -28,7 +31,7 @@ public sealed class CouponManager : Widget
         inputCoupon.Text = "";
         if (code != GameSettings.Current.PromoCode || database.HasPurchase(entry))
         {
-            Goods.Refuse(Error);
+            Goods.Refuse(Wrong);
             return;
         }
         database.AsOneSave(() =>

@@ -13,7 +13,7 @@ public sealed class PanelDailyReward : Widget
     /// <summary>In the storage table: how many rewards of this cycle have been claimed.</summary>
     public const string CountKey = "DRC";
 
-    public const string Title = "DailyPanel.Title", GetKey = "Button.Get", CloseKey = "Button.Close";
+    public const string Title = "DailyPanel.Title", GetKey = "Button.Get", CloseKey = "Button.Close", ReadyKey = "DailyPanel.Ready";
 
     private readonly DailyRewards cycle = World.Current.Assets.Load<DailyRewards>("week");
     private readonly Lobby lobby;
@@ -100,7 +100,8 @@ public sealed class PanelDailyReward : Widget
         bool isReady = State == Ready;
         TextButton.SetKey(Button.Name = isReady ? GetKey : CloseKey);
         for (int day = 0; day < Dailus.Length; day++) Dailus[day].IsNext = isReady && day == Day;
-        ShowRest(TimeSpan.FromHours(isReady ? 0 : cycle.Interval));
+        if (isReady) TextTimer.Text = LocalizationManager.Localize(ReadyKey);
+        else ShowRest(TimeSpan.FromHours(cycle.Interval));
 
         if (ServerTime.Parse(State) is { } claimed) StartCountTimer(claimed);
         else if (!isReady) SaveOldTimeDelivery();

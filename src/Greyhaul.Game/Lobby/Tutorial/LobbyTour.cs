@@ -16,8 +16,8 @@ internal static class LobbyTour
         Press("Tutorial.OpenFractions", () => lobby.ButtonFractions),
         Press("Tutorial.PickFraction", () => lobby.Fractions.FirstBlock),
         Look("Tutorial.Fraction", () => ShownPage(lobby.Fractions)?.Header),
+        Press("Tutorial.BackToFractions", () => ShownPage(lobby.Fractions)?.CloseButton),
         Press("Tutorial.Back", () => ShownPage(lobby.Fractions)?.CloseButton),
-        Press("", () => ShownPage(lobby.Fractions)?.CloseButton),
         Look("Tutorial.Map", () => lobby.Maps.Choice),
         Look("Tutorial.Go", () => lobby.Maps.ButtonGO),
     ];

@@ -5,7 +5,7 @@ namespace Greyhaul.Game.Economy;
 /// <summary>A module's crafting tab: the recipes that its level allows, and the chosen one in full.</summary>
 public sealed class CraftSystem : Widget
 {
-    public const string CraftKey = "Bunker.Craft";
+    public const string CraftKey = "Bunker.Craft", CraftedKey = "Bunker.Crafted";
 
     private readonly Stack CraftCells = Ui.Row(), ResultNecess = Ui.Row();
     private readonly Widget ResultPreview = new();
@@ -69,7 +69,13 @@ public sealed class CraftSystem : Widget
 
     private void OnCraftButtonClick()
     {
-        if (recipes[ActiveCraftindex].TryCraft()) SoundManager.PlaySoundUI(Sounds.PickUpItem);
+        var recipe = recipes[ActiveCraftindex];
+        if (recipe.TryCraft())
+        {
+            // Said as well as heard, since a machine without sound would make it in silence.
+            SoundManager.PlaySoundUI(Sounds.PickUpItem);
+            PanelSmallInfo.Say(CraftedKey, Goods.Make(recipe.CraftResult.Item).GetShortName(), recipe.CraftResult.Count);
+        }
         InitResultCraft();
     }
 }

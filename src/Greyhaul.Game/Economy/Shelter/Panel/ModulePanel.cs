@@ -71,7 +71,7 @@ public sealed class ModulePanel : Widget
     {
         if (ActiveModule is not { } module) return;
         NameActiveModule.Text =
-            $"{ServerConnect.Translate(module.ModuleName)} ({module.ModuleLevel} {ServerConnect.Translate("Profile.Level")})";
+            ServerConnect.Translate("Bunker.Title", ServerConnect.Translate(module.ModuleName), module.ModuleLevel);
         Discription.Text = ServerConnect.Translate(module.Discription);
         IconActiveModule.Sprite = module.Visual;
         pips.Replace(ShelterUi.Pips(module.ModuleLevel, 176));

@@ -59,8 +59,9 @@ public sealed partial class UpgradePage
     private static IEnumerable<Widget> Bonuses(Module module, int level, Color color) =>
         module.BonusTextsAt(level).Take(MostBonuses).Select(key => Ui.Paragraph(key).Font(22).Tinted(color));
 
+    // Held against needed, as the crafting tab shows its ingredients.
     private static Widget ItemSlot(NecessaryItems need) =>
-        ShelterUi.Need(need.necessary_item, $"{need.count} {ServerConnect.Translate("Bunker.Counter")}", need.isStoraged);
+        ShelterUi.Need(need.necessary_item, $"{need.Held}/{need.count}", need.isStoraged);
 
     private static Widget ModuleSlot(ConnectedModules need) => ShelterUi.Need(
         Ui.Well(new Image(need.Other().Visuals[need.connected_module_level])),

@@ -52,8 +52,11 @@ public sealed record Bonus(int bonus_level, [property: LocalizationKey] string b
 
 public sealed record NecessaryItems(int necessary_level, Lut necessary_item, int count)
 {
+    /// <summary>How many of them the stash holds.</summary>
+    public int Held => Goods.InStash(necessary_item);
+
     /// <summary>The stash holds enough of them.</summary>
-    public bool isStoraged => Goods.InStash(necessary_item) >= count;
+    public bool isStoraged => Held >= count;
 }
 
 /// <summary>To leave <paramref name="root_module_level"/>, another module must have reached a level.</summary>

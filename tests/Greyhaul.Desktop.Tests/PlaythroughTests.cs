@@ -27,14 +27,31 @@ public class PlaythroughTests
         await window.Game.WaitUntilAsync(() => window.Game.Log.Split(Playing.LobbyOpen).Length > 2, "the way back to the lobby");
         Assert.DoesNotContain($"[{LogKind.Exception}]", window.Game.Log);
 
-        static bool IsHealthy(SKColor bar) => bar.Green > 140 && bar.Green > bar.Red + 20 && bar.Green > bar.Blue + 40;
+    }
+
+    private static bool IsHealthy(SKColor bar) => bar.Green > 140 && bar.Green > bar.Red + 20 && bar.Green > bar.Blue + 40;
+
+    [Theory]
+    [InlineData(SceneNames.Village, 1647)]
+    [InlineData(SceneNames.Works, 1793)]
+    public async Task TheOtherMapsAreChosenPlayedAndLeft(string map, int tileX)
+    {
+        using var window = new RealWindow(typeof(TestPrograms).Assembly, [TestPrograms.ShortRaid]);
+        await window.PassGreetingAsync();
+        window.ClickAt(new(tileX, 851));
+        await window.ClickAmberAsync(Playing.Go, "the lobby with " + map);
+        await window.Game.WaitForLogAsync($"Loading the scene {map}.");
+        await window.AwaitColorAsync(HudHeadBar, "the raid", IsHealthy);
+        await window.Game.WaitForLogAsync(SceneNames.EndGame);
+        Assert.DoesNotContain($"[{LogKind.Exception}]", window.Game.Log);
     }
 
     [Theory]
+    [InlineData(SceneNames.Shelter)]
     [InlineData(SceneNames.HouseBuilding)]
     [InlineData(SceneNames.TestUI)]
     [InlineData(SceneNames.RoomList)]
-    public async Task TheDeveloperScenesOpenByName(string scene)
+    public async Task TheScenesThatNothingLeadsToOrThatStandAloneOpenByName(string scene)
     {
         using var window = RealWindow.OfGame("--scene", scene);
         await window.Game.WaitForFirstFrameAsync();

@@ -6,7 +6,7 @@ namespace Greyhaul.Desktop.Tests;
 /// <summary>This assembly run as a program: the test card or, after <see cref="ShortRaid"/>, the game.</summary>
 internal static class TestPrograms
 {
-    /// <summary>The game as shipped, but for a first map without bots on which everybody starts in an exit.</summary>
+    /// <summary>The game as shipped, but for maps without bots on which everybody starts in an exit.</summary>
     public const string ShortRaid = "short-raid";
 
     private static int Main(string[] args) => args.Contains(ShortRaid)
@@ -15,9 +15,11 @@ internal static class TestPrograms
 
     private static void BeginShortRaid(World world, PlayOptions options)
     {
-        var map = world.Assets.Load<MapData>(SceneNames.Depot);
-        map.BotsSpawn = [];
-        Array.Fill(map.Spawn, map.Exits[0].At);
+        foreach (var map in SceneNames.RaidMaps.Select(world.Assets.Load<MapData>))
+        {
+            map.BotsSpawn = [];
+            Array.Fill(map.Spawn, map.Exits[0].At);
+        }
         Program.Begin(world, options);
     }
 }

@@ -9,15 +9,17 @@ public sealed class NetplayViewer : Component
     private readonly Label text = Ui.Value().Font(32).Wrapped().With(label => label.IsRich = false);
     private Widget box = null!;
 
-    /// <summary>A scene that only watches the rooms of the server.</summary>
+    /// <summary>A scene that only watches the rooms of the server, as the account stored on this machine.</summary>
     public static void BuildScene()
     {
         var viewer = new Node(nameof(NetplayViewer)).Add<NetplayViewer>();
         var network = Network.Current;
         network.GameVersion = Application.Version;
         network.Connected.Listen(viewer, () => network.JoinLobby(App.LobbyName));
-        network.Disconnected.Listen(viewer, _ => viewer.After(Wait.RealSeconds(1), () => network.Connect()));
-        network.Connect();
+        // It comes in with the stored account, whose token may have run out since.
+        network.Disconnected.Listen(viewer, _ => viewer.After(Wait.RealSeconds(1),
+            () => Database.instance.RefreshToken(() => network.Connect(Database.GetAccessToken()))));
+        network.Connect(Database.GetAccessToken());
     }
 
     protected override void Awake()

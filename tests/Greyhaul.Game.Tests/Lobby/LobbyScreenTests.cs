@@ -109,10 +109,7 @@ public sealed class LobbyScreenTests : LobbyTest
     [Fact]
     public void TheRoomListSceneFollowsTheRooms()
     {
-        // The server shows its rooms only to an account, so the watcher has signed in once before.
-        var watcher = Game.Join("Bo");
-        watcher.Machine.Scene = SceneNames.RoomList;
-        watcher.Relaunch();
+        var watcher = Game.Launch("Bo", machine => machine.Scene = SceneNames.RoomList);
         var ada = Game.Join();
         ada.Do(() => Network.Current.CreateRoom("7-Depot", App.LobbyName, 5)).Pass(1);
         Assert.Contains(

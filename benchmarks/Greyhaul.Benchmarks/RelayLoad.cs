@@ -16,17 +16,18 @@ internal static class RelayLoad
     private const int WarmUpSeconds = 4, MeasuredSeconds = 8;
 
     /// <returns>The delay of every delivery, in milliseconds.</returns>
-    public static List<double> MeasureDelays(UdpEndpoint server)
+    /// <param name="token">An account's access token, with which every client joins.</param>
+    public static List<double> MeasureDelays(UdpEndpoint server, string token)
     {
         var endpoint = server with { OwnThreads = false };
         var drivers = Enumerable.Range(0, Drivers).Select(n => Task.Factory.StartNew(
-            () => Drive(endpoint, $"driver{n}", Clients / Drivers / RoomSize), TaskCreationOptions.LongRunning)).ToList();
+            () => Drive(endpoint, token, $"driver{n}", Clients / Drivers / RoomSize), TaskCreationOptions.LongRunning)).ToList();
         return [.. drivers.SelectMany(driver => driver.GetAwaiter().GetResult())];
     }
 
-    private static List<double> Drive(UdpEndpoint endpoint, string name, int roomCount)
+    private static List<double> Drive(UdpEndpoint endpoint, string token, string name, int roomCount)
     {
-        var rooms = Enumerable.Range(0, roomCount).Select(n => new BusyRoom(endpoint, $"{name}-{n}")).ToList();
+        var rooms = Enumerable.Range(0, roomCount).Select(n => new BusyRoom(endpoint, token, $"{name}-{n}")).ToList();
         var clock = Stopwatch.StartNew();
         while (!rooms.TrueForAll(room => room.IsFull))
         {
@@ -74,7 +75,7 @@ internal static class RelayLoad
         private readonly byte[] payload = new byte[PayloadBytes];
         private readonly ArrayBufferWriter<byte> entries = new();
 
-        public BusyRoom(UdpEndpoint endpoint, string name)
+        public BusyRoom(UdpEndpoint endpoint, string token, string name)
         {
             foreach (int seat in Enumerable.Range(0, RoomSize))
             {
@@ -82,7 +83,7 @@ internal static class RelayLoad
                 client.Connected += () => client.JoinOrCreateRoom(name, "bench", RoomSize);
                 client.JoinedRoom += () => views[seat] = client.Spawn("figure", 0, 0, 0)!.ViewId;
                 client.StreamReceived += Receive;
-                client.Connect(endpoint, "bench");
+                client.Connect(endpoint, "bench", accessToken: token);
             }
         }
 

@@ -15,7 +15,8 @@ internal static class SaveLoad
     public static async Task<double> SavesPerSecondAsync(Uri server)
     {
         using var http = new HttpClient { BaseAddress = server };
-        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(n => RegisterAsync(http, $"saver{n}")));
+        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(async n =>
+            (Token: await RegisterAsync(http, $"saver{n}"), Saves: Saves($"saver{n}"))));
         await SaveForAsync(WarmUp);
         return await SaveForAsync(Measured);
 
@@ -59,11 +60,12 @@ internal static class SaveLoad
         return commits / clock.Elapsed.TotalSeconds;
     }
 
-    private static async Task<(string Token, Save[] Saves)> RegisterAsync(HttpClient http, string login)
+    /// <summary>Makes an account and returns its access token.</summary>
+    public static async Task<string> RegisterAsync(HttpClient http, string login)
     {
         using var reply = await http.PostAsync("auth/registration", Form($"login={login}&password=secret&mail="));
         var tokens = await reply.EnsureSuccessStatusCode().Content.ReadFromJsonAsync<Dictionary<string, string>>();
-        return (tokens!["accessToken"], Saves(login));
+        return tokens!["accessToken"];
     }
 
     /// <summary>Records of a few kilobytes. Each differs from the last, or SQLite would skip the write.</summary>

@@ -16,7 +16,10 @@ internal static class ServerBenchmark
             Figures.Print("saves_per_s", await SaveLoad.SavesPerSecondAsync(server.RestAddress), "saves/s");
             Figures.Print("bare_commits_per_s", SaveLoad.BareCommitsPerSecond(folder.FullName), "commits/s");
 
-            var delays = RelayLoad.MeasureDelays(server.RealtimeEndpoint);
+            // The rooms admit only an account; one token serves every client.
+            using var http = new HttpClient { BaseAddress = server.RestAddress };
+            string token = await SaveLoad.RegisterAsync(http, "relay");
+            var delays = RelayLoad.MeasureDelays(server.RealtimeEndpoint, token);
             Figures.Print("relay_median_ms", Figures.Percentile(delays, 50), "ms");
             Figures.Print("relay_p99_ms", Figures.Percentile(delays, 99), "ms");
         }

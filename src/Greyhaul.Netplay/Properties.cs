@@ -15,6 +15,9 @@ public readonly record struct PropertyValue([property: Key(0)] string? Text, [pr
 /// <summary>Reading and bounding property tables. A peer fills them, so a missing or mistyped value reads as empty.</summary>
 public static class Properties
 {
+    /// <summary>The player property that shows a player's name. Where players sign in, the service makes it the login.</summary>
+    public const string NickName = "NICK_NAME";
+
     public static string Text(this IReadOnlyDictionary<string, PropertyValue> table, string key) =>
         table.GetValueOrDefault(key).Text ?? "";
 

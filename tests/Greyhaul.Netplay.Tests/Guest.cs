@@ -28,10 +28,13 @@ internal sealed class Guest
             while (entries.TryRead(out int id, out _))
                 news.Add($"stream {id} from {batch.Sender}");
         };
-        Client.Connect(endpoint, version);
+        Client.Connect(endpoint, version, accessToken: Token);
     }
 
     public IEndpoint Endpoint { get; }
+
+    /// <summary>Signs in as the guest's own name.</summary>
+    public string Token => $"token:{Client.NickName}";
     public RoomClient Client { get; }
     public IReadOnlyList<string> News => news;
 

@@ -84,7 +84,7 @@ public class MatchmakingTests
         Assert.Equal(["spawn avatar", "spawn bot", $"despawn {avatar}", "master bo", "left ada"], bo.News);
         Assert.Equal(["entered bo", "disconnected ConnectionLost"], ada.News);
 
-        ada.Client.Connect(ada.Endpoint, "1");
+        ada.Client.Connect(ada.Endpoint, "1", accessToken: ada.Token);
         table.Settle();
         Assert.Equal(ClientState.Connected, ada.Client.State);
     }

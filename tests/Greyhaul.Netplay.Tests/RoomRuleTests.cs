@@ -52,6 +52,30 @@ public class RoomRuleTests
         Assert.Empty(ada.Client.Room.Properties);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("forged")]
+    public void A_peer_without_a_good_token_gets_no_seat(string token)
+    {
+        var ada = table.Seat("ada");
+        var link = table.Service.CreateEndpoint().Open();
+        link.Send(Table.Bytes(new Hello("", "1", token), new SetPlayer("rogue", []), new JoinRoom("room")));
+        table.Settle();
+        Assert.True(link.IsClosed);
+        Assert.Empty(ada.News);
+    }
+
+    [Fact]
+    public void A_player_is_shown_under_their_login_whatever_name_they_give()
+    {
+        var ada = table.Seat("ada");
+        table.SeatRogue().Send(Table.Bytes(new SetPlayer("ada", new() { [Properties.NickName] = "ada", ["rank"] = 3 })));
+        table.Settle();
+        var rogue = ada.Client.Room!.Players[^1];
+        var shown = (rogue.NickName, rogue.Properties.Text(Properties.NickName), rogue.Properties["rank"].Number);
+        Assert.Equal(("rogue", "rogue", 3), shown);
+    }
+
     [Fact]
     public void A_late_joiner_gets_the_level_what_still_exists_and_its_buffered_calls_in_order()
     {

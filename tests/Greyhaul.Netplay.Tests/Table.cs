@@ -51,7 +51,7 @@ internal sealed class Table
     public ILink SeatRogue()
     {
         var link = Service.CreateEndpoint().Open();
-        link.Send(Bytes(new Hello("", "1"), new SetPlayer("rogue", []), new JoinRoom("room")));
+        link.Send(Bytes(new Hello("", "1", "token:rogue"), new SetPlayer("rogue", []), new JoinRoom("room")));
         Settle();
         return link;
     }

@@ -44,7 +44,8 @@ public sealed class UdpTests : IDisposable
         for (byte kind = 0; kind < 32; kind++)
             stranger.Send([kind, .. Enumerable.Repeat((byte)0xFF, 40)], new IPEndPoint(IPAddress.Loopback, host.Port));
         using var rogue = new UdpEndpoint("localhost", host.Port).Open();
-        rogue.Send(Table.Bytes(new Wire.Hello("", "1"), new Wire.SetPlayer("rogue", []), new Wire.JoinRoom("room")));
+        rogue.Send(
+            Table.Bytes(new Wire.Hello("", "1", "token:rogue"), new Wire.SetPlayer("rogue", []), new Wire.JoinRoom("room")));
         rogue.Send([0xC1]);
         Until(() => !rogue.TryReceive(out _) && rogue.IsClosed && ada.News.Contains("left rogue"));
         Assert.True(ada.Client.InRoom);

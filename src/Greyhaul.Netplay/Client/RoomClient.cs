@@ -27,11 +27,17 @@ public sealed partial class RoomClient : IDisposable
     /// <summary>While set, whatever arrives waits, in order. It takes effect at once, even inside an event.</summary>
     public bool IsPaused { get; set; }
 
-    public bool Connect(IEndpoint endpoint, string version, string appId = "")
+    /// <summary>The login that the service admitted this client under, which others see as its nick name.</summary>
+    /// <remarks>Empty until connected, and on a service without accounts.</remarks>
+    public string Login { get; private set; } = "";
+
+    /// <param name="accessToken">The account's; a service with accounts refuses a connection without a good one.</param>
+    public bool Connect(IEndpoint endpoint, string version, string appId = "", string accessToken = "")
     {
         if (State != ClientState.Disconnected)
             return false;
-        connection = new Connection(endpoint, new Hello(appId, version));
+        Login = "";
+        connection = new Connection(endpoint, new Hello(appId, version, accessToken));
         State = ClientState.Connecting;
         SendPlayer();
         return true;
@@ -79,9 +85,9 @@ public sealed partial class RoomClient : IDisposable
         {
             HandleInRoom(Room!, message);
         }
-        else if (message is Welcome && State == ClientState.Connecting)
+        else if (message is Welcome welcome && State == ClientState.Connecting)
         {
-            State = ClientState.Connected;
+            (State, Login) = (ClientState.Connected, welcome.User);
             Connected?.Invoke();
         }
         else

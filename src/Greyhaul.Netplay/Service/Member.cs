@@ -3,7 +3,8 @@ using Greyhaul.Netplay.Wire;
 namespace Greyhaul.Netplay;
 
 /// <summary>A session that plays: it watches a lobby, sits in a room, or does neither.</summary>
-internal sealed class Member(Session session, Matchmaker matchmaker, Hello game) : IRole
+/// <param name="login">The account it signed in as, and so the name that others see; null where there are no accounts.</param>
+internal sealed class Member(Session session, Matchmaker matchmaker, Hello game, string? login) : IRole
 {
     /// <summary>The application and version; members meet only those with an equal one.</summary>
     public Hello Game => game;
@@ -21,7 +22,7 @@ internal sealed class Member(Session session, Matchmaker matchmaker, Hello game)
             case RemoteCall or StreamBatch or Spawn or Despawn or LoadLevel or CloseRoom or SetRoomProperties:
                 return Room?.Handle(this, message) ?? true;
             case SetPlayer set:
-                Player = Player with { NickName = set.NickName, Properties = set.Table };
+                Player = Player with { NickName = login ?? set.NickName, Properties = Named(set.Table) };
                 Room?.Broadcast(new PlayerUpdate(Player), except: this);
                 return true;
             case JoinLobby join when Room is null:
@@ -46,5 +47,13 @@ internal sealed class Member(Session session, Matchmaker matchmaker, Hello game)
     {
         matchmaker.LeaveLobby(this);
         matchmaker.LeaveRoom(this);
+    }
+
+    /// <summary>The table with its shown name, if it has one, made the login: nobody appears under another's name.</summary>
+    private Dictionary<string, PropertyValue> Named(Dictionary<string, PropertyValue> table)
+    {
+        if (login is not null && table.ContainsKey(Properties.NickName))
+            table[Properties.NickName] = login;
+        return table;
     }
 }

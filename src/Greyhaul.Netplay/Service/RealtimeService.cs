@@ -3,9 +3,11 @@ using Greyhaul.Netplay.Wire;
 namespace Greyhaul.Netplay;
 
 /// <summary>Rooms and chat behind one door: packets in, packets out, with no socket and no thread of its own.</summary>
-/// <param name="authenticate">The login that an access token belongs to, or null.</param>
+/// <param name="authenticate">
+/// The login that an access token belongs to, or null. Without it chat admits nobody, and rooms anybody under any name.
+/// </param>
 /// <param name="clock">Seconds, for the rate limits; without a clock there are none.</param>
-internal sealed class RealtimeService(Func<string, string?> authenticate, Func<double>? clock)
+internal sealed class RealtimeService(Func<string, string?>? authenticate, Func<double>? clock)
 {
     private readonly Matchmaker matchmaker = new();
     private readonly ChatService chat = new();
@@ -53,11 +55,15 @@ internal sealed class RealtimeService(Func<string, string?> authenticate, Func<d
     {
         switch (message)
         {
-            case Hello hello:
-                session.Role = new Member(session, matchmaker, hello);
+            case Hello hello when authenticate is null:
+                session.Role = new Member(session, matchmaker, hello.Game, login: null);
                 session.Send(new Welcome(""));
                 return true;
-            case ChatHello hello when authenticate(hello.Token) is { } login:
+            case Hello hello when authenticate(hello.Token) is { } login:
+                session.Role = new Member(session, matchmaker, hello.Game, login);
+                session.Send(new Welcome(login));
+                return true;
+            case ChatHello hello when authenticate?.Invoke(hello.Token) is { } login:
                 session.Role = chat.Admit(session, login, hello.Region, allowance => Affords(allowance, 1));
                 session.Send(new Welcome(login));
                 return true;

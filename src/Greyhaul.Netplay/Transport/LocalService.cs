@@ -4,11 +4,13 @@ namespace Greyhaul.Netplay;
 /// The realtime service inside this process, with no socket and no thread: the offline room, and a repeatable service for
 /// worlds that are stepped in turn. A packet is acted on as it is sent, and the answers wait for each client's next poll.
 /// </summary>
-/// <param name="authenticate">The login that an access token belongs to; without it chat admits nobody.</param>
+/// <param name="authenticate">
+/// The login that an access token belongs to. Without it chat admits nobody, and rooms anybody under the name it gives.
+/// </param>
 /// <param name="clock">Seconds, for rate limits and delays; without it there are none.</param>
 public sealed class LocalService(Func<string, string?>? authenticate = null, Func<double>? clock = null)
 {
-    internal RealtimeService Service { get; } = new(authenticate ?? (_ => null), clock);
+    internal RealtimeService Service { get; } = new(authenticate, clock);
 
     internal double Now => clock?.Invoke() ?? double.PositiveInfinity;
 

@@ -2,14 +2,23 @@ using MessagePack;
 
 namespace Greyhaul.Netplay.Wire;
 
-/// <summary>Opens a room session. Only clients of one application and version meet.</summary>
+/// <summary>
+/// Opens a room session for the account that the access token belongs to. Only clients of one application and version meet.
+/// </summary>
 [MessagePackObject]
-public sealed record Hello([property: Key(0)] string AppId, [property: Key(1)] string Version) : Message
+public sealed record Hello(
+    [property: Key(0)] string AppId,
+    [property: Key(1)] string Version,
+    [property: Key(2)] string Token = "") : Message
 {
-    internal override bool IsSound() => Limits.IsNameOrEmpty(AppId) && Limits.IsNameOrEmpty(Version);
+    /// <summary>What members meet by: the application and version, without the token.</summary>
+    internal Hello Game => this with { Token = "" };
+
+    internal override bool IsSound() =>
+        Limits.IsNameOrEmpty(AppId) && Limits.IsNameOrEmpty(Version) && Token is { Length: <= Limits.TokenLength };
 }
 
-/// <summary>The service has accepted a session; for chat, under this user name.</summary>
+/// <summary>The service has accepted a session under this login; empty on a service without accounts.</summary>
 [MessagePackObject]
 public sealed record Welcome([property: Key(0)] string User) : Message;
 

@@ -27,6 +27,8 @@ public sealed class ProfileTests : LobbyTest
             isFirstReplyLost && request.Path == RestPaths.ChangeLogin && ada.Rest.Count(RestPaths.ChangeLogin) == 1;
         Rename(ada, "Adelaide").Until(() => !ada.IsInLobby);
         Assert.Equal(("Adelaide", 0), (ada.AwaitLobby().Lobby.CurrentNameUser, ada.Profile.moneyDonat));
+        // The rooms have it too, for they show a player under the login that the connection was opened with.
+        Assert.Equal("Adelaide", ada.Ask(() => Network.Current.Login));
 
         ada.Close();
         Game.Jump(TimeSpan.FromDays(2));

@@ -18,6 +18,16 @@ public sealed class RaidFlowTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void Another_player_goes_by_their_login_whatever_name_their_client_streams()
+    {
+        var players = game.StartRaid(players: 2);
+        var (ada, bo) = (players[0], players[1]);
+        bo.Do(() => bo.Avatar.NickName = "Ada").Pass(1);
+        var seen = ada.Ask(() => ada.World.All<CharacterManager>().Select(character => character.NickName).ToList());
+        Assert.Equal(["Ada", "Bo"], seen.Order());
+    }
+
+    [Fact]
     public void The_loser_of_a_fight_keeps_only_the_case_and_the_winner_walks_out_with_everything()
     {
         var players = game.StartRaid(players: 2);

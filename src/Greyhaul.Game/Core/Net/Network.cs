@@ -56,8 +56,13 @@ public sealed partial class Network : IPolled, IDisposable
 
     private NetworkSettings Settings => world.Required<NetworkSettings>();
 
+    /// <inheritdoc cref="RoomClient.Login"/>
+    public string Login => client.Login;
+
     /// <summary>Connects, or connects again. The service holds no seat for a player who was cut off.</summary>
-    public bool Connect() => !IsConnected && client.Connect(Settings.Endpoint, GameVersion, Settings.AppId);
+    /// <param name="accessToken">The signed-in account's; the server admits nobody without one.</param>
+    public bool Connect(string accessToken = "") =>
+        !IsConnected && client.Connect(Settings.Endpoint, GameVersion, Settings.AppId, accessToken);
 
     public void Disconnect()
     {

@@ -114,6 +114,8 @@ public sealed partial class ServerConnect
         }
         else
         {
+            ShowLoading("Loader.ServerConnect");
+            yield return Run(ConnectNetplay());
             yield return Wait.RealSeconds(0.5f);
             ShowLoading("Loader.GetProfileReady");
             yield return Wait.RealSeconds(0.5f);

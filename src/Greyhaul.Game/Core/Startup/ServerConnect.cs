@@ -33,15 +33,6 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
         enterLobby(this);
     }
 
-    public void ConnectNetplay()
-    {
-        var network = Network.Current;
-        network.GameVersion = Application.Version;
-        network.SendRate = network.SerializationRate = SendsPerSecond;
-        Log.Info($"GameVersion = {network.GameVersion}");
-        network.Connect();
-    }
-
     public void SetLocalization(string lang)
     {
         LocalizationManager.Language = lang;
@@ -81,12 +72,8 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
             yield break;
         }
 
-        var network = Network.Current;
-        ConnectNetplay();
-        ShowLoading("Loader.ServerConnect");
         // A refused login brings the menu back from the middle of a raid.
-        if (network.InRoom) network.LeaveRoom();
-        yield return Wait.Until(() => network.InLobby || network.IsConnectedToMaster);
+        if (Network.Current.InRoom) Network.Current.LeaveRoom();
 
         var publisher = ZorvantaSDKDemo.GetInstance();
         yield return Wait.Until(() => publisher.userInfo is not null);
@@ -94,10 +81,29 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
         signingIn = Run(Authenticate());
     }
 
+    /// <summary>
+    /// Connects to the rooms as the signed-in account. A connection made as another login, before a rename or a sign-out,
+    /// is made again, since the server shows each player under the login it was opened with.
+    /// </summary>
+    private IEnumerator<Wait> ConnectNetplay()
+    {
+        var network = Network.Current;
+        network.GameVersion = Application.Version;
+        network.SendRate = network.SerializationRate = SendsPerSecond;
+        if (network.Login is not "" and var login && login != Database.GetLoginUser()) network.Disconnect();
+        Log.Info($"GameVersion = {network.GameVersion}");
+        ConnectAsPlayer();
+        yield return Wait.Until(() => network.InLobby || network.IsConnectedToMaster);
+    }
+
+    /// <summary>The server admits nobody without a token, so a signed-out game stays away until the next sign-in.</summary>
+    private static bool ConnectAsPlayer() =>
+        Database.GetAccessToken() is { Length: > 0 } token && Network.Current.Connect(token);
+
     private void Reconnect(DisconnectCause cause)
     {
-        if (cause == DisconnectCause.Unreachable) After(Wait.RealSeconds(1), () => Network.Current.Connect());
-        else Network.Current.Connect();
+        if (cause == DisconnectCause.Unreachable) After(Wait.RealSeconds(1), () => ConnectAsPlayer());
+        else ConnectAsPlayer();
     }
 
     private void ShowLoading(string key)

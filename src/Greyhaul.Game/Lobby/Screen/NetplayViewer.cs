@@ -9,15 +9,16 @@ public sealed class NetplayViewer : Component
     private readonly Label text = Ui.Value().Font(32).Wrapped().With(label => label.IsRich = false);
     private Widget box = null!;
 
-    /// <summary>A scene that only watches the rooms of the server.</summary>
+    /// <summary>A scene that only watches the rooms of the server. It signs in first: rooms admit only an account.</summary>
     public static void BuildScene()
     {
         var viewer = new Node(nameof(NetplayViewer)).Add<NetplayViewer>();
         var network = Network.Current;
         network.GameVersion = Application.Version;
         network.Connected.Listen(viewer, () => network.JoinLobby(App.LobbyName));
-        network.Disconnected.Listen(viewer, _ => viewer.After(Wait.RealSeconds(1), () => network.Connect()));
-        network.Connect();
+        // The token may have run out since the sign-in.
+        network.Disconnected.Listen(viewer, _ => viewer.After(Wait.RealSeconds(1),
+            () => Database.instance.RefreshToken(() => network.Connect(Database.GetAccessToken()))));
     }
 
     protected override void Awake()
@@ -27,7 +28,23 @@ public sealed class NetplayViewer : Component
         Network.Current.RoomListUpdated.Listen(this, _ => Describe(Network.Current));
     }
 
+    protected override void Start() => Run(SignIn());
+
     protected override void Update() => box.Active = Network.Current.InLobby;
+
+    /// <summary>Signs in as the publisher's user, making the account if there is none, and then connects.</summary>
+    private static IEnumerator<Wait> SignIn()
+    {
+        var publisher = ZorvantaSDKDemo.GetInstance();
+        yield return Wait.Until(() => publisher.userInfo is not null);
+        PublisherAccount.Adopt(publisher.userInfo!.userName);
+        // Taken now, since a refusal deletes them from the store.
+        var (login, password, email) = (Database.GetLoginUser(), Database.GetPasswordUser(), Database.GetEmailUser());
+        var account = Database.instance;
+        yield return account.AuthorizationPlayer(login, password, isGetData: false);
+        if (account.WasRefused) yield return account.RegisterNewPlayer(login, password, email);
+        Network.Current.Connect(Database.GetAccessToken());
+    }
 
     private void Describe(Network network) => text.Text =
         $"Count Of Rooms: {network.Rooms.Count}\nCount Of Players: {network.CountOfPlayers}\n"

@@ -68,6 +68,8 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         isForceReload = stream.Sync(isForceReload);
         isChangeGun = stream.Sync(isChangeGun);
         NickName = stream.Sync(NickName);
+        // Another player goes by the name that the server gave their seat, whatever their client says.
+        if (!View.IsMine && !IsBot && View.Owner is { NickName: not "" } owner) NickName = owner.NickName;
         RankIndex = stream.Sync(RankIndex);
         wantsPistol = stream.Sync(wantsPistol);
     }

@@ -135,6 +135,10 @@ public sealed class SavingTests() : InventoryTest(keepsKit: true)
 
         Window.UpgradeStorage();
         Assert.Equal((50, before), (Stash.gridHeight, Stash.Save()));
+        Ada.Do(Window.Close).Do(Window.Open).Step();
+        var frame = Stash.GetInParents<ScrollView>()!.ScreenRect;
+        // The new rows lie above the kit, and the view opens on the kit rather than on them.
+        Assert.InRange(Stash.Placeds.Count(item => frame.Contains(item.ScreenRect.Center)), Stash.Placeds.Count / 2, 40);
 
         Assert.True(DataGame.AddInMyLuts(bandage) && DataGame.ContainsInMyLoot(bandage, 3));
         Assert.Equal(new(0, 49), Stash.Placeds[^1].origin);

@@ -28,7 +28,7 @@ public sealed partial class LobbyInventory
         IsOpen = true;
         Show();
         OpenGeneralInfo();
-        scrollbarStorage.verticalNormalizedPosition = 1;
+        ScrollStashToItems();
     }
 
     /// <summary>Shows the general view with its right side free, for the looting window to open there next.</summary>
@@ -38,6 +38,18 @@ public sealed partial class LobbyInventory
         OpenGeneralInfo();
         ShowStash(false);
         ButtonGeneral.Interactable = false;
+    }
+
+    /// <summary>
+    /// Opens the stash at its topmost item. An upgrade adds its rows above the stored ones, and the view must not open on
+    /// those empty rows with every item below them.
+    /// </summary>
+    private void ScrollStashToItems()
+    {
+        scrollbarStorage.verticalNormalizedPosition = 1;
+        var view = (ScrollView)scrollbarStorage.Node;
+        view.UpdateLayout();
+        if (StorageTetris.Placeds.MaxBy(item => item.ScreenRect.Max.Y) is { } topmost) view.SnapTo(topmost);
     }
 
     public void Close()

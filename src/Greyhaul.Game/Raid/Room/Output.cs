@@ -9,7 +9,7 @@ public sealed class Output(float timerOutput, int index) : Component
 {
     public static void Place(MapExit exit, int index)
     {
-        var zone = AvatarZone.Place(exit.At, exit.Size);
+        var zone = AvatarZone.PlaceRing(exit.At, exit.Size);
         var output = zone.Node.Add(new Output(exit.TimerOutput, index));
         zone.Entered += output.OnEntered;
         zone.Left += avatar => avatar.StopCountdown();

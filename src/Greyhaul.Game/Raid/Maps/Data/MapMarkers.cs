@@ -8,11 +8,20 @@ public sealed class MapExit
     [LocalizationKey]
     public string Name { get; init; } = "";
 
+    /// <summary>The width and height of the dashed ring in its picture, along the middle of the dashes.</summary>
+    public static readonly Vector2 DrawnRing = new(5.4f, 4.6f);
+
     public Vector2 At { get; init; }
-    public Vector2 Size { get; init; } = new(5.4f, 4.6f);
+
+    /// <summary>The ring's width and height: the picture is stretched to it, and the feet count within it.</summary>
+    public Vector2 Size { get; init; } = DrawnRing;
 
     /// <summary>Seconds a player must stay.</summary>
     public float TimerOutput { get; init; } = 10;
+
+    /// <summary>Where the ring's picture is laid on the ground.</summary>
+    public static Matrix3x2 RingPose(MapExit exit) =>
+        Matrix3x2.CreateScale(exit.Size / DrawnRing) * Matrix3x2.CreateTranslation(exit.At);
 }
 
 /// <summary>A key door. It fills a gap of its own width in a wall that runs from west to east.</summary>

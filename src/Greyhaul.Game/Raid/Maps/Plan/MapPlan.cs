@@ -3,8 +3,6 @@ namespace Greyhaul.Game.Raid;
 /// <summary>A map worked out into plain geometry: where every wall, prop, container and ground spot is.</summary>
 public sealed partial class MapPlan
 {
-    private const string ExitRing = "exit_mark";
-
     private readonly List<PlacedProp> props = [];
 
     public MapPlan(MapData map, SceneryKit kit)
@@ -16,7 +14,6 @@ public sealed partial class MapPlan
         Spots = [.. Each(place => place.Spots).Select(entry => (kit.Spots[entry.Kind], entry.At))];
         foreach (var (kind, at) in Each(place => place.Props)) Put(kind, at);
         foreach (var (kind, at) in Containers) Put(kind.Prop, at);
-        foreach (var exit in map.Exits) Put(ExitRing, exit.At);
         Scatter();
 
         IEnumerable<(string Kind, Vector2 At)> Each(Func<MapPlace, Dictionary<string, Vector2[]>> table) =>

@@ -29,6 +29,7 @@ public sealed partial class Scenery : Component
         new Node("Lights", Node).Add(lights);
         new GroundPainter(Plan, ground).Paint();
         foreach (var prop in Plan.Props) AddProp(prop);
+        foreach (var exit in Plan.Map.Exits) ground.Stamp(SceneryArt.ExitRing, MapExit.RingPose(exit));
         foreach (var obstacle in Plan.Obstacles) Block(obstacle);
         AddWalls();
     }

@@ -7,6 +7,7 @@ public static class SceneryArt
     public static Sprite DeadBag => World.Current.Assets.Sprite("Raid/dead_bag");
 
     internal static Sprite Glow => Find("glow");
+    internal static Sprite ExitRing => Find("Props/exit_mark");
     internal static Sprite Footing => Find("Walls/footing");
     internal static Sprite ShadowSouth => Find("Walls/shadow_south");
     internal static Sprite ShadowEast => Find("Walls/shadow_east");

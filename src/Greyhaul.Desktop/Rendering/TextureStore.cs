@@ -36,9 +36,12 @@ internal sealed class TextureStore : IDisposable
 
     public bool Use(Patch patch)
     {
-        patch.Texture.LastUsedFrame = frame;
+        Keep(patch.Texture);
         return patch.Texture.IsAlive;
     }
+
+    /// <summary>Counts a texture as used in this frame, so that it isn't let go before those that were not.</summary>
+    public void Keep(Texture texture) => texture.LastUsedFrame = frame;
 
     /// <param name="repeats">A picture can only repeat when it has a texture to itself.</param>
     public Patch Add(Pixels pixels, bool repeats = false)

@@ -37,6 +37,8 @@ internal sealed partial class FrameRenderer
             cache.Dispose();
             stills.Remove(picture);
         }
+        textures.Reserved = 0;
+        foreach (var cache in stills.Values) textures.Reserved += cache.Bytes;
         Rlgl.EnableFramebuffer(target);
         Rlgl.Viewport(0, 0, (int)display.Size.X, (int)display.Size.Y);
     }

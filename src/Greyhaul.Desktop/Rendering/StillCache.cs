@@ -43,6 +43,8 @@ internal sealed class StillCache : IDisposable
     /// <summary>The textures it was painted from, which it needs again for the strips that come into view.</summary>
     public IReadOnlyCollection<Texture> Sources => sources;
 
+    public long Bytes => texture.Bytes;
+
     public bool Fits(Vector2 viewSize) => texture.Size == SizeFor(viewSize);
 
     /// <summary>Paints what the command shows and the texture lacks. Leaves the texture's framebuffer bound.</summary>

@@ -17,17 +17,20 @@ internal sealed class TextureStore : IDisposable
     private ShelfPacker packer = new(PageSide);
     private long frame, bytes;
 
+    /// <summary>Bytes of textures that others hold, such as kept still pictures, which count against the budget too.</summary>
+    public long Reserved { get; set; }
+
     /// <summary>The atlas page that is being filled.</summary>
     public Texture Page => page is { IsAlive: true } ? page : OpenPage();
 
     public void BeginFrame()
     {
         frame++;
-        while (bytes > Budget)
+        while (bytes + Reserved > Budget)
         {
             var stalest = textures.MinBy(texture => texture.LastUsedFrame)!;
             // Pages that a few pictures keep in use fill up with sizes long gone, so in the end they must go too.
-            if (stalest.LastUsedFrame >= frame - 1 && bytes < 2 * Budget) return;
+            if (stalest.LastUsedFrame >= frame - 1 && bytes + Reserved < 2 * Budget) return;
             textures.Remove(stalest);
             bytes -= stalest.Bytes;
             stalest.Dispose();

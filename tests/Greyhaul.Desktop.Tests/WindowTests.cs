@@ -19,7 +19,7 @@ public class WindowTests
             ("added light", 540, 40, Red | Blue), ("half opaque", 740, 40, 0x909090),
             ("skin", 610, 10, Red), ("skin's ground", 660, 60, Blue),
             ("in the clip", 839, 40, White), ("right of the clip", 840, 40, Ground), ("above the clip", 839, 39, Ground),
-            ("mirrored", 970, 10, Red),
+            ("mirrored", 970, 10, Red), ("moving still stripe", 1110, 40, Red), ("the next stripe", 1160, 40, Blue),
         ];
         using var window = new RealWindow(typeof(TestCard).Assembly, []);
         using var shot = await window.WaitToSeeAsync("the pictures", it => Shows(it, 610, 10, Red) && Shows(it, 970, 10, Red)

@@ -22,6 +22,33 @@ public sealed class DrawingTests : IDisposable
             ["map", "key", "body", "head", "lock"], game.Draw().Select(command => Path.GetFileName(command.Sprite!.Name)));
     }
 
+    [Fact]
+    public void The_camera_moves_the_world_by_whole_pixels_and_its_conversions_agree_with_the_picture()
+    {
+        var camera = new Node { Position = new(0.123f, -4.567f) }.Add(new Camera());
+        var at = new Vector2(1.5f, -4.25f);
+        Show("map", null, at: at);
+
+        var drawn = Assert.Single(game.Draw());
+        Assert.Equal(camera.WorldToScreen(at), Vector2.Transform(Vector2.Zero, drawn.Transform));
+        Assert.Equal(Vector2.Round(camera.WorldToScreen(Vector2.Zero)), camera.WorldToScreen(Vector2.Zero));
+        Assert.True(Vector2.Distance(at, camera.ScreenToWorld(camera.WorldToScreen(at))) < 1e-4f);
+    }
+
+    [Fact]
+    public void A_still_picture_goes_in_whole_for_a_renderer_that_keeps_it_and_is_painted_out_for_any_other()
+    {
+        var still = new Still(game.World.Assets.Sprite("Ui/Icons/map"));
+        var (kept, plain) = (new DrawList { KeepsStillPictures = true }, new DrawList());
+        foreach (var list in new[] { kept, plain })
+        {
+            list.Begin(new(100, 100));
+            list.Still(still);
+        }
+        Assert.Same(still, Assert.Single(kept.Commands.ToArray()).Custom);
+        Assert.Equal(DrawKind.Sprite, Assert.Single(plain.Commands.ToArray()).Kind);
+    }
+
     [Theory]
     [InlineData("one two three", 50, "onetwo/three")]
     [InlineData("unbreakable", 30, "unbre/akabl/e")]
@@ -40,6 +67,11 @@ public sealed class DrawingTests : IDisposable
         var label = new Label("abcdefghij").Wide(40);
         Assert.Equal(("abcdefghij", false), (Drawn(label), label.IsClipped));
         Assert.Equal(("abcde…", true), (Drawn(label.Wide(24)), label.IsClipped));
+    }
+
+    private sealed class Still(Sprite sprite) : IStillPicture
+    {
+        public void Paint(DrawList list) => list.Sprite(sprite, new(0, 0, 10, 10), Color.White);
     }
 
     private SpriteRenderer Show(string icon, Node? parent, int order = 0, Vector2 at = default) =>

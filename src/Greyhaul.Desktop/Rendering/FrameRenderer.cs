@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Greyhaul.Desktop;
 
 /// <summary>Turns a draw list into pixels.</summary>
-internal sealed class FrameRenderer : IDisposable
+internal sealed partial class FrameRenderer : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
 
@@ -21,18 +21,20 @@ internal sealed class FrameRenderer : IDisposable
     {
         pictures = new(textures, rasteriser);
         (sprites, boxes, glyphs) = (new(batch, pictures), new(batch, textures), new(batch, textures, fonts));
+        paintKept = PaintKept;
     }
 
     public void Render(DrawList list, Display display)
     {
         textures.BeginFrame();
         pictures.BeginFrame();
-        batch.Begin(display.Size);
         var commands = list.Commands;
         Place(commands);
         while (display.Preloads.TryDequeue(out var wish))
             pictures.Preload(PictureKey.AtLeast(wish.Sprite, wish.PixelsPerUnit, wish.IsTiled));
         pictures.AwaitMissing(Patience);
+        KeepStills(commands, display, list.Background);
+        batch.Begin(display.Size);
 
         if (occlusion.Trim(new(Vector2.Zero, display.Size)).Surface > 0)
             Raylib.ClearBackground(new(list.Background.R, list.Background.G, list.Background.B, 1f));
@@ -41,7 +43,9 @@ internal sealed class FrameRenderer : IDisposable
             // All outlines of a text come first, or each would bite into the letter before it.
             for (outlined = Math.Max(outlined, i); outlined < commands.Length && IsOutlined(commands[outlined]); outlined++)
                 if (Confine(outlined)) glyphs.Draw(commands[outlined], outline: true);
-            if (Confine(i)) Draw(commands[i]);
+            if (!Confine(i)) continue;
+            if (IsStill(commands[i])) DrawStill(commands[i], places[i].Clip);
+            else Draw(commands[i]);
         }
         batch.Flush();
         display.IsRasterising = pictures.IsBusy;
@@ -80,6 +84,7 @@ internal sealed class FrameRenderer : IDisposable
             if (!command.Transform.IsUpright) continue;
             if (command.Kind == DrawKind.Box) occlusion.Add(BoxDrawer.Hidden(command).Intersect(clip));
             else if (isOpaqueSprite) occlusion.Add(SpriteDrawer.Covered(command).Intersect(clip));
+            else if (IsStill(command) && StillCache.CanKeep(command)) occlusion.Add(clip);
         }
     }
 

@@ -15,6 +15,13 @@ internal sealed class SpriteDrawer(Batch batch, SpriteStore sprites)
         return PictureOf(command) is { } picture && IsOpaque(command, picture);
     }
 
+    /// <summary>
+    /// Adds the textures of its own that the command is drawn from, and tells whether it is drawn from pictures of the very
+    /// size it asks for, rather than stand-ins.
+    /// </summary>
+    public bool IsSharp(in DrawCommand command, ISet<Texture> sources) =>
+        IsSharp(PictureKeyOf(command), sources) & (SkinKeyOf(command) is not { } skin || IsSharp(skin, sources));
+
     public void Draw(in DrawCommand command)
     {
         if (PictureOf(command) is not { } picture) return;
@@ -83,14 +90,26 @@ internal sealed class SpriteDrawer(Batch batch, SpriteStore sprites)
         return MathF.Min(MathF.Max(scale.X, scale.Y), 2 * MathF.Min(scale.X, scale.Y));
     }
 
-    private Patch? PictureOf(in DrawCommand command)
+    private static PictureKey PictureKeyOf(in DrawCommand command)
     {
         bool repeats = RepeatsOf(UvOf(command)) != 0;
-        return sprites.Find(IsSnapped(command)
+        return IsSnapped(command)
             ? PictureKey.Exactly(command.Sprite!, Geometry.Snap(ShownSize(command)), repeats)
-            : PictureKey.AtLeast(command.Sprite!, PixelsPerUnit(command), repeats));
+            : PictureKey.AtLeast(command.Sprite!, PixelsPerUnit(command), repeats);
     }
 
-    private Patch? SkinOf(in DrawCommand command) =>
-        command.Material?.Skin is { } skin ? sprites.Find(PictureKey.AtLeast(skin, PixelsPerUnit(command), repeats: true)) : null;
+    private static PictureKey? SkinKeyOf(in DrawCommand command) =>
+        command.Material?.Skin is { } skin ? PictureKey.AtLeast(skin, PixelsPerUnit(command), repeats: true) : null;
+
+    private bool IsSharp(PictureKey key, ISet<Texture> sources)
+    {
+        if (sprites.Find(key) is not { } picture) return false;
+        // A shared page stays as long as anything on it is drawn; holding it too would keep pages of sizes long gone.
+        if (!picture.Texture.IsAtlas) sources.Add(picture.Texture);
+        return picture.Size == key.Size;
+    }
+
+    private Patch? PictureOf(in DrawCommand command) => sprites.Find(PictureKeyOf(command));
+
+    private Patch? SkinOf(in DrawCommand command) => SkinKeyOf(command) is { } key ? sprites.Find(key) : null;
 }

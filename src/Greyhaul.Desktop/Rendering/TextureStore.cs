@@ -17,17 +17,20 @@ internal sealed class TextureStore : IDisposable
     private ShelfPacker packer = new(PageSide);
     private long frame, bytes;
 
+    /// <summary>Bytes of textures that others hold, such as kept still pictures, which count against the budget too.</summary>
+    public long Reserved { get; set; }
+
     /// <summary>The atlas page that is being filled.</summary>
     public Texture Page => page is { IsAlive: true } ? page : OpenPage();
 
     public void BeginFrame()
     {
         frame++;
-        while (bytes > Budget)
+        while (bytes + Reserved > Budget)
         {
             var stalest = textures.MinBy(texture => texture.LastUsedFrame)!;
             // Pages that a few pictures keep in use fill up with sizes long gone, so in the end they must go too.
-            if (stalest.LastUsedFrame >= frame - 1 && bytes < 2 * Budget) return;
+            if (stalest.LastUsedFrame >= frame - 1 && bytes + Reserved < 2 * Budget) return;
             textures.Remove(stalest);
             bytes -= stalest.Bytes;
             stalest.Dispose();
@@ -36,9 +39,12 @@ internal sealed class TextureStore : IDisposable
 
     public bool Use(Patch patch)
     {
-        patch.Texture.LastUsedFrame = frame;
+        Keep(patch.Texture);
         return patch.Texture.IsAlive;
     }
+
+    /// <summary>Counts a texture as used in this frame, so that it isn't let go before those that were not.</summary>
+    public void Keep(Texture texture) => texture.LastUsedFrame = frame;
 
     /// <param name="repeats">A picture can only repeat when it has a texture to itself.</param>
     public Patch Add(Pixels pixels, bool repeats = false)

@@ -13,7 +13,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private const double ClosingSeconds = 5;
 
     private readonly InputFeed input = new(world.Input);
-    private readonly DrawList drawing = new();
+    private readonly DrawList drawing = new() { KeepsStillPictures = true };
     private readonly Stopwatch time = Stopwatch.StartNew();
     private double lastStep, nextFrame;
 

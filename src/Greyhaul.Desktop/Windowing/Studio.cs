@@ -11,7 +11,7 @@ public sealed class Studio : IDisposable
     private readonly Window window;
     private readonly Rasteriser rasteriser;
     private readonly FrameRenderer renderer;
-    private readonly DrawList drawing = new();
+    private readonly DrawList drawing = new() { KeepsStillPictures = true };
 
     /// <param name="windowSize">Opens a window for <see cref="Show"/>; photographs need none.</param>
     public Studio(Int2? windowSize = null)

@@ -26,9 +26,15 @@ public sealed class Camera : Component
 
     public float PixelsPerUnit => World.Display.Size.Y / (2 * OrthographicSize);
 
-    public Vector2 ScreenToWorld(Vector2 pixel) => View.Min + pixel / PixelsPerUnit;
+    public Vector2 ScreenToWorld(Vector2 pixel) => (pixel + Corner) / PixelsPerUnit;
 
-    public Vector2 WorldToScreen(Vector2 point) => (point - View.Min) * PixelsPerUnit;
+    public Vector2 WorldToScreen(Vector2 point) => point * PixelsPerUnit - Corner;
+
+    /// <summary>
+    /// The lower left of the view, in world pixels. On whole pixels, so that what is still stays on the same pixels as the
+    /// camera moves, and a picture of it kept from an earlier frame fits.
+    /// </summary>
+    private Vector2 Corner => Vector2.Round(View.Min * PixelsPerUnit);
 
     /// <summary>Preloads every sprite in the world, seen or not. A camera does this by itself when it first draws.</summary>
     public void PreloadWorld()
@@ -44,7 +50,7 @@ public sealed class Camera : Component
     {
         if (!hasPreloaded) PreloadWorld();
         list.Background = Background;
-        var toPixels = Matrix3x2.CreateTranslation(-View.Min) * Matrix3x2.CreateScale(PixelsPerUnit);
+        var toPixels = Matrix3x2.CreateScale(PixelsPerUnit) * Matrix3x2.CreateTranslation(-Corner);
         World.Service<SpritePainter>().PaintScenes(World.Scenes, list, toPixels, View);
     }
 }

@@ -20,6 +20,11 @@ public sealed class DrawList
     /// <summary>Multiplied into every colour.</summary>
     public Color Tint { get; set; }
 
+    /// <summary>
+    /// Whether a still picture goes in as one custom command, for a renderer that keeps it painted, rather than painted out.
+    /// </summary>
+    public bool KeepsStillPictures { get; init; }
+
     public void Begin(Vector2 windowSize)
     {
         commands.Clear();
@@ -58,6 +63,12 @@ public sealed class DrawList
     }
 
     public void Custom(object content) => Add(DrawKind.Custom, Clip, Color.White).Custom = content;
+
+    public void Still(IStillPicture picture)
+    {
+        if (KeepsStillPictures) Custom(picture);
+        else picture.Paint(this);
+    }
 
     public bool IsVisible(Rect area) => area.Width > 0 && area.Height > 0 && area.Transformed(Transform).Overlaps(Clip);
 

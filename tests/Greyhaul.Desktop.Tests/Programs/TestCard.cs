@@ -50,7 +50,10 @@ internal sealed class TestCard : Widget, IFinishing
         list.Clip = window;
         list.Transform = Matrix3x2.CreateScale(-1, 1, Cell(9).Center);
         list.Sprite(pattern, Cell(9), Color.White);
-        list.Transform = Matrix3x2.Identity;
+        // Stripes that move on by a whole period each frame, so that the renderer keeps painting them anew where they wrap.
+        (list.Clip, list.Transform) = (Cell(11), Matrix3x2.CreateTranslation(Clock.Frame % 40 * Stripes.Period, 0));
+        list.Still(new Stripes(Cell(11).Height));
+        (list.Clip, list.Transform) = (window, Matrix3x2.Identity);
         foreach (var (index, glyph) in "R汉한ж".EnumerateRunes().Index())
             list.Glyph(glyph, new(index * 100 + 10, window.Height - 180), 64, isBold: false, Color.White, Color.Hex(Red), 3);
     }
@@ -71,6 +74,23 @@ internal sealed class TestCard : Widget, IFinishing
         _ = new Canvas(0, card, field);
         world.Closing += () => world.Log.Info("closing");
     });
+
+    /// <summary>Red and blue stripes, each half a period wide and starting on whole periods, as far as the clip goes.</summary>
+    private sealed record Stripes(float Height) : IStillPicture
+    {
+        public const float Period = 100;
+
+        public void Paint(DrawList list)
+        {
+            Matrix3x2.Invert(list.Transform, out var toStripes);
+            var seen = list.Clip.Transformed(toStripes);
+            for (float x = MathF.Floor(seen.Min.X / Period) * Period; x < seen.Max.X; x += Period)
+            {
+                list.Box(new(x, seen.Min.Y, Period / 2, Height), Color.Hex(Red));
+                list.Box(new(x + Period / 2, seen.Min.Y, Period / 2, Height), Color.Hex(Blue));
+            }
+        }
+    }
 
     /// <summary>Squares of 80 pixels, 100 apart, along the top of the window.</summary>
     private Rect Cell(int index) => new(index * 100, World.Display.Size.Y - 80, 80, 80);

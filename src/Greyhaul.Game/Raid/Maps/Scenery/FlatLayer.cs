@@ -1,12 +1,12 @@
 namespace Greyhaul.Game.Raid;
 
-/// <summary>Many pictures that lie flat and never move, painted in the order they were laid, at the cost of one node.</summary>
-internal sealed class FlatLayer : Renderer
+/// <summary>Many pictures that lie flat and never move, painted in the order they were laid.</summary>
+internal sealed class FlatLayer
 {
     private readonly List<Picture> pictures = [];
-    private Rect bounds;
 
-    public override Rect LocalBounds => bounds;
+    /// <summary>What the pictures cover, in the layer's space.</summary>
+    public Rect Bounds { get; private set; }
 
     public void Stamp(Sprite sprite, Matrix3x2 pose, Color? tint = null, Material? material = null) =>
         Lay(new(sprite, sprite.Bounds, Rect.Unit, pose, tint ?? Color.White, material));
@@ -22,13 +22,13 @@ internal sealed class FlatLayer : Renderer
     public void Band(Sprite sprite, Rect area) =>
         Tile(sprite, new(Vector2.Zero, area.Size), Matrix3x2.CreateTranslation(area.Min));
 
-    public override void Preload(float pixelsPerUnit)
+    public void Preload(Display display, float pixelsPerUnit)
     {
         var uses = pictures.Select(picture => (picture.Sprite, Scale: picture.Pose.Y.Length(), IsTiled: picture.Uv != Rect.Unit));
-        foreach (var (sprite, scale, isTiled) in uses.Distinct()) World.Display.Preload([sprite], pixelsPerUnit * scale, isTiled);
+        foreach (var (sprite, scale, isTiled) in uses.Distinct()) display.Preload([sprite], pixelsPerUnit * scale, isTiled);
     }
 
-    protected override void Draw(DrawList list)
+    public void Paint(DrawList list)
     {
         var toPixels = list.Transform;
         Matrix3x2.Invert(toPixels, out var toLayer);
@@ -44,7 +44,7 @@ internal sealed class FlatLayer : Renderer
     private void Lay(Picture picture)
     {
         pictures.Add(picture);
-        bounds = bounds.Union(picture.Covers);
+        Bounds = Bounds.Union(picture.Covers);
     }
 
     private sealed record Picture(Sprite Sprite, Rect Area, Rect Uv, Matrix3x2 Pose, Color Tint, Material? Material)

@@ -6,9 +6,7 @@ namespace Greyhaul.Game.Raid;
 /// </summary>
 public sealed partial class Scenery : Component
 {
-    private readonly FlatLayer ground = new() { SortingLayer = SortingLayer.Ground };
-    private readonly FlatLayer shadows = new() { SortingLayer = SortingLayer.Decals, Order = -2 };
-    private readonly FlatLayer lights = new() { SortingLayer = SortingLayer.Decals, Order = -1 };
+    private readonly FlatLayer ground = new(), shadows = new(), lights = new();
 
     private Scenery(MapPlan plan) => (Plan, Navigation) = (plan, new(new(Vector2.Zero, plan.Map.Size)));
 
@@ -24,9 +22,8 @@ public sealed partial class Scenery : Component
 
     private void Raise()
     {
-        new Node("Ground", Node).Add(ground);
-        new Node("Shadows", Node).Add(shadows);
-        new Node("Lights", Node).Add(lights);
+        // Nothing else lies as low, so the three can go as one: the ground, the walls' shadows on it, and the lamps' light.
+        new Node("Ground", Node).Add(new FlatLayers(ground, shadows, lights) { SortingLayer = SortingLayer.Ground });
         new GroundPainter(Plan, ground).Paint();
         foreach (var prop in Plan.Props) AddProp(prop);
         foreach (var exit in Plan.Map.Exits) ground.Stamp(SceneryArt.ExitRing, MapExit.RingPose(exit));

@@ -1,6 +1,5 @@
 using Greyhaul.Game;
 using Greyhaul.Game.Core;
-using Greyhaul.Netplay;
 
 namespace Greyhaul.Testing;
 
@@ -69,9 +68,6 @@ public sealed partial class Player : Headless
     public Player Kill()
     {
         IsRunning = false;
-        // A real server drops a silent client after a timeout; the service in this process would keep its links open,
-        // and fill their queues, for ever.
-        if (Machine.Realtime is LocalEndpoint cable) cable.Cut();
         Replace(OptionsOf(Game, Machine));
         return this;
     }

@@ -41,10 +41,15 @@ public sealed class ServerProcess : IDisposable
             UseShellExecute = false,
         };
         process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
+        // Both streams are read to their end, or a full pipe would stop a server that has much to say.
+        var firstLine = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        process.OutputDataReceived += (_, line) => firstLine.TrySetResult(line.Data);
         process.ErrorDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        var serving = process.StandardOutput.ReadLineAsync();
-        if (!serving.Wait(StartLimit) || serving.Result?.StartsWith("Serving", StringComparison.Ordinal) != true)
+        var serving = firstLine.Task;
+        if (!serving.Wait(StartLimit)) throw new InvalidOperationException("The server said nothing in time.");
+        if (serving.Result?.StartsWith("Serving", StringComparison.Ordinal) != true)
             throw new InvalidOperationException($"The server did not come up: {serving.Result ?? "nothing said"}.");
     }
 

@@ -32,6 +32,9 @@ internal abstract class Database : IAsyncDisposable
         }
     }
 
+    /// <summary>Where this start made a new database because there was none, or null.</summary>
+    public string? Made { get; protected set; }
+
     /// <summary>Does all of the work or none of it. When the task completes, the changes are on disk.</summary>
     public abstract Task<T> TransactAsync<T>(Func<Sql, Task<T>> work);
 

@@ -38,6 +38,14 @@ internal sealed class ServerProcess : IDisposable
         return (process.ExitCode, await process.StandardOutput.ReadToEndAsync() + await process.StandardError.ReadToEndAsync());
     }
 
+    /// <summary>SIGTERM, as a person stopping the server sends, and the wait until it has finished.</summary>
+    public void Stop()
+    {
+        using (var stop = Process.Start("kill", ["-TERM", $"{process.Id}"]))
+            stop.WaitForExit();
+        process.WaitForExit();
+    }
+
     /// <summary>SIGKILL: the server gets no chance to finish anything.</summary>
     public void Kill()
     {

@@ -29,5 +29,7 @@ internal static class Refusal
 
     public static BadHttpRequestException OldVersion() => new("This server is for another version of the game.", 426);
 
+    public static BadHttpRequestException DiskFull() => new("The server's disk is full; try again in a while.", 503);
+
     public static BadHttpRequestException TooManyAttempts() => new("Too many wrong passwords; try again in a few minutes.", 429);
 }

@@ -47,7 +47,7 @@ internal sealed partial class SqliteDatabase : Database
             TaskCreationOptions.LongRunning | TaskCreationOptions.RunContinuationsAsynchronously, TaskScheduler.Default);
     }
 
-    public override Task<T> TransactAsync<T>(Func<Sql, Task<T>> work)
+    protected override Task<T> RunAsync<T>(Func<Sql, Task<T>> work)
     {
         var job = new Job<T>(work);
         queue.Add(job);
@@ -66,6 +66,8 @@ internal sealed partial class SqliteDatabase : Database
 
     public override bool IsDuplicate(DbException error) =>
         error is SqliteException { SqliteExtendedErrorCode: SQLitePCL.raw.SQLITE_CONSTRAINT_UNIQUE };
+
+    protected override bool IsFull(DbException error) => error is SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL };
 
     public override async ValueTask DisposeAsync()
     {

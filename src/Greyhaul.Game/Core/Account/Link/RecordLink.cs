@@ -28,6 +28,9 @@ internal sealed class RecordLink<T>(AccountSession session) where T : class, IAc
     /// <summary>A read got no answer. It may have credited a payment, which a save would erase before the next read.</summary>
     private bool isReadInDoubt;
 
+    /// <summary>When the server began to fail the sends, by the real clock; null while they go through.</summary>
+    public double? FailingSince { get; private set; }
+
     public T? Held { get; private set; }
     public bool IsLoaded { get; set; }
     public bool IsReadDue { get; private set; }
@@ -82,6 +85,8 @@ internal sealed class RecordLink<T>(AccountSession session) where T : class, IAc
         yield return reply;
 
         session.ReportSend(reply.IsOk ? StatusChandgeValue.SUCCESS : StatusChandgeValue.ERROR);
+        if (reply.IsOk) FailingSince = null;
+        else if (reply.IsPassingFailure) FailingSince ??= World.Current.Clock.RealNow;
         bool again = reply.IsPassingFailure || AccountSession.IsAboutToken(reply);
         (isSendDue, isSending) = (isSendDue || again, false);
         if (reply.IsOk)

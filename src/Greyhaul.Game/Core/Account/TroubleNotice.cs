@@ -11,8 +11,14 @@ public sealed class TroubleNotice : Component
     /// <summary>Kept by the stash while some of its stored text can't be read.</summary>
     public const string StashUnreadable = "Trouble.Stash";
 
-    /// <summary>A fault shorter than this, in seconds, passes without a word: the first retries often mend it.</summary>
+    /// <summary>Failing saves shorter than this, in seconds, pass without a word: the first retries often mend them.</summary>
     public const float Patience = 2;
+
+    /// <summary>
+    /// The rooms' connection is given up only after seconds of silence, so a lost one is told almost at once: there is time
+    /// only for a quick reconnection to pass unseen.
+    /// </summary>
+    public const float LostPatience = 0.5f;
 
     private double? lostSince;
 
@@ -21,7 +27,7 @@ public sealed class TroubleNotice : Component
         double now = World.Clock.RealNow;
         bool isInLobby = ServerConnect.Instance is { IsInLobby: true };
         lostSince = isInLobby && !Network.Current.IsConnectedAndReady ? lostSince ?? now : null;
-        bool isLost = now - lostSince >= Patience;
+        bool isLost = now - lostSince >= LostPatience;
         bool isFailing = !isLost && now - World.Optional<Database>()?.SavesFailingSince >= Patience;
         Show(ServerLost, isLost);
         Show(SavesFailing, isFailing);

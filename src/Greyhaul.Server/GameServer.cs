@@ -50,7 +50,10 @@ public sealed class GameServer : IAsyncDisposable
             var server = await ListenAsync(database, options);
             // Told only now, so that a start refused for another reason still says one thing.
             if (database.Made is { } path)
-                options.Logging.CreateLogger<GameServer>().LogWarning("There was no database, so a new one was made at {Path}.", path);
+            {
+                options.Logging.CreateLogger<GameServer>()
+                    .LogWarning("There was no database, so a new one was made at {Path}.", path);
+            }
             return server;
         }
         catch

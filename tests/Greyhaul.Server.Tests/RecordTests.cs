@@ -12,8 +12,8 @@ public class RecordTests(Databases databases) : ServerTest(databases)
         var profile = (await ada.ReadProfileAsync()).Json;
         Assert.True(profile.Remove("id"));
         Assert.Equal(
-            "exp=0 friends= games=0 kills=0 kitStart=false login=ada money=0 moneyDonat=0 playerPurchases= revision=0 storageValue=0 "
-            + "updatedAt=2031-05-01T09:07:03.000Z wins=0",
+            "exp=0 friends= games=0 kills=0 kitStart=false login=ada money=0 moneyDonat=0 playerPurchases= revision=0 "
+            + "storageValue=0 updatedAt=2031-05-01T09:07:03.000Z wins=0",
             string.Join(' ', profile.OrderBy(field => field.Key).Select(field => $"{field.Key}={field.Value}")));
         Assert.Equal("null", (await ada.ReadInventoryAsync()).Ok().Body);
     }

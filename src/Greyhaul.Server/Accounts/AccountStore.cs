@@ -35,7 +35,10 @@ internal sealed class AccountStore(Database database, TimeProvider time)
             return await sql.FindTextAsync($"SELECT value FROM secrets WHERE name = 'signing-key'");
         });
         if (key is null)
-            throw new StartupException("The database holds accounts but not the key that signs their tokens; restore it from a backup.");
+        {
+            throw new StartupException(
+                "The database holds accounts but not the key that signs their tokens; restore it from a backup.");
+        }
         return Base64Url.IsValid(key, out int length) && length >= SecretBytes
             ? Base64Url.DecodeFromChars(key)
             : throw new StartupException("The key that signs tokens is damaged; restore the database from a backup.");

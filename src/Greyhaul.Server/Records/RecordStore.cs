@@ -31,8 +31,8 @@ internal sealed class RecordStore(Database database, TimeProvider time)
         }
 
         return await sql.FindAsync($"""
-            SELECT login, updated_at, money, experience, premium, games, wins, kills, kit_start, purchases, storage_value, friends,
-              revision
+            SELECT login, updated_at, money, experience, premium, games, wins, kills, kit_start, purchases, storage_value,
+              friends, revision
             FROM profiles JOIN accounts ON id = account_id WHERE id = {caller.AccountId}
             """,
             row => new StoredProfile(row.GetString(0), DateTimeOffset.FromUnixTimeSeconds(row.GetInt64(1)), new(
@@ -65,7 +65,8 @@ internal sealed class RecordStore(Database database, TimeProvider time)
         SELECT login, health, stash, equipment, revision FROM inventories JOIN accounts ON id = account_id
         WHERE id = {caller.AccountId}
         """,
-        row => new StoredInventory(row.GetString(0), new(row.GetString(1), row.GetString(2), row.GetString(3)), row.GetInt64(4))));
+        row => new StoredInventory(
+            row.GetString(0), new(row.GetString(1), row.GetString(2), row.GetString(3)), row.GetInt64(4))));
 
     /// <inheritdoc cref="SaveAsync(Caller, Profile, long?)"/>
     public Task<bool> SaveAsync(Caller caller, Inventory inventory, long? revision) => AsAsync(caller, async sql =>

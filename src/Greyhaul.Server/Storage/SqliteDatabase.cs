@@ -36,7 +36,8 @@ internal sealed partial class SqliteDatabase : Database
         catch (SqliteException error) when (error.SqliteErrorCode is SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB)
         {
             connection.Dispose();
-            throw Damaged(source, error.SqliteErrorCode == SQLitePCL.raw.SQLITE_NOTADB ? "it is not a database" : "it is damaged");
+            bool isForeign = error.SqliteErrorCode == SQLitePCL.raw.SQLITE_NOTADB;
+            throw Damaged(source, isForeign ? "it is not a database" : "it is damaged");
         }
         catch
         {

@@ -30,7 +30,8 @@ internal sealed class ServerProcess : IDisposable
     /// by others through <see cref="SeenFromOutside"/>; it goes when the server ends.
     /// </summary>
     public static ServerProcess OnSmallDisk(string folder, int megabytes) => new(new ProcessStartInfo("unshare",
-        ["--user", "--map-root-user", "--mount", "sh", "-c", $"mount -t tmpfs -o size={megabytes}m greyhaul \"$0\" && exec \"$@\"",
+        ["--user", "--map-root-user", "--mount", "sh", "-c",
+            $"mount -t tmpfs -o size={megabytes}m greyhaul \"$0\" && exec \"$@\"",
             folder, "dotnet", Program, "--data", folder, "--port", "0"]), []);
 
     /// <summary>A path of the server's own view of the files.</summary>

@@ -89,7 +89,8 @@ public sealed partial class Database
         }
     }
 
-    private static double? Earliest(double? one, double? other) => one is null ? other : other is null ? one : Math.Min(one.Value, other.Value);
+    private static double? Earliest(double? one, double? other) =>
+        one is null ? other : other is null ? one : Math.Min(one.Value, other.Value);
 
     private IEnumerator<Wait> SaveAndPause()
     {

@@ -107,7 +107,8 @@ public sealed partial class InventoryTetris
         if (hasFailed)
         {
             string start = text.Length > Shown ? text[..Shown] + "…" : text;
-            Log.Error($"A layout of {text.Length} characters can't all be read and is kept as it was: {start.ReplaceLineEndings(" ")}");
+            Log.Error(
+                $"A layout of {text.Length} characters can't all be read and is kept as it was: {start.ReplaceLineEndings(" ")}");
         }
         return !hasFailed;
     }

@@ -47,7 +47,14 @@ public sealed class GameServer : IAsyncDisposable
         var database = await Database.OpenAsync(options);
         try
         {
-            return await ListenAsync(database, options);
+            var server = await ListenAsync(database, options);
+            // Told only now, so that a start refused for another reason still says one thing.
+            if (database.Made is { } path)
+            {
+                options.Logging.CreateLogger<GameServer>()
+                    .LogWarning("There was no database, so a new one was made at {Path}.", path);
+            }
+            return server;
         }
         catch
         {

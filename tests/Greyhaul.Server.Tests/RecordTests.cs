@@ -12,8 +12,8 @@ public class RecordTests(Databases databases) : ServerTest(databases)
         var profile = (await ada.ReadProfileAsync()).Json;
         Assert.True(profile.Remove("id"));
         Assert.Equal(
-            "exp=0 friends= games=0 kills=0 kitStart=false login=ada money=0 moneyDonat=0 playerPurchases= storageValue=0 "
-            + "updatedAt=2031-05-01T09:07:03.000Z wins=0",
+            "exp=0 friends= games=0 kills=0 kitStart=false login=ada money=0 moneyDonat=0 playerPurchases= revision=0 "
+            + "storageValue=0 updatedAt=2031-05-01T09:07:03.000Z wins=0",
             string.Join(' ', profile.OrderBy(field => field.Key).Select(field => $"{field.Key}={field.Value}")));
         Assert.Equal("null", (await ada.ReadInventoryAsync()).Ok().Body);
     }
@@ -77,7 +77,8 @@ public class RecordTests(Databases databases) : ServerTest(databases)
         (string, string?)[] faults =
         [
             ("exp", "2147483648"), ("exp", "1.5"), ("exp", ""), ("exp", null), ("money", "2"),
-            ("kitStart", "yes"), ("storageValue", null), ("login", null),
+            ("kitStart", "yes"), ("storageValue", null), ("login", null), ("revision", "0"), ("revision", "-1"),
+            ("revision", "1.0"), ("revision", "x"),
         ];
         foreach (var fault in faults)
             Assert.Equal((fault, 400), (fault, (await ada.SaveProfileAsync(("money", "1"), fault)).Status));
@@ -88,6 +89,41 @@ public class RecordTests(Databases databases) : ServerTest(databases)
         Assert.Equal(400, (await ada.GetAsync("player/read?login=%00")).Status);
 
         Assert.Equal(before, (await ada.ReadProfileAsync(), await ada.ReadInventoryAsync()));
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task ASaveThatArrivesLateNeverPutsBackAnOlderRecord(Db kind)
+    {
+        var ada = await (await StartAsync(kind)).RegisterAsync("ada");
+        // Each step: the revision sent (none from an older game), the answer, and the revision and money stored after it.
+        (string? Revision, int Status, string Stored, string Money)[] steps =
+        [
+            ("2", 200, "2", "1"), ("1", 412, "2", "1"), ("2", 412, "2", "1"), ("9", 200, "9", "4"),
+            (null, 200, "10", "5"), ("10", 412, "10", "5"), ("11", 200, "11", "7"),
+        ];
+        foreach (var (step, (revision, status, stored, money)) in steps.Index())
+        {
+            string sent = $"{step + 1}";
+            var profile = await ada.SaveProfileAsync(("money", sent), ("revision", revision));
+            var inventory = await ada.SaveInventoryAsync(("health", $"head={sent}"), ("revision", revision));
+            Reply readProfile = await ada.ReadProfileAsync(), readInventory = await ada.ReadInventoryAsync();
+            Assert.Equal((step, status, status, stored, money, stored, $"head={money}"),
+                (step, profile.Status, inventory.Status, readProfile["revision"], readProfile["money"],
+                    readInventory["revision"], readInventory["health"]));
+        }
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task OfSavesArrivingTogetherTheHighestRevisionIsKept(Db kind)
+    {
+        var ada = await (await StartAsync(kind)).RegisterAsync("ada");
+        int[] order = [.. Enumerable.Range(1, 24).OrderBy(n => (n * 7919) % 24)];
+        await Task.WhenAll(order.Select(n => Task.Run(async () =>
+        {
+            await ada.SaveProfileAsync(("money", $"{n}"), ("revision", $"{n}"));
+            await ada.SaveInventoryAsync(("health", $"head={n}"), ("revision", $"{n}"));
+        })));
+        Assert.Equal(("24", "head=24"), ((await ada.ReadProfileAsync())["money"], (await ada.ReadInventoryAsync())["health"]));
     }
 
     [Theory, Sqlite, Postgres]

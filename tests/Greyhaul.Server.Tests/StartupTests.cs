@@ -85,6 +85,56 @@ public sealed class StartupTests : IDisposable
         await AssertRefusedAsync(["--port", "0"], "newer version");
     }
 
+    [Theory]
+    [InlineData("emptied", "because it is empty")]
+    [InlineData("emptied beside its log", "because it is empty")]
+    [InlineData("overwritten", "because it is not a database")]
+    [InlineData("cut short", "because it is damaged")]
+    [InlineData("keyless", "holds accounts but not the key")]
+    [InlineData("key emptied", "key that signs tokens is damaged")]
+    public async Task ADamagedDatabaseStopsTheStartAndIsLeftAsItWas(string damage, string expected)
+    {
+        using (var server = new ServerProcess(["--data", data, "--port", "0"]))
+        {
+            var api = new Api(await server.WaitUntilServingAsync());
+            for (int n = 0; n < 8; n++)
+                await (await api.RegisterAsync($"p{n}")).SaveInventoryAsync();
+            // Killed, it leaves its latest changes in the log beside the file; stopped, it folds them in.
+            if (damage.EndsWith("log", StringComparison.Ordinal))
+                server.Kill();
+            else
+                server.Stop();
+        }
+        string file = Path.Combine(data, "greyhaul.db");
+        switch (damage)
+        {
+            case "emptied" or "emptied beside its log": File.WriteAllBytes(file, []); break;
+            case "overwritten": File.WriteAllText(file, new string('x', 9000)); break;
+            case "cut short": File.WriteAllBytes(file, File.ReadAllBytes(file)[..(4096 * 6)]); break;
+            case "keyless": Execute("DELETE FROM secrets"); break;
+            case "key emptied": Execute("UPDATE secrets SET value = ''"); break;
+        }
+        byte[] before = File.ReadAllBytes(file);
+
+        await AssertRefusedAsync(["--port", "0"], expected);
+        Assert.Equal(before, File.ReadAllBytes(file));
+    }
+
+    [Fact]
+    public async Task ANewDatabaseIsMadeOnlyWhereThereIsNoneAndThatIsLogged()
+    {
+        using var log = new LogRecorder();
+        var options = ServerOptions.Throwaway with { DataDirectory = data, Logging = log.Factory };
+        // What a server killed while making its database leaves.
+        File.WriteAllBytes(Path.Combine(data, "greyhaul.db.new"), []);
+        for (int start = 0; start < 2; start++)
+            await (await GameServer.StartAsync(options)).DisposeAsync();
+
+        string made = Assert.Single(log.Lines);
+        Assert.Contains("no database, so a new one was made", made);
+        Assert.Equal(["greyhaul.db"], Directory.GetFiles(data).Select(Path.GetFileName));
+    }
+
     [Fact]
     public async Task KestrelsSettingsTurnOnHttps()
     {

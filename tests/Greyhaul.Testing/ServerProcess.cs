@@ -42,12 +42,18 @@ public sealed class ServerProcess : IDisposable
         };
         process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
         // Both streams are read to their end, or a full pipe would stop a server that has much to say.
-        var firstLine = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
-        process.OutputDataReceived += (_, line) => firstLine.TrySetResult(line.Data);
+        // Its log may come first: that a database was made, say.
+        var servingLine = new TaskCompletionSource<string?>(TaskCreationOptions.RunContinuationsAsynchronously);
+        string? said = null;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data?.StartsWith("Serving", StringComparison.Ordinal) != false) servingLine.TrySetResult(line.Data ?? said);
+            else said ??= line.Data;
+        };
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
-        var serving = firstLine.Task;
+        var serving = servingLine.Task;
         if (!serving.Wait(StartLimit)) throw new InvalidOperationException("The server said nothing in time.");
         if (serving.Result?.StartsWith("Serving", StringComparison.Ordinal) != true)
             throw new InvalidOperationException($"The server did not come up: {serving.Result ?? "nothing said"}.");

@@ -15,15 +15,34 @@ internal sealed record Session(string AccountId, string RefreshToken);
 internal sealed class AccountStore(Database database, TimeProvider time)
 {
     private const long RefreshSeconds = 30 * TimeSpan.SecondsPerDay;
+    private const int SecretBytes = 32;
 
     private long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
-    /// <summary>The first server on a database makes the key, and every later one finds it there.</summary>
-    public Task<byte[]> SigningKeyAsync() => database.TransactAsync(async sql =>
+    /// <summary>
+    /// The first server on a database makes the key, and every later one finds it there. A new key for accounts that exist
+    /// would let anyone claim their logins anew, so a lost or damaged one stops the start.
+    /// </summary>
+    /// <exception cref="StartupException">There are accounts but no usable key.</exception>
+    public async Task<byte[]> SigningKeyAsync()
     {
-        await sql.ExecuteAsync($"INSERT INTO secrets (name, value) VALUES ('signing-key', {NewSecret()}) ON CONFLICT DO NOTHING");
-        return Base64Url.DecodeFromChars(await sql.FindTextAsync($"SELECT value FROM secrets WHERE name = 'signing-key'"));
-    });
+        string? key = await database.TransactAsync(async sql =>
+        {
+            await sql.ExecuteAsync($"""
+                INSERT INTO secrets (name, value) SELECT 'signing-key', {NewSecret()} WHERE NOT EXISTS (SELECT 1 FROM accounts)
+                ON CONFLICT DO NOTHING
+                """);
+            return await sql.FindTextAsync($"SELECT value FROM secrets WHERE name = 'signing-key'");
+        });
+        if (key is null)
+        {
+            throw new StartupException(
+                "The database holds accounts but not the key that signs their tokens; restore it from a backup.");
+        }
+        return Base64Url.IsValid(key, out int length) && length >= SecretBytes
+            ? Base64Url.DecodeFromChars(key)
+            : throw new StartupException("The key that signs tokens is damaged; restore the database from a backup.");
+    }
 
     public Task<Account?> FindByLoginAsync(string login) =>
         FindAsync($"SELECT id, login, password_hash FROM accounts WHERE login = {login}");
@@ -82,7 +101,7 @@ internal sealed class AccountStore(Database database, TimeProvider time)
         return new(accountId, token);
     }
 
-    private static string NewSecret() => Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(32));
+    private static string NewSecret() => Base64Url.EncodeToString(RandomNumberGenerator.GetBytes(SecretBytes));
 
     private static string Digest(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 }

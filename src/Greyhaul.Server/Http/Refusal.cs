@@ -19,12 +19,17 @@ internal static class Refusal
 
     public static BadHttpRequestException UnusableToken() => new("The access token has expired or is not ours.", 409);
 
+    /// <summary>The save was made before the stored one, which the sender should read and build on.</summary>
+    public static BadHttpRequestException NewerSaveStored() => new("A newer save of this record is stored.", 412);
+
     public static BadHttpRequestException NotAForm() => new("The body must be a URL-encoded form.", 415);
 
     /// <summary>Not a 400, which at registration tells the player that the login is taken.</summary>
     public static BadHttpRequestException BadRegistration() => new("The password or mail address is missing or too long.", 422);
 
     public static BadHttpRequestException OldVersion() => new("This server is for another version of the game.", 426);
+
+    public static BadHttpRequestException DiskFull() => new("The server's disk is full; try again in a while.", 503);
 
     public static BadHttpRequestException TooManyAttempts() => new("Too many wrong passwords; try again in a few minutes.", 429);
 }

@@ -13,4 +13,4 @@ internal sealed record Inventory(string Health, string Stash, string Equipment)
 }
 
 /// <summary>An inventory with its owner's present login.</summary>
-internal sealed record StoredInventory(string Login, Inventory Values);
+internal sealed record StoredInventory(string Login, Inventory Values, long Revision);

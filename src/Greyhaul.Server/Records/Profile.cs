@@ -29,4 +29,4 @@ internal sealed record Profile(
 }
 
 /// <summary>A profile with what the server knows about it.</summary>
-internal sealed record StoredProfile(string Login, DateTimeOffset UpdatedAt, Profile Values);
+internal sealed record StoredProfile(string Login, DateTimeOffset UpdatedAt, Profile Values, long Revision);

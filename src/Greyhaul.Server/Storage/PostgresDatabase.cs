@@ -27,7 +27,7 @@ internal sealed class PostgresDatabase : Database
         }
     }
 
-    public override async Task<T> TransactAsync<T>(Func<Sql, Task<T>> work)
+    protected override async Task<T> RunAsync<T>(Func<Sql, Task<T>> work)
     {
         await using var connection = await source.OpenConnectionAsync();
         await using var transaction = await connection.BeginTransactionAsync();
@@ -43,6 +43,8 @@ internal sealed class PostgresDatabase : Database
     }
 
     public override bool IsDuplicate(DbException error) => error.SqlState == PostgresErrorCodes.UniqueViolation;
+
+    protected override bool IsFull(DbException error) => error.SqlState == PostgresErrorCodes.DiskFull;
 
     public override ValueTask DisposeAsync() => source.DisposeAsync();
 

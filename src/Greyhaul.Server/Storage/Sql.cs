@@ -6,11 +6,16 @@ namespace Greyhaul.Server.Storage;
 /// <summary>Statements inside one transaction. Every interpolated value travels as a parameter, never as SQL text.</summary>
 internal sealed class Sql(DbConnection connection)
 {
+    /// <summary>Some statement has changed a row.</summary>
+    public bool HasChanged { get; private set; }
+
     /// <returns>The number of rows changed.</returns>
     public async Task<int> ExecuteAsync(FormattableString statement)
     {
         await using var command = Prepare(statement);
-        return await command.ExecuteNonQueryAsync();
+        int changed = await command.ExecuteNonQueryAsync();
+        HasChanged |= changed > 0;
+        return changed;
     }
 
     public async Task<List<T>> ListAsync<T>(FormattableString query, Func<DbDataReader, T> readRow)

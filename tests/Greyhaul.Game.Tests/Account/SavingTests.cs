@@ -52,6 +52,33 @@ public sealed class SavingTests : IDisposable
     }
 
     [Fact]
+    public void A_save_given_up_on_that_arrives_after_a_newer_one_changes_nothing()
+    {
+        // A slow line holds the first save of each record past the game's patience and hands it on after the next ones.
+        var late = new List<RestRequest>();
+        ada.Rest.Answer = request =>
+        {
+            if (request.Path is not (RestPaths.SaveInventory or RestPaths.SaveProfile)) return null;
+            if (late.Exists(held => held.Path == request.Path)) return null;
+            late.Add(request);
+            return (RestReply.NoAnswer, "");
+        };
+        WriteInventory("ration");
+        ServerConnect.ChandgeMoneyMethod(50);
+        Account.SaveAll();
+        ada.Until(() => !Account.HasDueSends);
+
+        WriteInventory("thrown away");
+        ServerConnect.ChandgeMoneyMethod(-30);
+        Account.SaveAll();
+        ada.Until(() => !Account.HasDueSends);
+        Assert.Equal(2, late.Count);
+        Assert.All(late, held => Assert.Equal(RestReply.PreconditionFailed, TestLink.Direct(held).Code));
+
+        Assert.Equal(("thrown away", 120), (ada.SavedInventory().storage, ada.SavedProfile().money));
+    }
+
+    [Fact]
     public void Failed_reads_pause_longer_each_time()
     {
         ada.Rest.IsDown = true;

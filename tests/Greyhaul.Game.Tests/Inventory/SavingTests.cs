@@ -66,7 +66,7 @@ public sealed class SavingTests() : InventoryTest(keepsKit: true)
 
         Assert.Equal(["bandage", "ai2", "surv"], Stash.Placeds.Select(item => item.Name));
         Assert.Contains(entry, Ada.SavedInventory().storage);
-        Assert.Equal(isLogged, Ada.Log.Exists(line => line.Message == $"ERROR LOAD:{text}"));
+        Assert.Equal(isLogged, Ada.Log.Exists(line => line.Message.Contains("can't all be read", StringComparison.Ordinal)));
     }
 
     [Fact]

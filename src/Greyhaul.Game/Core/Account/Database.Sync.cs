@@ -13,6 +13,10 @@ public sealed partial class Database
     /// <summary>A save has been asked for that the server hasn't answered yet.</summary>
     public bool HasDueSends => session.HasDueSends || leaving.Exists(old => old.HasDueSends);
 
+    /// <summary>When the server began to fail this account's saves, by the real clock; null while they go through.</summary>
+    public double? SavesFailingSince =>
+        session.HasDueSends ? Earliest(session.Profile.FailingSince, session.Inventory.FailingSince) : null;
+
     /// <summary>Reads both records; <see cref="IsReady"/> is false until they are here.</summary>
     public void GetData()
     {
@@ -84,6 +88,9 @@ public sealed partial class Database
             if (isProfileHeldBack) SaveDate();
         }
     }
+
+    private static double? Earliest(double? one, double? other) =>
+        one is null ? other : other is null ? one : Math.Min(one.Value, other.Value);
 
     private IEnumerator<Wait> SaveAndPause()
     {

@@ -1,6 +1,9 @@
 namespace Greyhaul.Game.Core;
 
-/// <summary>The toast: a short message that slides up in the corner, stays for a second and slides away.</summary>
+/// <summary>
+/// The toast: a short message that slides up in the corner, stays for a second and slides away. A kept message, which tells
+/// of a fault, stays up until it is dropped or the scene changes, and comes back after any toast shown in front of it.
+/// </summary>
 public sealed class PanelSmallInfo : Widget
 {
     /// <summary>Canvas units a second.</summary>
@@ -10,6 +13,7 @@ public sealed class PanelSmallInfo : Widget
     private static readonly Vector2 Rest = new(-25, -105);
 
     private readonly Widget panel;
+    private readonly List<string> kept = [];
     private Routine? show;
 
     public PanelSmallInfo()
@@ -35,15 +39,39 @@ public sealed class PanelSmallInfo : Widget
     public static void Say(string key, params object[] args) =>
         ShowInfo(args.Length == 0 ? LocalizationManager.Localize(key) : LocalizationManager.Localize(key, args), Color.White);
 
+    /// <summary>Keeps the text of a localization key up until <see cref="Drop"/>; the last kept is shown.</summary>
+    public static void Keep(string key) => Instance?.KeepShown(key);
+
+    public static void Drop(string key) => Instance?.kept.Remove(key);
+
+    /// <summary>Whether a key's message is kept up now.</summary>
+    public static bool IsKept(string key) => Instance?.kept.Contains(key) == true;
+
     public void Show(string text, Color color)
     {
         if (show is { IsRunning: true }) GoToRest();
-        (TextInfo.Text, TextInfo.Color, TextInfo.Width) = (text, color, null);
-        TextInfo.Width = TextInfo.Measure(WidestText).X;
+        SetText(text, color);
         show = Run(Slide());
     }
 
-    private void OnSceneLoaded(Scene scene) => GoToRest();
+    private void SetText(string text, Color color)
+    {
+        (TextInfo.Text, TextInfo.Color, TextInfo.Width) = (text, color, null);
+        TextInfo.Width = TextInfo.Measure(WidestText).X;
+    }
+
+    private void KeepShown(string key)
+    {
+        if (kept.Contains(key)) return;
+        kept.Add(key);
+        if (show is not { IsRunning: true }) Show(LocalizationManager.Localize(key), Color.White);
+    }
+
+    private void OnSceneLoaded(Scene scene)
+    {
+        kept.Clear();
+        GoToRest();
+    }
 
     private void GoToRest()
     {
@@ -56,6 +84,12 @@ public sealed class PanelSmallInfo : Widget
         panel.Alpha = 1;
         while (panel.AnchoredPosition.Y < RaisedY) yield return Move(1);
         yield return Wait.Seconds(HoldSeconds);
+        while (kept.Count > 0)
+        {
+            string text = LocalizationManager.Localize(kept[^1]);
+            if (TextInfo.Text != text) SetText(text, Color.White);
+            yield return Wait.EndOfFrame;
+        }
         while (panel.AnchoredPosition.Y > Rest.Y) yield return Move(-1);
         panel.Alpha = 0;
     }

@@ -7,7 +7,7 @@ public sealed class RestReply
     public const int NoAnswer = 0;
 
     public const int Ok = 200, BadRequest = 400, Unauthorized = 401, PaymentRequired = 402, Forbidden = 403;
-    public const int Timeout = 408, TokenExpired = 409, TooManyRequests = 429, ServerError = 500;
+    public const int Timeout = 408, TokenExpired = 409, PreconditionFailed = 412, TooManyRequests = 429, ServerError = 500;
 
     public bool IsDone { get; private set; }
     public int Code { get; private set; }

@@ -20,6 +20,7 @@ public sealed class NoDestroyCanvas : Persistent<NoDestroyCanvas>
         var canvas = new Canvas(CanvasOrder.Persistent, new LoadPanel(), new PanelSmallInfo());
         canvas.Add<AddiveScene>();
         canvas.Add<FrameLOCKER>();
+        canvas.Add<TroubleNotice>();
         canvas.Add<NoDestroyCanvas>();
     }
 }

@@ -67,20 +67,22 @@ public sealed partial class ServerConnect
             if (IsInLobby || Account.HasUnreadableRecord) yield break;
         }
 
-        for (var backoff = new Backoff(); ;)
+        // Once the server has failed, the label says so until a try goes through.
+        for (var (backoff, hasFailed) = (new Backoff(), false); ; hasFailed = true)
         {
-            ShowLoading(LabelAuth);
+            if (!hasFailed) ShowLoading(LabelAuth);
             yield return Account.AuthorizationPlayer(login, password, isGetData: true);
             bool isNew = Account.WasRefused;
             if (isNew)
             {
-                ShowLoading(LabelRegistering);
+                if (!hasFailed) ShowLoading(LabelRegistering);
                 yield return Account.RegisterNewPlayer(login, password, email);
             }
             if (IsSignedIn) yield return Run(EnterWhenRead(isNew ? LabelRegistered : LabelAuthReady));
             else if (Account.WasRefused) yield return Run(ShowAuthError());
             else
             {
+                ShowLoading(TroubleNotice.ServerLost);
                 yield return backoff.Next();
                 continue;
             }

@@ -1,3 +1,4 @@
+using Greyhaul.Game.Core;
 using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Inventory;
@@ -55,7 +56,9 @@ public sealed partial class InventoryTetris
     {
         ClearAll();
         Setup(width, height, IsStorage);
-        if (text != "") Read(text);
+        bool hasFailed = text != "" && !Read(text);
+        if (IsStorage && hasFailed) PanelSmallInfo.Keep(TroubleNotice.StashUnreadable);
+        else if (IsStorage) PanelSmallInfo.Drop(TroubleNotice.StashUnreadable);
     });
 
     /// <summary>Keeps a text that is no layout, so that it stays in what is stored.</summary>
@@ -88,8 +91,10 @@ public sealed partial class InventoryTetris
         }
     }
 
-    private void Read(string text)
+    /// <returns>False when some of the text could not be read; that part is set aside.</returns>
+    private bool Read(string text)
     {
+        const int Shown = 80;
         var entries = GridLayout.Read(text);
         bool hasFailed = entries is null;
         if (entries is null) SetAside(text);
@@ -99,7 +104,13 @@ public sealed partial class InventoryTetris
             hasFailed |= item is null;
             if (item is null || !TryPlaceItem(item, entry.gridPosition, entry.dir)) setAside.Add(entry);
         }
-        if (hasFailed) Log.Error($"ERROR LOAD:{text}");
+        if (hasFailed)
+        {
+            string start = text.Length > Shown ? text[..Shown] + "…" : text;
+            Log.Error(
+                $"A layout of {text.Length} characters can't all be read and is kept as it was: {start.ReplaceLineEndings(" ")}");
+        }
+        return !hasFailed;
     }
 
     private static Loot? ReadItem(string? hash)

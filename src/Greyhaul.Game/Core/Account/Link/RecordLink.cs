@@ -1,12 +1,23 @@
+using System.Globalization;
+
 namespace Greyhaul.Game.Core;
 
 /// <summary>
-/// Keeps one record in step with the server. Its requests go one at a time, so the last save to arrive is the newest. A send
+/// Keeps one record in step with the server. Its requests go one at a time, and the server keeps the newest save. A send
 /// stays due until the server has answered it, and a read first sends, then keeps, whatever the server hasn't got.
 /// </summary>
 internal sealed class RecordLink<T>(AccountSession session) where T : class, IAccountRecord<T>
 {
+    /// <summary>
+    /// Numbers each save, higher than any sent or read before, so that the server keeps only the newest of saves that
+    /// reach it out of order, as one that the game gave up on may.
+    /// </summary>
+    public const string RevisionField = "revision";
+
     private readonly Backoff backoff = new();
+
+    /// <summary>The highest revision sent, or stored on the server when it was last read.</summary>
+    private long revision;
 
     /// <summary>The record as the server is known to have it.</summary>
     private T? known;
@@ -16,6 +27,9 @@ internal sealed class RecordLink<T>(AccountSession session) where T : class, IAc
 
     /// <summary>A read got no answer. It may have credited a payment, which a save would erase before the next read.</summary>
     private bool isReadInDoubt;
+
+    /// <summary>When the server began to fail the sends, by the real clock; null while they go through.</summary>
+    public double? FailingSince { get; private set; }
 
     public T? Held { get; private set; }
     public bool IsLoaded { get; set; }
@@ -65,10 +79,14 @@ internal sealed class RecordLink<T>(AccountSession session) where T : class, IAc
         var sent = Held!.Snapshot();
         string token = session.Token;
         session.ReportSend(StatusChandgeValue.WAITING);
-        var reply = Rest.Post(T.SavePath, [(AccountSession.LoginField, session.Login), .. sent.ToForm()], token);
+        string number = (++revision).ToString(CultureInfo.InvariantCulture);
+        var reply = Rest.Post(T.SavePath,
+            [(AccountSession.LoginField, session.Login), .. sent.ToForm(), (RevisionField, number)], token);
         yield return reply;
 
         session.ReportSend(reply.IsOk ? StatusChandgeValue.SUCCESS : StatusChandgeValue.ERROR);
+        if (reply.IsOk) FailingSince = null;
+        else if (reply.IsPassingFailure) FailingSince ??= World.Current.Clock.RealNow;
         bool again = reply.IsPassingFailure || AccountSession.IsAboutToken(reply);
         (isSendDue, isSending) = (isSendDue || again, false);
         if (reply.IsOk)
@@ -79,6 +97,12 @@ internal sealed class RecordLink<T>(AccountSession session) where T : class, IAc
         }
 
         World.Current.Log.Warning($"{T.SavePath} ended with {reply.Code}.");
+        if (reply.Code == RestReply.PreconditionFailed)
+        {
+            // Someone else saved since the last read: read theirs, put the changes made here on top, and send that.
+            (isSendDue, isReadInDoubt, IsReadDue) = (true, true, true);
+            yield break;
+        }
         if (reply.Code < RestReply.BadRequest && !again) yield break;
         yield return backoff.Next();
         if (reply.Code == RestReply.Forbidden) session.ReportForbidden();
@@ -110,6 +134,7 @@ internal sealed class RecordLink<T>(AccountSession session) where T : class, IAc
         try
         {
             var read = T.Read(reply);
+            revision = Math.Max(revision, RevisionOf(reply));
             var onServer = read.Snapshot();
             Held = Held?.Rebase(known!, read) ?? read;
             Held.login = session.Login;
@@ -121,5 +146,19 @@ internal sealed class RecordLink<T>(AccountSession session) where T : class, IAc
             World.Current.Log.Error($"The reply of {T.ReadPath} is unreadable. {error.Message}");
         }
         session.ReportRead(IsUnreadable);
+    }
+
+    /// <summary>Zero for a record that has none yet, or a server that doesn't number them.</summary>
+    private static long RevisionOf(string reply)
+    {
+        try
+        {
+            return long.TryParse(JsonFields.Read(reply)[RevisionField], NumberStyles.None, CultureInfo.InvariantCulture,
+                out long stored) ? stored : 0;
+        }
+        catch (FormatException)
+        {
+            return 0;
+        }
     }
 }

@@ -130,10 +130,11 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         if (IsOwnAvatar && IsBleeding && HasBegun) StartBleeding();
     }
 
+    // Whatever came in from the stash was never found here: moving it, or dropping it and taking it again, earns nothing.
     private void SeedTakenLoot()
     {
-        var worn = lobbyInventory.Slots.Except([lobbyInventory.ItemTacticalRigTetris, lobbyInventory.ItemProtectCaseTetris]);
-        foreach (var item in LobbyInventory.ItemsIn(worn)) HashTakeLoots.Add(Loot.GetHashCodeLoot(item.CurrentLoot) ?? "");
+        foreach (var item in LobbyInventory.ItemsIn(lobbyInventory.OwnGrids))
+            HashTakeLoots.Add(Loot.GetHashCodeLoot(item.CurrentLoot) ?? "");
     }
 
     private void SetPos(int index_spawn)

@@ -78,6 +78,22 @@ public sealed class HealthTests : RangeTest
         Assert.Equal("-666", own.KilledBy);
     }
 
+    [Theory]
+    [InlineData("L.apple_juice.0", 75, 50)]
+    [InlineData("L.sardines.0", 28, 80)]
+    public void FoodAndDrinkGiveTheirStatedValueOnce(string hash, float water, float energy)
+    {
+        var own = Own(Ada);
+        Ada.Put(Ada.Inventory.Pockets[0], hash);
+        Ada.Do(() => Ada.Inventory.ChangeWater(40)).Do(() => Ada.Inventory.ChangeEnergy(40)).Pass(1.1f);
+
+        Ada.Do(() => Ada.Inventory.StartUseLoot(Ada.Inventory.Pockets[0].Placeds[0])).Until(() => !own.IsBusy).Pass(1.1f);
+
+        // The drain of the few seconds that it took, and the stored whole units, are all that may be missing.
+        Assert.InRange(own.Water, water - 1.5f, water);
+        Assert.InRange(own.Energy, energy - 1.5f, energy);
+    }
+
     [Fact]
     public void ABrokenBoneTrainsItsSkillUntilTheSplintKeySetsIt()
     {

@@ -114,7 +114,7 @@ public sealed partial class CharacterManager
             return;
         }
         DamageCaused += damage;
-        if (ActiveGun is { } gun) Skills.UpSkills(SkillKeys.ShotGun(gun.TypeGun));
+        if (ActiveGun is { } gun) Train(SkillKeys.ShotGun(gun.TypeGun));
     }
 
     private bool IsSendersOwn(int victim) => Find(victim) is { } other && other.View.OwnerNumber == Network.Sender?.Number;

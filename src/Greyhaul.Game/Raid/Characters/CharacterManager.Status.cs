@@ -38,7 +38,7 @@ public sealed partial class CharacterManager
     {
         for (bool isFirst = true; IsBleeding && IsInPlay; isFirst = false)
         {
-            if (!isFirst) Skills.UpSkills(SkillKeys.ActiveBleeding);
+            if (!isFirst) Train(SkillKeys.ActiveBleeding);
             foreach (var part in BodyState.Parts)
                 if (Has(BleedingOf(part))) Hurt(part, Setting.StandartDamageBleeding);
             CheckDead(killer);
@@ -63,7 +63,7 @@ public sealed partial class CharacterManager
 
     private void ChangeWater()
     {
-        float loss = Setting.StandartDebuffWater * Skills.GetMultiplaySkillBonus(SkillKeys.DebuffWater);
+        float loss = Setting.StandartDebuffWater * SkillFactor(SkillKeys.DebuffWater);
         float change = IsEating ? 0 : -loss;
         (Water, bool wasLow, IsDewatering) = Drain(Water, lobbyInventory.GetWater(), change);
         NotWater |= wasLow;
@@ -73,7 +73,7 @@ public sealed partial class CharacterManager
 
     private void ChangeEnergy()
     {
-        float loss = Setting.StandartDebuffEnergy * Skills.GetMultiplaySkillBonus(SkillKeys.DebuffEnergy);
+        float loss = Setting.StandartDebuffEnergy * SkillFactor(SkillKeys.DebuffEnergy);
         float change = IsEating ? 0 : -loss;
         (Energy, bool wasLow, IsFatigue) = Drain(Energy, lobbyInventory.GetEnergy(), change);
         NotEnergy |= wasLow;

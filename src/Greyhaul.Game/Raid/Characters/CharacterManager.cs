@@ -63,6 +63,15 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
     private LobbyInventory lobbyInventory => field ??= LobbyInventory.Create();
     private static SkillsManager Skills => SkillsManager.Instance;
 
+    /// <summary>A skill's factor for this character: the player's own on their avatar, and none on a bot or a copy.</summary>
+    internal float SkillFactor(string key) => IsOwnAvatar ? Skills.GetMultiplaySkillBonus(key) : 1;
+
+    /// <summary>Trains the player's skills through their own avatar alone: a bot's wounds train nobody.</summary>
+    private void Train(string key)
+    {
+        if (IsOwnAvatar) Skills.UpSkills(key);
+    }
+
     void IStreamed.Stream(NetStream stream)
     {
         isForceReload = stream.Sync(isForceReload);

@@ -57,8 +57,8 @@ public sealed partial class CharacterManager
     private void Record(InfoRaid result)
     {
         var database = Database.instance;
-        Skills.UpSkills(NotEnergy ? SkillKeys.Endurance3 : SkillKeys.EnergySave);
-        if (!NotWater) Skills.UpSkills(SkillKeys.WaterSave);
+        Train(NotEnergy ? SkillKeys.Endurance3 : SkillKeys.EnergySave);
+        if (!NotWater) Train(SkillKeys.WaterSave);
         if (result.IsOut)
         {
             if (result.countKills == 0) MissionsManager.EventTask(MissionEvents.OutputNoKill);

@@ -35,7 +35,7 @@ public sealed partial class CharacterManager
         var shot = ShotFromBarrel(gun);
         if (IsBot) View.Call(CharacterCalls.GunshotNetplay, Target.Others);
         else View.Call(CharacterCalls.CreateBullet, Target.Others, shot.Muzzle, shot.Angle);
-        Fire(gun, shot, IsBot ? 1 : 2 - Skills.GetMultiplaySkillBonus(SkillKeys.SpeedFire(gun.TypeGun)));
+        Fire(gun, shot, 2 - SkillFactor(SkillKeys.SpeedFire(gun.TypeGun)));
         return true;
     }
 

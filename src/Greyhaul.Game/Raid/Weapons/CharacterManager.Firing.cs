@@ -9,9 +9,13 @@ public sealed partial class CharacterManager
 {
     private const float BotDamageDivisor = 1.25f;
 
-    // Calls arrive in batches. A copy spaces the shots out again, a little faster than the gun so that none piles up.
+    // Calls arrive in batches. A copy spaces the shots out again, a little faster than the gun so that none piles up;
+    // after a stall, what lies beyond a short wait flies at once and without the kick: each was fired, and its hit counts.
     private const float ReplayHaste = 1.5f;
-    private const int MostWaitingShots = 12;
+    private const int MostSpacedShots = 3;
+
+    /// <summary>More than any gun fires in the longest stall that keeps a player in the room.</summary>
+    private const int MostWaitingShots = 400;
 
     /// <summary>A copy is shown a moment behind its owner, but never this far from the owner's muzzle.</summary>
     private const float FarthestMuzzle = 6;
@@ -73,23 +77,29 @@ public sealed partial class CharacterManager
 
     private void ReplayShot()
     {
-        if (AnimControll.IsRecoiling || !waitingShots.TryDequeue(out var shot) || ActiveGun is not { } gun) return;
-        Fire(gun, shot ?? ShotFromBarrel(gun), ReplayHaste);
+        if (ActiveGun is not { } gun) return;
+        while (waitingShots.Count > MostSpacedShots) Launch(gun, waitingShots.Dequeue() ?? ShotFromBarrel(gun), AnimControll.MuzzleReach);
+        if (!AnimControll.IsRecoiling && waitingShots.TryDequeue(out var shot)) Fire(gun, shot ?? ShotFromBarrel(gun), ReplayHaste);
     }
 
     private void Fire(Gun gun, Shot shot, float rateFactor)
     {
         float reach = AnimControll.MuzzleReach;
         AnimControll.RecoilGun(gun.HorizontalOffsetFire, gun.RotateOffsetFire, gun.SpeedOfFire * rateFactor);
+        Launch(gun, shot, reach);
+    }
+
+    private void Launch(Gun gun, Shot shot, float reach)
+    {
         if (gun.CurrentTypeShot == TypeShot.SINGLE_BULLET)
         {
-            Launch(shot.Angle, IsBot ? (int)(gun.Damage / BotDamageDivisor) : gun.Damage);
+            Fly(shot.Angle, IsBot ? (int)(gun.Damage / BotDamageDivisor) : gun.Damage);
             return;
         }
         float spread = IsBot ? gun.CurrentScatteringAngle() : ActiveScatteringAngle;
-        for (int i = 0; i < gun.CountBullet; i++) Launch(Shot.PelletAngle(shot.Angle, spread, i, gun.CountBullet), gun.Damage);
+        for (int i = 0; i < gun.CountBullet; i++) Fly(Shot.PelletAngle(shot.Angle, spread, i, gun.CountBullet), gun.Damage);
 
-        void Launch(float angle, int damage) =>
+        void Fly(float angle, int damage) =>
             CombatEffects.Current.TakeBullet(shot.Muzzle, angle).Push(damage, View.ViewId, reach);
     }
 }

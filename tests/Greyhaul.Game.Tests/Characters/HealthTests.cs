@@ -24,6 +24,25 @@ public sealed class HealthTests : RangeTest
         Assert.Equal((false, false, true), (bo.Carries("kestrel"), bo.Carries("splint"), bo.Carries("videocard")));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void AShooterWhoDiesBeforeTheBulletLandsIsNamedAsTheKiller(int frames)
+    {
+        var bo = Enter("Bo", new(8, 0));
+        var victim = Own(bo);
+        bo.Do(bo.Inventory.ItemHelmetTetris.ClearAll).Do(bo.Inventory.ChangePackCharacter).Pass(0.2f);
+        bo.Do(() => bo.Inventory.ChangeHealth(BodyPart.HEAD, 1)).Do(victim.UpdateValueHealth);
+        victim.DamageDistribution = new(Body: -1, Head: 101, Legs: -1);
+
+        // The shot is still on its way to Bo's game, or already flying there.
+        PointAt(Ada, new(8, 0)).Press(Key.MouseLeft).Step(frames);
+        Ada.Do(Own(Ada).Dead).Pass(1);
+
+        Assert.True(victim.IsDead);
+        Assert.Equal("Ada", victim.KilledBy);
+    }
+
     [Fact]
     public void ProtectionWearsOutBeforeTheBodyAndOnlyTheHeadOrBothOtherPartsKill()
     {

@@ -73,7 +73,7 @@ public sealed partial class CharacterManager
     {
         if (!IsDead) return InfoRaid.AliveText();
         int rank = World.All<CharacterManager>()
-            .FirstOrDefault(other => other is { IsBot: false, IsDead: false } && other.NickName == KilledBy)?.RankIndex ?? 0;
+            .FirstOrDefault(other => other is { IsBot: false } && other.NickName == KilledBy)?.RankIndex ?? 0;
         return InfoRaid.DeathText(KilledBy, rank);
     }
 }

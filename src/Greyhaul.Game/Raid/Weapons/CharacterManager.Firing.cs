@@ -78,8 +78,15 @@ public sealed partial class CharacterManager
     private void ReplayShot()
     {
         if (ActiveGun is not { } gun) return;
-        while (waitingShots.Count > MostSpacedShots) Launch(gun, waitingShots.Dequeue() ?? ShotFromBarrel(gun), AnimControll.MuzzleReach);
+        LaunchWaitingShots(beyond: MostSpacedShots);
         if (!AnimControll.IsRecoiling && waitingShots.TryDequeue(out var shot)) Fire(gun, shot ?? ShotFromBarrel(gun), ReplayHaste);
+    }
+
+    /// <summary>Sends the waiting shots but the last few on their way at once, without the kick of the gun.</summary>
+    private void LaunchWaitingShots(int beyond = 0)
+    {
+        if (ActiveGun is not { } gun) return;
+        while (waitingShots.Count > beyond) Launch(gun, waitingShots.Dequeue() ?? ShotFromBarrel(gun), AnimControll.MuzzleReach);
     }
 
     private void Fire(Gun gun, Shot shot, float rateFactor)

@@ -134,7 +134,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
         Ada.Pass(0.5f).Do(() => Ada.Inventory.StartUseLoot(Carried("dry_ration")));
         Assert.True(Ada.Ask(bot.Gunshot));
         Ada.Pass(0.5f);
-        Assert.Equal(38, Assert.Single(bo.World.All<Bullet>()).Damage);
+        Assert.Equal((int)(48 * Ada.Ask(() => NPCSpawner.instance.DamageShare)), Assert.Single(bo.World.All<Bullet>()).Damage);
         Assert.Equal(bot.View.ViewId, Own(bo).killer);
 
         bot.ActiveGun!.Magazine!.CountBullets = 0;

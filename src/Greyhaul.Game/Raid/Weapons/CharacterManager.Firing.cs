@@ -7,8 +7,6 @@ namespace Greyhaul.Game.Raid;
 // Shots: accepted by the owner, and replayed on every other client.
 public sealed partial class CharacterManager
 {
-    private const float BotDamageDivisor = 1.25f;
-
     // Calls arrive in batches. A copy spaces the shots out again, a little faster than the gun so that none piles up;
     // after a stall, what lies beyond a short wait flies at once and without the kick: each was fired, and its hit counts.
     private const float ReplayHaste = 1.5f;
@@ -39,7 +37,7 @@ public sealed partial class CharacterManager
         var shot = ShotFromBarrel(gun);
         if (IsBot) View.Call(CharacterCalls.GunshotNetplay, Target.Others);
         else View.Call(CharacterCalls.CreateBullet, Target.Others, shot.Muzzle, shot.Angle);
-        Fire(gun, shot, 2 - SkillFactor(SkillKeys.SpeedFire(gun.TypeGun)));
+        Fire(gun, shot, IsBot ? NPCSpawner.instance.FireRateShare : 2 - SkillFactor(SkillKeys.SpeedFire(gun.TypeGun)));
         return true;
     }
 
@@ -98,13 +96,14 @@ public sealed partial class CharacterManager
 
     private void Launch(Gun gun, Shot shot, float reach)
     {
+        int damage = IsBot ? (int)(gun.Damage * NPCSpawner.instance.DamageShare) : gun.Damage;
         if (gun.CurrentTypeShot == TypeShot.SINGLE_BULLET)
         {
-            Fly(shot.Angle, IsBot ? (int)(gun.Damage / BotDamageDivisor) : gun.Damage);
+            Fly(shot.Angle, damage);
             return;
         }
         float spread = IsBot ? gun.CurrentScatteringAngle() : ActiveScatteringAngle;
-        for (int i = 0; i < gun.CountBullet; i++) Fly(Shot.PelletAngle(shot.Angle, spread, i, gun.CountBullet), gun.Damage);
+        for (int i = 0; i < gun.CountBullet; i++) Fly(Shot.PelletAngle(shot.Angle, spread, i, gun.CountBullet), damage);
 
         void Fly(float angle, int damage) =>
             CombatEffects.Current.TakeBullet(shot.Muzzle, angle).Push(damage, View.ViewId, reach);

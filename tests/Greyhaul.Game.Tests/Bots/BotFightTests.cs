@@ -1,4 +1,5 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
 using Greyhaul.Game.Progress;
 using Greyhaul.Game.Raid;
@@ -136,6 +137,49 @@ public sealed class BotFightTests : IDisposable
         ada.Pass(1.5f);
         Assert.InRange(ada.Rest.Requests.Count, 2, 4);
         Assert.Equal(ada.Profile.TableStorage["body_armour_points"], ada.SavedProfile().TableStorage["body_armour_points"]);
+    }
+
+    [Fact]
+    public void A_bots_wounds_train_nobody_and_its_gun_owes_nothing_to_the_masters_skills()
+    {
+        var ada = game.StartRaid()[0];
+        var skills = ada.Ask(() => SkillsManager.Instance);
+        ada.Do(() =>
+        {
+            foreach (var skill in skills.Skills) skill.CurrentPoint = 20_000;
+        });
+        var bot = Spawn(ada, Field(ada), walks: false).Character;
+        var gun = bot.ActiveGun!;
+        Assert.NotEqual(1, ada.Ask(() => skills.GetMultiplaySkillBonus(SkillKeys.ScatteringGun(gun.TypeGun))));
+
+        // Armour that wears and legs that give way each train somebody's skills, when it is their own body.
+        int points = skills.Skills.Sum(skill => skill.CurrentPoint);
+        ada.Do(() => bot.Wear(new PackCharacter { FIRST_GUN = gun, ARMOUR = (Armour)DataGame.GenerateSOByHash("A.armor_12.65.65")! }));
+        bot.DamageDistribution = new(Body: 101, Head: -1, Legs: -1);
+        for (int hit = 0; hit < 4; hit++) ada.Do(() => bot.Damage(9, 0)).Step();
+        bot.DamageDistribution = new(Body: -1, Head: -1, Legs: 101);
+        for (int hit = 0; hit < 4; hit++) ada.Do(() => bot.Damage(60, 0)).Step();
+
+        Assert.Equal(points, skills.Skills.Sum(skill => skill.CurrentPoint));
+        Assert.Equal(gun.CurrentScatteringAngle(), bot.ActiveScatteringAngle);
+    }
+
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(101, 9)]
+    public void A_bot_keeps_its_extra_health_through_a_hit(int legs, float lost)
+    {
+        var ada = game.StartRaid()[0];
+        var bot = Spawn(ada, Field(ada), walks: false).Character;
+        var full = ada.Ask(() => BodyState.Parts.Select(bot.HealthOf).ToArray());
+        Assert.True(full[(int)BodyPart.HEAD] > ada.Ask(() => ada.Inventory.Body.MaximumOf(BodyPart.HEAD)));
+
+        bot.DamageDistribution = new(Body: -1, Head: -1, Legs: legs);
+        ada.Do(() => bot.Damage(9, 0));
+
+        Assert.Equal(full[(int)BodyPart.HEAD], bot.HealthHead);
+        Assert.Equal(full[(int)BodyPart.BODY], bot.HealthBody);
+        Assert.Equal(full[(int)BodyPart.LEGS] - lost, bot.HealthLegs);
     }
 
     /// <summary>The middle of a stretch of open ground, far from where the players start.</summary>

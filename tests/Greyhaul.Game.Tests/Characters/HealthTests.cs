@@ -24,6 +24,25 @@ public sealed class HealthTests : RangeTest
         Assert.Equal((false, false, true), (bo.Carries("kestrel"), bo.Carries("splint"), bo.Carries("videocard")));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void AShooterWhoDiesBeforeTheBulletLandsIsNamedAsTheKiller(int frames)
+    {
+        var bo = Enter("Bo", new(8, 0));
+        var victim = Own(bo);
+        bo.Do(bo.Inventory.ItemHelmetTetris.ClearAll).Do(bo.Inventory.ChangePackCharacter).Pass(0.2f);
+        bo.Do(() => bo.Inventory.ChangeHealth(BodyPart.HEAD, 1)).Do(victim.UpdateValueHealth);
+        victim.DamageDistribution = new(Body: -1, Head: 101, Legs: -1);
+
+        // The shot is still on its way to Bo's game, or already flying there.
+        PointAt(Ada, new(8, 0)).Press(Key.MouseLeft).Step(frames);
+        Ada.Do(Own(Ada).Dead).Pass(1);
+
+        Assert.True(victim.IsDead);
+        Assert.Equal("Ada", victim.KilledBy);
+    }
+
     [Fact]
     public void ProtectionWearsOutBeforeTheBodyAndOnlyTheHeadOrBothOtherPartsKill()
     {
@@ -76,6 +95,22 @@ public sealed class HealthTests : RangeTest
         Ada.Do(() => Ada.Inventory.ChangeWater(0)).Do(() => Ada.Inventory.ChangeHealth(BodyPart.HEAD, 2));
         Ada.Do(own.UpdateValueHealth).Until(() => own.IsDead, seconds: 4);
         Assert.Equal("-666", own.KilledBy);
+    }
+
+    [Theory]
+    [InlineData("L.apple_juice.0", 75, 50)]
+    [InlineData("L.sardines.0", 28, 80)]
+    public void FoodAndDrinkGiveTheirStatedValueOnce(string hash, float water, float energy)
+    {
+        var own = Own(Ada);
+        Ada.Put(Ada.Inventory.Pockets[0], hash);
+        Ada.Do(() => Ada.Inventory.ChangeWater(40)).Do(() => Ada.Inventory.ChangeEnergy(40)).Pass(1.1f);
+
+        Ada.Do(() => Ada.Inventory.StartUseLoot(Ada.Inventory.Pockets[0].Placeds[0])).Until(() => !own.IsBusy).Pass(1.1f);
+
+        // The drain of the few seconds that it took, and the stored whole units, are all that may be missing.
+        Assert.InRange(own.Water, water - 1.5f, water);
+        Assert.InRange(own.Energy, energy - 1.5f, energy);
     }
 
     [Fact]

@@ -83,6 +83,16 @@ public abstract class RangeTest : IDisposable
         return bot;
     });
 
+    /// <summary>Runs everybody's game but one, whose frames stand still as on a stalled machine.</summary>
+    protected void Stall(Player stalled, float seconds)
+    {
+        for (float passed = 0; passed < seconds; passed += Headless.FrameSeconds)
+        {
+            game.Time.Elapsed += TimeSpan.FromSeconds(Headless.FrameSeconds);
+            foreach (var player in game.Players.Where(player => player != stalled)) player.StepAlone();
+        }
+    }
+
     protected void AddWall(Vector2 at, Vector2 size) => Ada.Do(() =>
         new Node { Tag = Tags.Wall, Layer = Layers.Cover, LocalPosition = at }.Add(new BoxCollider(size) { IsTrigger = true }));
 

@@ -108,6 +108,25 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     }
 
     [Fact]
+    public void AStalledCopyFiresEveryShotOfItsOwnerOnceItCatchesUp()
+    {
+        var bo = Enter("Bo", new(3, 0));
+        var victim = Own(bo);
+        // Each hit is reported to the shooter, and harms nobody.
+        victim.DamageDistribution = new(Body: -1, Head: -1, Legs: -1);
+        PointAt(Ada, new(3, 0));
+
+        Ada.World.Input.FeedKey(Key.MouseLeft, true);
+        Stall(bo, 1.5f);
+        Ada.World.Input.FeedKey(Key.MouseLeft, false);
+        int fired = 30 - Rounds(Ada);
+        Ada.Pass(3);
+
+        Assert.InRange(fired, 15, 30);
+        Assert.Equal(fired, Own(Ada).DamageCaused / Own(Ada).ActiveGun!.Damage);
+    }
+
+    [Fact]
     public void ABotFiresWeakerBulletsOnEveryClientAndReloadsWhileTheMasterEats()
     {
         var bo = Enter("Bo", new(4, 6));
@@ -115,7 +134,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
         Ada.Pass(0.5f).Do(() => Ada.Inventory.StartUseLoot(Carried("dry_ration")));
         Assert.True(Ada.Ask(bot.Gunshot));
         Ada.Pass(0.5f);
-        Assert.Equal(38, Assert.Single(bo.World.All<Bullet>()).Damage);
+        Assert.Equal((int)(48 * Ada.Ask(() => NPCSpawner.instance.DamageShare)), Assert.Single(bo.World.All<Bullet>()).Damage);
         Assert.Equal(bot.View.ViewId, Own(bo).killer);
 
         bot.ActiveGun!.Magazine!.CountBullets = 0;

@@ -62,10 +62,23 @@ public sealed class UseTests : InventoryTest
 
     [Theory]
     [InlineData(32, 1, false)]
-    [InlineData(42, 0.5f, false)]
+    [InlineData(42, 0.55f, false)]
+    [InlineData(51.9f, 0.1045f, false)]
     [InlineData(52, 0.1f, true)]
-    public void WeightAboveTheLimitSlowsAndAtLastBarsTheExit(float weight, float speed, bool isBarred) =>
-        Assert.Equal((speed, isBarred), (new Burden(weight, 32, 52).SpeedFactor, new Burden(weight, 32, 52).BarsExit));
+    [InlineData(70, 0.1f, true)]
+    public void WeightAboveTheLimitSlowsAndAtLastBarsTheExit(float weight, float speed, bool isBarred)
+    {
+        var burden = new Burden(weight, 32, 52);
+        Assert.Equal(speed, burden.SpeedFactor, 0.0005f);
+        Assert.Equal(isBarred, burden.BarsExit);
+    }
+
+    [Fact]
+    public void MoreWeightNeverSpeedsTheBearerUpNorSlowsThemAtAJump()
+    {
+        var factors = Enumerable.Range(0, 801).Select(grams => new Burden(30 + grams / 20f, 32, 52).SpeedFactor).ToArray();
+        Assert.All(factors.Zip(factors.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, 0, 0.01f));
+    }
 
     [Fact]
     public void EquippingSwapsOrMovesNothingAtAll()

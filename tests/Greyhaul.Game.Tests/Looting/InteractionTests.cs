@@ -1,6 +1,7 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
+using Greyhaul.Game.Progress;
 using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Looting;
@@ -58,10 +59,41 @@ public sealed class InteractionTests : IDisposable
     public void Dropping_an_item_and_taking_it_again_earns_its_find_once()
     {
         var ada = game.StartRaid()[0];
-        for (int round = 0; round < 3; round++) ada.Drop("dry_ration").Press(Key.F).Pass(0.3f);
+        Lay(ada, "L.soap.0", 0.4f);
+        ada.Press(Key.F).Pass(0.3f);
+        for (int round = 0; round < 2; round++) ada.Drop("soap").Press(Key.F).Pass(0.3f);
 
-        Assert.Equal(1, Count(ada, "dry_ration"));
+        Assert.Equal(1, Count(ada, "soap"));
         Assert.Equal(1, ada.Avatar.CountFoundObjects);
+    }
+
+    [Fact]
+    public void Only_what_was_found_in_the_raid_counts_as_found()
+    {
+        var ada = game.Join("Ada");
+        ada.Do(() =>
+        {
+            var fraction = ada.World.Assets.Load<Fraction>("linemen");
+            (Membership.Joined, fraction.CompletedMissions) = (fraction, 0);
+            MissionsManager.ResetProgress();
+            MissionsManager.SetActiveMission();
+        });
+        game.StartRaid([ada]);
+
+        // The bandage goes from the rig to a pocket; what was in the backpack goes down and comes back.
+        var bandage = LobbyInventory.ItemsIn(ada.Inventory.CarriedGrids).First(item => item.Name == "military_bandage");
+        ada.Press(Key.Tab);
+        ada.DragItem(bandage, ada.Inventory.Pockets[0]).Press(Key.Tab);
+        foreach (string name in (string[])["dry_ration", "bottle_full"]) ada.Drop(name).Press(Key.F).Pass(0.3f);
+        Assert.True(ada.Carries("military_bandage") && ada.Carries("dry_ration") && ada.Carries("bottle_full"));
+        Assert.Equal((0, 0), (TakenSteps(), ada.Avatar.CountFoundObjects));
+
+        Lay(ada, "L.soap.0", 0.4f);
+        ada.Press(Key.F).Pass(0.3f);
+        Assert.Equal((1, 1), (TakenSteps(), ada.Avatar.CountFoundObjects));
+
+        int TakenSteps() => ada.Ask(() => MissionsManager.ProgressOf(
+            Array.FindIndex(MissionsManager.GetActiveMission()!.Tasks, task => task.Key == MissionEvents.TakeLoot)));
     }
 
     [Fact]

@@ -167,12 +167,33 @@ public sealed class LootBoxTests : IDisposable
     [Fact]
     public void The_older_item_moves_change_everybodys_list()
     {
+        var box = ada.World.All<LutBox>().First(box => box.Loots is [_]);
+        var soap = ada.Ask(() => DataGame.GenerateLootByHash("+5+L.soap.0")!);
+
+        ada.Do(() => box.AddLut(soap)).Do(() => box.RemoveLut(box.Loots[0])).Pass(0.3f);
+
+        Assert.Equal("5", bo.CopyOf(box).Loots.Single().hash);
+    }
+
+    [Fact]
+    public void Only_the_master_changes_a_container_or_takes_a_ground_item_away()
+    {
         var box = bo.World.All<LutBox>().First(box => box.Loots is [_]);
-        var soap = bo.Ask(() => DataGame.GenerateLootByHash("+5+L.soap.0")!);
+        var spot = bo.GroundItems.First();
+        string[] before = Stock(ada);
 
-        bo.Do(() => box.AddLut(soap)).Do(() => box.RemoveLut(box.Loots[0])).Pass(0.3f);
+        // Bo's game has been changed to send what only the master may.
+        bo.Do(() =>
+        {
+            int id = box.View.ViewId;
+            box.View.Call(new NetCall<int, string, bool>("AddLutRPC", From.Anyone), Target.AllBuffered, id, "+5+L.soap.0", true);
+            box.View.Call(new NetCall<int, string>("RemoveLutRPC", From.Anyone), Target.AllBuffered, id, Loot.GetHashSave(box.Loots[0]));
+            bo.Avatar.View.Call(new NetCall<int>("DestroyObject", From.Anyone), Target.AllBuffered, spot.View.ViewId);
+        }).Pass(0.3f);
 
-        Assert.Equal("5", ada.CopyOf(box).Loots.Single().hash);
+        Assert.Equal(before, Stock(ada));
+        Assert.Equal(before, Stock(bo));
+        Assert.Equal(3, ada.Log.Count(entry => entry.Message.Contains("only the Master may send it")));
     }
 
     private static string[] Stock(Player player) => player.Ask(() => player.World.All<LutBox>().SelectMany(box => box.Loots)

@@ -11,5 +11,7 @@ public readonly record struct Burden(float Weight, int Limit, int OverLimit)
 
     public bool BarsExit => Weight > Limit && Weight >= OverLimit;
 
-    public float SpeedFactor => Weight <= Limit ? 1 : BarsExit ? Crawl : 1 - (Weight - Limit) / (OverLimit - Limit);
+    /// <summary>Falls steadily from full speed at the limit to a crawl at the overload, and stays there.</summary>
+    public float SpeedFactor =>
+        Weight <= Limit ? 1 : BarsExit ? Crawl : float.Lerp(1, Crawl, (Weight - Limit) / (OverLimit - Limit));
 }

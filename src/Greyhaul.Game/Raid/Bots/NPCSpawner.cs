@@ -13,6 +13,12 @@ public sealed partial class NPCSpawner : DataAsset
 
     private static Random Random => World.Current.Random;
 
+    /// <summary>The share of its gun's damage that a bot's bullet does.</summary>
+    public float DamageShare { get; init; } = 0.8f;
+
+    /// <summary>The share of its gun's rate at which a bot fires.</summary>
+    public float FireRateShare { get; init; } = 1;
+
     /// <summary>A loadout of any kind: nine in ten are standard.</summary>
     public PackCharacter GenerateBot() =>
         Random.Next(100) < ThugsPercent ? GenerateThugsBot()

@@ -35,6 +35,8 @@ public sealed partial class CharacterManager
     public void Dead()
     {
         if (!IsInPlay) return;
+        // What the owner fired before dying still flies, and still hurts.
+        LaunchWaitingShots();
         IsDead = true;
         if (IsOwnAvatar) PlacedObject.UsedItemBox?.Clear();
         if (View.IsMine)
@@ -79,7 +81,7 @@ public sealed partial class CharacterManager
     {
         if (IsDead || (HealthHead > 0 && (HealthBody > 0 || HealthLegs > 0))) return;
         KilledBy = idShot is KillerCodes.Dehydration or KillerCodes.Exhaustion ? $"{idShot}"
-            : Find(idShot) is { IsDead: false } shooter ? shooter.NickName : KilledBy;
+            : Find(idShot) is { } shooter ? shooter.NickName : KilledBy;
         Dead();
     }
 
@@ -114,7 +116,7 @@ public sealed partial class CharacterManager
             return;
         }
         DamageCaused += damage;
-        if (ActiveGun is { } gun) Skills.UpSkills(SkillKeys.ShotGun(gun.TypeGun));
+        if (ActiveGun is { } gun) Train(SkillKeys.ShotGun(gun.TypeGun));
     }
 
     private bool IsSendersOwn(int victim) => Find(victim) is { } other && other.View.OwnerNumber == Network.Sender?.Number;

@@ -39,7 +39,7 @@ public sealed partial class CharacterManager
             shooter.View.Call(CharacterCalls.AddDamageCaused, Target.All, View.ViewId, damage);
         if (DamageDistribution.PartAt(World.Random.Range(0, 100)) is { } part) Strike(part, damage);
         RollWounds();
-        for (int i = 0; i < health.Length; i++) health[i] = MathF.Min(health[i], MaximumOf((BodyPart)i));
+        for (int i = 0; i < health.Length; i++) health[i] = MathF.Min(health[i], FullHealthOf((BodyPart)i));
         CheckDead(killer);
         UpdateInfoHealth();
         if (IsOwnAvatar) lobbyInventory.ActiveDanger();
@@ -65,11 +65,14 @@ public sealed partial class CharacterManager
 
     private float MaximumOf(BodyPart part) => lobbyInventory.Body.MaximumOf(part);
 
+    /// <summary>What a part holds when whole: a bot is tougher than a player.</summary>
+    private float FullHealthOf(BodyPart part) => (IsBot ? BotHealthFactor : 1) * MaximumOf(part);
+
     private void SetValueHealth()
     {
         if (IsBot)
         {
-            foreach (var part in BodyState.Parts) health[(int)part] = BotHealthFactor * MaximumOf(part);
+            foreach (var part in BodyState.Parts) health[(int)part] = FullHealthOf(part);
             Array.Clear(wounds);
             return;
         }
@@ -86,10 +89,10 @@ public sealed partial class CharacterManager
             return;
         }
         bool isHead = part == BodyPart.HEAD;
-        float factor = Skills.GetMultiplaySkillBonus(isHead ? SkillKeys.ResistanceHelmet : SkillKeys.ResistanceArmour);
+        float factor = SkillFactor(isHead ? SkillKeys.ResistanceHelmet : SkillKeys.ResistanceArmour);
         (gear.ArmorGlasses, int overflow) = Absorption.Of(gear, damage, factor);
         if (overflow > 0) Hurt(part, overflow);
-        Skills.UpSkills(isHead ? SkillKeys.DamageHelmet : SkillKeys.DamageArmour);
+        Train(isHead ? SkillKeys.DamageHelmet : SkillKeys.DamageArmour);
         SlotItemOf(gear)?.UpdateIconAndText();
     }
 
@@ -105,7 +108,7 @@ public sealed partial class CharacterManager
     {
         float before = HealthOf(part), after = health[(int)part] = MathF.Max(before - damage, 0);
         if (IsOwnAvatar) lobbyInventory.ChangeHealth(part, (int)after);
-        if (part != BodyPart.HEAD && before > 0 && after == 0) Skills.UpSkills(SkillKeys.GetKnocked);
+        if (part != BodyPart.HEAD && before > 0 && after == 0) Train(SkillKeys.GetKnocked);
     }
 
     private void RollWounds()
@@ -114,16 +117,16 @@ public sealed partial class CharacterManager
         {
             Inflict(BleedingOf(bleeds));
             StartBleeding();
-            Skills.UpSkills(SkillKeys.GetBleeding);
+            Train(SkillKeys.GetBleeding);
         }
         else if (Occurs(SkillKeys.ProbabilityFracture, Setting.StandartProbabilityFracture) is { } breaks)
         {
             if (breaks != BodyPart.HEAD) Inflict(breaks == BodyPart.BODY ? Wound.FractureBody : Wound.FractureLegs);
-            Skills.UpSkills(SkillKeys.GetFracture);
+            Train(SkillKeys.GetFracture);
         }
 
         BodyPart? Occurs(string skill, int percent) =>
-            Skills.GetMultiplaySkillBonus(skill) * percent >= World.Random.Next(100) ? World.Random.Pick(BodyState.Parts) : null;
+            SkillFactor(skill) * percent >= World.Random.Next(100) ? World.Random.Pick(BodyState.Parts) : null;
     }
 
     private void Inflict(Wound wound)

@@ -26,6 +26,7 @@ public sealed partial class CharacterManager
     /// <summary>Energy was low at some time in this raid.</summary>
     public bool NotEnergy { get; private set; }
 
+    // A meal pauses the drain; what it gives comes whole when it is eaten, as in the lobby.
     private static bool IsEating => PlacedObject.UsedItemBox?.Definition is Lut { CategoryObject: CategoriesObject.FOOD };
 
     private void StartBleeding()
@@ -37,7 +38,7 @@ public sealed partial class CharacterManager
     {
         for (bool isFirst = true; IsBleeding && IsInPlay; isFirst = false)
         {
-            if (!isFirst) Skills.UpSkills(SkillKeys.ActiveBleeding);
+            if (!isFirst) Train(SkillKeys.ActiveBleeding);
             foreach (var part in BodyState.Parts)
                 if (Has(BleedingOf(part))) Hurt(part, Setting.StandartDamageBleeding);
             CheckDead(killer);
@@ -62,8 +63,8 @@ public sealed partial class CharacterManager
 
     private void ChangeWater()
     {
-        float loss = Setting.StandartDebuffWater * Skills.GetMultiplaySkillBonus(SkillKeys.DebuffWater);
-        float change = IsEating ? AnimControll.offsetWater : -loss;
+        float loss = Setting.StandartDebuffWater * SkillFactor(SkillKeys.DebuffWater);
+        float change = IsEating ? 0 : -loss;
         (Water, bool wasLow, IsDewatering) = Drain(Water, lobbyInventory.GetWater(), change);
         NotWater |= wasLow;
         lobbyInventory.ChangeWater((int)Water);
@@ -72,8 +73,8 @@ public sealed partial class CharacterManager
 
     private void ChangeEnergy()
     {
-        float loss = Setting.StandartDebuffEnergy * Skills.GetMultiplaySkillBonus(SkillKeys.DebuffEnergy);
-        float change = IsEating ? AnimControll.offsetEnergy : -loss;
+        float loss = Setting.StandartDebuffEnergy * SkillFactor(SkillKeys.DebuffEnergy);
+        float change = IsEating ? 0 : -loss;
         (Energy, bool wasLow, IsFatigue) = Drain(Energy, lobbyInventory.GetEnergy(), change);
         NotEnergy |= wasLow;
         lobbyInventory.ChangeEnergy((int)Energy);

@@ -63,6 +63,15 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
     private LobbyInventory lobbyInventory => field ??= LobbyInventory.Create();
     private static SkillsManager Skills => SkillsManager.Instance;
 
+    /// <summary>A skill's factor for this character: the player's own on their avatar, and none on a bot or a copy.</summary>
+    internal float SkillFactor(string key) => IsOwnAvatar ? Skills.GetMultiplaySkillBonus(key) : 1;
+
+    /// <summary>Trains the player's skills through their own avatar alone: a bot's wounds train nobody.</summary>
+    private void Train(string key)
+    {
+        if (IsOwnAvatar) Skills.UpSkills(key);
+    }
+
     void IStreamed.Stream(NetStream stream)
     {
         isForceReload = stream.Sync(isForceReload);
@@ -130,10 +139,11 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         if (IsOwnAvatar && IsBleeding && HasBegun) StartBleeding();
     }
 
+    // Whatever came in from the stash was never found here: moving it, or dropping it and taking it again, earns nothing.
     private void SeedTakenLoot()
     {
-        var worn = lobbyInventory.Slots.Except([lobbyInventory.ItemTacticalRigTetris, lobbyInventory.ItemProtectCaseTetris]);
-        foreach (var item in LobbyInventory.ItemsIn(worn)) HashTakeLoots.Add(Loot.GetHashCodeLoot(item.CurrentLoot) ?? "");
+        foreach (var item in LobbyInventory.ItemsIn(lobbyInventory.OwnGrids))
+            HashTakeLoots.Add(Loot.GetHashCodeLoot(item.CurrentLoot) ?? "");
     }
 
     private void SetPos(int index_spawn)

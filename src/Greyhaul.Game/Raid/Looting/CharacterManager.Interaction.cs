@@ -118,7 +118,7 @@ public sealed partial class CharacterManager
         InteractingObject = null;
     }
 
-    // Any peer may send this, so it removes nothing but what can be picked up.
+    // It removes nothing but what can be picked up.
     private void DestroyObject(int id)
     {
         if (Network.FindView(id)?.Node.Get<Pickup>() is not { } taken) return;

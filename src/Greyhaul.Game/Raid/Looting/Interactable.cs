@@ -5,8 +5,8 @@ namespace Greyhaul.Game.Raid;
 /// <summary>Something on the map that offers itself to the interact button. Its node lies on the ground.</summary>
 public abstract class Interactable : NetComponent
 {
-    /// <summary>Sent through the avatars: the object with that view id has been picked up.</summary>
-    internal static readonly NetCall<int> DestroyObjectCall = new("DestroyObject", From.Anyone);
+    /// <summary>Sent by the master through the avatars: the object with that view id has been picked up.</summary>
+    internal static readonly NetCall<int> DestroyObjectCall = new("DestroyObject", From.Master);
 
     /// <summary>False while there is nothing to take or to open.</summary>
     public virtual bool IsOffered => IsRunning;
@@ -33,7 +33,7 @@ public abstract class Pickup : Interactable
     /// <summary>What is dropped against a wall can be taken again, but never through that wall.</summary>
     protected override Vector2 Footprint => new(0.6f);
 
-    /// <summary>Removes it for everybody. The call goes through every avatar, so it outlasts any one of them.</summary>
+    /// <summary>Master only: removes it for everybody. The call goes through every avatar, so it outlasts any one of them.</summary>
     public void DestroyAll()
     {
         int id = View.ViewId;

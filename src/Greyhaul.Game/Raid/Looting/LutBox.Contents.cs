@@ -9,8 +9,8 @@ public sealed partial class LutBox
 {
     private static readonly NetCall<string, string, int, bool> SetValueCall = new(nameof(SetValue), From.Master);
     private static readonly NetCall<string> UpdatePackCall = new(nameof(updatePack), From.Master);
-    private static readonly NetCall<int, string, bool> AddLutCall = new(nameof(AddLutRPC), From.Anyone);
-    private static readonly NetCall<int, string> RemoveLutCall = new(nameof(RemoveLutRPC), From.Anyone);
+    private static readonly NetCall<int, string, bool> AddLutCall = new(nameof(AddLutRPC), From.Master);
+    private static readonly NetCall<int, string> RemoveLutCall = new(nameof(RemoveLutRPC), From.Master);
 
     public static byte[]? ObjectToByteArray<T>(T? obj) => obj is null ? null : JsonSerializer.SerializeToUtf8Bytes(obj);
 
@@ -30,7 +30,7 @@ public sealed partial class LutBox
     public void SetDeadBody(string nick, string loadout, int iconIndex) =>
         View.Call(SetValueCall, Target.AllBuffered, nick, loadout, iconIndex, true);
 
-    /// <summary>Adds to everybody's <see cref="Loots"/>, as the slot tables do; a grid's changes stay on this client.</summary>
+    /// <summary>Master only: adds to everybody's <see cref="Loots"/>; a grid's changes stay on this client.</summary>
     public void AddLut(Loot loot)
     {
         Log.Error($"ADD_LOOT_ AddLut {loot.IsSearched}");

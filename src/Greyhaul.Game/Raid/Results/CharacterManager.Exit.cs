@@ -57,8 +57,8 @@ public sealed partial class CharacterManager
     private void Record(InfoRaid result)
     {
         var database = Database.instance;
-        Skills.UpSkills(NotEnergy ? SkillKeys.Endurance3 : SkillKeys.EnergySave);
-        if (!NotWater) Skills.UpSkills(SkillKeys.WaterSave);
+        Train(NotEnergy ? SkillKeys.Endurance3 : SkillKeys.EnergySave);
+        if (!NotWater) Train(SkillKeys.WaterSave);
         if (result.IsOut)
         {
             if (result.countKills == 0) MissionsManager.EventTask(MissionEvents.OutputNoKill);
@@ -73,7 +73,7 @@ public sealed partial class CharacterManager
     {
         if (!IsDead) return InfoRaid.AliveText();
         int rank = World.All<CharacterManager>()
-            .FirstOrDefault(other => other is { IsBot: false, IsDead: false } && other.NickName == KilledBy)?.RankIndex ?? 0;
+            .FirstOrDefault(other => other is { IsBot: false } && other.NickName == KilledBy)?.RankIndex ?? 0;
         return InfoRaid.DeathText(KilledBy, rank);
     }
 }

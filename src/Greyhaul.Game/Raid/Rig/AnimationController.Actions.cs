@@ -7,16 +7,10 @@ namespace Greyhaul.Game.Raid;
 // The actions for which the gun is put away: changing it, and using an item.
 public sealed partial class AnimationController
 {
-    private const float PutAwaySeconds = 0.5f, PutAwayAngle = -90, UseSeconds = 2, HandlingRange = 4, TicksOfAMeal = 3;
+    private const float PutAwaySeconds = 0.5f, PutAwayAngle = -90, UseSeconds = 2, HandlingRange = 4;
     private const string SoundsMedicalKit = "use_medical";
 
     private Routine? action;
-
-    /// <summary>The energy that the food in use gives at each tick.</summary>
-    public float offsetEnergy { get; private set; }
-
-    /// <summary>The water that the food in use gives at each tick.</summary>
-    public float offsetWater { get; private set; }
 
     internal void ChangeGun() => action = Run(ChangeGunSteps());
 
@@ -48,7 +42,6 @@ public sealed partial class AnimationController
     private IEnumerator<Wait> UseLootSteps(Loot item, Lut lut)
     {
         IsUseMedicalKit = true;
-        (offsetEnergy, offsetWater) = (lut.RestoreUnitsEnergy / TicksOfAMeal, lut.RestoreUnitsWater / TicksOfAMeal);
         if (GunObject is not null) yield return MoveGun(away: true);
 
         ShowItemInUse(item);

@@ -73,8 +73,7 @@ public sealed partial class AnimationController(CharacterManager characterManage
         base.SetDirectionGun(angle);
     }
 
-    private float OwnersSkill(string key) =>
-        characterManager.View.IsMine ? SkillsManager.Instance.GetMultiplaySkillBonus(key) : 1;
+    private float OwnersSkill(string key) => characterManager.SkillFactor(key);
 
     private float? WallWithin(Vector2 direction, float length) =>
         Physics.Current.Raycast(Holder, direction, length, 1 << Layers.Cover)?.Distance;

@@ -7,11 +7,13 @@ namespace Greyhaul.Game.Raid;
 // Shots: accepted by the owner, and replayed on every other client.
 public sealed partial class CharacterManager
 {
-    private const float BotDamageDivisor = 1.25f;
-
-    // Calls arrive in batches. A copy spaces the shots out again, a little faster than the gun so that none piles up.
+    // Calls arrive in batches. A copy spaces the shots out again, a little faster than the gun so that none piles up;
+    // after a stall, what lies beyond a short wait flies at once and without the kick: each was fired, and its hit counts.
     private const float ReplayHaste = 1.5f;
-    private const int MostWaitingShots = 12;
+    private const int MostSpacedShots = 3;
+
+    /// <summary>More than any gun fires in the longest stall that keeps a player in the room.</summary>
+    private const int MostWaitingShots = 400;
 
     /// <summary>A copy is shown a moment behind its owner, but never this far from the owner's muzzle.</summary>
     private const float FarthestMuzzle = 6;
@@ -35,7 +37,7 @@ public sealed partial class CharacterManager
         var shot = ShotFromBarrel(gun);
         if (IsBot) View.Call(CharacterCalls.GunshotNetplay, Target.Others);
         else View.Call(CharacterCalls.CreateBullet, Target.Others, shot.Muzzle, shot.Angle);
-        Fire(gun, shot, IsBot ? 1 : 2 - Skills.GetMultiplaySkillBonus(SkillKeys.SpeedFire(gun.TypeGun)));
+        Fire(gun, shot, IsBot ? NPCSpawner.instance.FireRateShare : 2 - SkillFactor(SkillKeys.SpeedFire(gun.TypeGun)));
         return true;
     }
 
@@ -73,23 +75,37 @@ public sealed partial class CharacterManager
 
     private void ReplayShot()
     {
-        if (AnimControll.IsRecoiling || !waitingShots.TryDequeue(out var shot) || ActiveGun is not { } gun) return;
-        Fire(gun, shot ?? ShotFromBarrel(gun), ReplayHaste);
+        if (ActiveGun is not { } gun) return;
+        LaunchWaitingShots(beyond: MostSpacedShots);
+        if (!AnimControll.IsRecoiling && waitingShots.TryDequeue(out var shot)) Fire(gun, shot ?? ShotFromBarrel(gun), ReplayHaste);
+    }
+
+    /// <summary>Sends the waiting shots but the last few on their way at once, without the kick of the gun.</summary>
+    private void LaunchWaitingShots(int beyond = 0)
+    {
+        if (ActiveGun is not { } gun) return;
+        while (waitingShots.Count > beyond) Launch(gun, waitingShots.Dequeue() ?? ShotFromBarrel(gun), AnimControll.MuzzleReach);
     }
 
     private void Fire(Gun gun, Shot shot, float rateFactor)
     {
         float reach = AnimControll.MuzzleReach;
         AnimControll.RecoilGun(gun.HorizontalOffsetFire, gun.RotateOffsetFire, gun.SpeedOfFire * rateFactor);
+        Launch(gun, shot, reach);
+    }
+
+    private void Launch(Gun gun, Shot shot, float reach)
+    {
+        int damage = IsBot ? (int)(gun.Damage * NPCSpawner.instance.DamageShare) : gun.Damage;
         if (gun.CurrentTypeShot == TypeShot.SINGLE_BULLET)
         {
-            Launch(shot.Angle, IsBot ? (int)(gun.Damage / BotDamageDivisor) : gun.Damage);
+            Fly(shot.Angle, damage);
             return;
         }
         float spread = IsBot ? gun.CurrentScatteringAngle() : ActiveScatteringAngle;
-        for (int i = 0; i < gun.CountBullet; i++) Launch(Shot.PelletAngle(shot.Angle, spread, i, gun.CountBullet), gun.Damage);
+        for (int i = 0; i < gun.CountBullet; i++) Fly(Shot.PelletAngle(shot.Angle, spread, i, gun.CountBullet), damage);
 
-        void Launch(float angle, int damage) =>
+        void Fly(float angle, int damage) =>
             CombatEffects.Current.TakeBullet(shot.Muzzle, angle).Push(damage, View.ViewId, reach);
     }
 }

@@ -100,7 +100,7 @@ public sealed partial class CharacterManager
         gun.Magazine = (ModificationsGuns)item.Definition;
         item.Clear();
         if (old is not null) Stow(new(old) { IsSearched = true });
-        Skills.UpSkills(SkillKeys.ReloadGun(gun.TypeGun));
+        Train(SkillKeys.ReloadGun(gun.TypeGun));
     }
 
     private void LoadCartridges(Gun gun, BulletPack pack, PlacedObject item)

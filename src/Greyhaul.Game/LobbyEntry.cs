@@ -1,4 +1,5 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Economy;
 using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
 using Greyhaul.Game.Lobby;
@@ -42,6 +43,7 @@ internal static class LobbyEntry
         SkinGunManager.Init();
 
         SupportCases.Instance?.CheckAds();
+        TakeFromDevice();
         MissionsManager.SetActiveMission();
 
         menu.PanelLobby.Show();
@@ -51,6 +53,14 @@ internal static class LobbyEntry
         if (isNewcomer || isInventoryNew) Database.instance.AsOneSave(() => WelcomeNewcomer(inventory));
         lobby.Greet(isNewcomer);
         if (!isNewcomer) lobby.AfterGreeting(PanelDailyReward.Init);
+    }
+
+    /// <summary>Older versions kept these on the device, where they outlived a sign-out and reached other accounts.</summary>
+    private static void TakeFromDevice()
+    {
+        MissionsManager.TakeFromDevice();
+        Delivery.TakeFromDevice();
+        ModuleUpgrade.TakeFromDevice();
     }
 
     private static void ApplyRaidExperience()

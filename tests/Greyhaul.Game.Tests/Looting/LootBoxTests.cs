@@ -165,6 +165,20 @@ public sealed class LootBoxTests : IDisposable
     }
 
     [Fact]
+    public void A_dead_players_pockets_lie_on_the_body_and_are_gone_from_the_player()
+    {
+        bo.Put(bo.Inventory.Pockets[0], "L.ai2.100");
+        bo.Put(bo.Inventory.Pockets[4], "L.bandage.2");
+        bo.Do(bo.Avatar.Dead);
+
+        ada.Until(() => ada.DeadBoxes.Any(box => box.IsReady));
+        var box = ada.DeadBoxes.Single();
+        var body = Open(ada, box).AwaitSearch().Looting.InventoryForDead;
+        Assert.Equal(["ai2", null, null, null, "bandage", null], body.BoxPokets.Select(pocket => pocket.Held?.Name));
+        Assert.All(bo.Inventory.Pockets, pocket => Assert.Null(pocket.Held));
+    }
+
+    [Fact]
     public void The_older_item_moves_change_everybodys_list()
     {
         var box = bo.World.All<LutBox>().First(box => box.Loots is [_]);

@@ -125,6 +125,21 @@ public sealed class LootBoxTests : IDisposable
             player.CopyOf(box).PackCharacter is { HELMET: null, PISTOL: null, FIRST_GUN: null }));
     }
 
+    [Fact]
+    public void A_body_change_on_its_way_to_a_master_who_leaves_is_made_by_the_next_master()
+    {
+        var box = LayBody();
+        var body = Open(bo, bo.CopyOf(box)).Looting.InventoryForDead;
+        ada.Machine.Cable.Delay = 2;
+        Assert.True(bo.Take(body.BoxHelmetDeadBody.Held!));
+        ada.Kill();
+
+        bo.Until(() => Network.Current.IsMaster).Pass(0.5f);
+        Assert.True(bo.Carries("helmet_10"));
+        Assert.Null(bo.CopyOf(box).PackCharacter!.HELMET);
+        Assert.DoesNotContain("helmet", bo.CopyOf(box).PackText);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -50,8 +50,9 @@ public sealed partial class LutBox
         View.On(AddLutCall, AddLutRPC);
         View.On(RemoveLutCall, RemoveLutRPC);
         View.On(ChangePackCall, ChangePackRPC);
-        View.On(RefusePackCall, RefusePackRPC);
+        View.On(AnswerPackCall, AnswerPackRPC);
         View.Observe(this);
+        Network.MasterSwitched.Listen(this, _ => AskNewMaster());
     }
 
     private void SetValue(string name, string contents, int iconIndex, bool isDeadBody)

@@ -21,6 +21,7 @@ internal static class LobbyEntry
         menu.PanelLobby.Hide();
 
         App.Instance.JoinLobby();
+        RaidKeys.TakeFromDevice(Prefs);
         ApplyRaidExperience();
         ShowDueAdvert();
         menu.PanelLobby.Active = true;
@@ -65,9 +66,9 @@ internal static class LobbyEntry
 
     private static void ApplyRaidExperience()
     {
-        if (Prefs.GetInt(RaidKeys.AddExperience) is not (> 0 and var earned)) return;
+        if (Prefs.GetInt(RaidKeys.Mine(RaidKeys.AddExperience)) is not (> 0 and var earned)) return;
         ServerConnect.ChandgeExperienceMethod(earned);
-        Prefs.SetInt(RaidKeys.AddExperience, 0);
+        Prefs.SetInt(RaidKeys.Mine(RaidKeys.AddExperience), 0);
     }
 
     private static void ShowDueAdvert()
@@ -80,9 +81,9 @@ internal static class LobbyEntry
 
     private static void SettleUnfinishedRaid(LobbyInventory inventory)
     {
-        if (Prefs.GetString(RaidKeys.Room) == "") return;
+        if (Prefs.GetString(RaidKeys.Mine(RaidKeys.Room)) == "") return;
         inventory.LossAllLoot();
-        Prefs.SetString(RaidKeys.Room, "");
+        Prefs.SetString(RaidKeys.Mine(RaidKeys.Room), "");
     }
 
     /// <summary>The kit and its flag are in different records, and a crash may have let only one reach the server.</summary>

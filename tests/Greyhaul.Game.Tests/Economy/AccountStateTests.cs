@@ -40,7 +40,7 @@ public sealed class AccountStateTests : ShelterTest
         CloseAll();
         PayForStorageUpgrade();
 
-        SwitchTo("Bea");
+        Assert.Equal("Bea", Ada.SignInElsewhereAs("Bea").Login);
         BeMember(missionsDone: 1);
         Assert.Equal((0, true), (Progress(0), IsDeliveryReady));
         GoDown();
@@ -50,7 +50,7 @@ public sealed class AccountStateTests : ShelterTest
         Assert.False(Ada.Pass(2).Sees("Bunker.Building") || CanPress(UpgradePage.Complete));
         GoUp();
 
-        SwitchTo("Ada");
+        Assert.Equal("Ada", Ada.SignInElsewhereAs("Ada").Login);
         Assert.Equal((1, false), (Progress(0), IsDeliveryReady));
     }
 
@@ -69,7 +69,7 @@ public sealed class AccountStateTests : ShelterTest
         Assert.Equal("1", Stored("(Workbench)_LEVEL"));
         GoUp();
 
-        SwitchTo("Bea");
+        Assert.Equal("Bea", Ada.SignInElsewhereAs("Bea").Login);
         BeMember(missionsDone: 1);
         Assert.Equal((0, "", ""), (Progress(0), Held(Delivery.TimeKey), Held("(Workbench)_TIMER")));
     }
@@ -84,13 +84,5 @@ public sealed class AccountStateTests : ShelterTest
     private void CloseAll()
     {
         while (Ada.Shown<Window>().Any()) Ada.Press(Key.Escape);
-    }
-
-    /// <summary>The machine's publisher account changes, as when somebody else signs in on this computer.</summary>
-    private void SwitchTo(string user)
-    {
-        Ada.Machine.Settings.User = user;
-        Ada.Restart();
-        Assert.Equal(user, Ada.Login);
     }
 }

@@ -28,6 +28,7 @@ public sealed class MissionsManager
             if (tasks[i].Key != key || ProgressOf(i) >= tasks[i].Count) continue;
             PanelSmallInfo.Say("Mission.SmallLabel");
             StorageTable.SetInt(ProgressKey(i), ProgressOf(i) + 1);
+            Database.instance.SaveDate();
         }
     }
 

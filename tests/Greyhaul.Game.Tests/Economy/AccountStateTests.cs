@@ -1,5 +1,6 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Economy;
+using Greyhaul.Game.Progress;
 
 namespace Greyhaul.Game.Tests.Economy;
 
@@ -72,6 +73,35 @@ public sealed class AccountStateTests : ShelterTest
         Assert.Equal("Bea", Ada.SignInElsewhereAs("Bea").Login);
         BeMember(missionsDone: 1);
         Assert.Equal((0, "", ""), (Progress(0), Held(Delivery.TimeKey), Held("(Workbench)_TIMER")));
+    }
+
+    [Fact]
+    public void A_countdown_left_on_screen_at_a_sign_out_leaves_the_next_accounts_delivery_alone()
+    {
+        TakeDelivery();
+        Game.Jump(TimeSpan.FromMinutes(1));
+        var bea = Game.Join("Bea");
+        bea.Do(() =>
+        {
+            Membership.Joined = bea.World.Assets.Load<Fraction>(Linemen);
+            Database.instance.SaveAll();
+        });
+        bea.Click("Fractions.Missions").Step().Click("Delivery.Open").Click("Delivery.Take").Pass(2);
+        string password = bea.Machine.Credentials[CredentialStore.Password];
+        bea.Close();
+
+        Ada.Do(ServerConnect.SignOutAccount);
+        foreach (var (field, text) in new[] { ("Login.Name", "Bea"), ("Login.Password", password) })
+        {
+            Ada.Click(field).World.Screen.Focus!.Text = "";
+            Ada.Type(text);
+        }
+        Ada.Click("Login.Enter");
+        Ada.AwaitLobby();
+        Game.Jump(TimeSpan.FromMinutes(89.5));
+        Ada.Pass(2);
+        Assert.Equal("Bea", Ada.Login);
+        Assert.False(IsDeliveryReady);
     }
 
     private void TakeDelivery()

@@ -1,4 +1,5 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Economy;
 using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
 using Greyhaul.Game.Lobby;
@@ -20,6 +21,7 @@ internal static class LobbyEntry
         menu.PanelLobby.Hide();
 
         App.Instance.JoinLobby();
+        RaidKeys.TakeFromDevice(Prefs);
         ApplyRaidExperience();
         ShowDueAdvert();
         menu.PanelLobby.Active = true;
@@ -42,6 +44,7 @@ internal static class LobbyEntry
         SkinGunManager.Init();
 
         SupportCases.Instance?.CheckAds();
+        TakeFromDevice();
         MissionsManager.SetActiveMission();
 
         menu.PanelLobby.Show();
@@ -53,11 +56,19 @@ internal static class LobbyEntry
         if (!isNewcomer) lobby.AfterGreeting(PanelDailyReward.Init);
     }
 
+    /// <summary>Older versions kept these on the device, where they outlived a sign-out and reached other accounts.</summary>
+    private static void TakeFromDevice()
+    {
+        MissionsManager.TakeFromDevice();
+        Delivery.TakeFromDevice();
+        ModuleUpgrade.TakeFromDevice();
+    }
+
     private static void ApplyRaidExperience()
     {
-        if (Prefs.GetInt(RaidKeys.AddExperience) is not (> 0 and var earned)) return;
+        if (Prefs.GetInt(RaidKeys.Mine(RaidKeys.AddExperience)) is not (> 0 and var earned)) return;
         ServerConnect.ChandgeExperienceMethod(earned);
-        Prefs.SetInt(RaidKeys.AddExperience, 0);
+        Prefs.SetInt(RaidKeys.Mine(RaidKeys.AddExperience), 0);
     }
 
     private static void ShowDueAdvert()
@@ -70,9 +81,9 @@ internal static class LobbyEntry
 
     private static void SettleUnfinishedRaid(LobbyInventory inventory)
     {
-        if (Prefs.GetString(RaidKeys.Room) == "") return;
+        if (Prefs.GetString(RaidKeys.Mine(RaidKeys.Room)) == "") return;
         inventory.LossAllLoot();
-        Prefs.SetString(RaidKeys.Room, "");
+        Prefs.SetString(RaidKeys.Mine(RaidKeys.Room), "");
     }
 
     /// <summary>The kit and its flag are in different records, and a crash may have let only one reach the server.</summary>

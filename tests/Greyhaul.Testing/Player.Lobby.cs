@@ -7,6 +7,14 @@ public sealed partial class Player
 {
     public LobbyScreen Lobby => World.Find<LobbyScreen>()!;
 
+    /// <summary>Starts the game again as another account, as when somebody else signs in to the publisher on this machine.</summary>
+    public Player SignInElsewhereAs(string user)
+    {
+        Machine.Settings.User = user;
+        Restart().CloseAdvert();
+        return this;
+    }
+
     private static void SkipDailyReward()
     {
         if (PanelDailyReward.Instance?.Panel is { IsShown: true } panel) panel.Close();

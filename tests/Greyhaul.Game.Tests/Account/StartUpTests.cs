@@ -173,6 +173,28 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_raids_experience_and_an_unfinished_raid_wait_for_their_own_account()
+    {
+        var ada = game.Join();
+        game.StartRaid([ada]);
+        ada.Do(() => ada.Avatar.StartCountdown(0.1f, 0));
+        ada.AwaitResults().Kill();
+
+        Assert.Equal("Bea", ada.SignInElsewhereAs("Bea").Login);
+        Assert.Equal(0, ada.Profile.exp);
+        game.StartRaid([ada]);
+        ada.Kill();
+
+        Assert.Equal("Ada", ada.SignInElsewhereAs("Ada").Login);
+        Assert.True(ada.Profile.exp > 0);
+        Assert.True(ada.Ask(() => ada.Inventory.HasWeapon));
+
+        Assert.Equal("Bea", ada.SignInElsewhereAs("Bea").Login);
+        Assert.Equal(0, ada.Profile.exp);
+        Assert.False(ada.Ask(() => ada.Inventory.HasWeapon));
+    }
+
+    [Fact]
     public void Credentials_move_out_of_the_preferences_and_a_lost_connection_comes_back()
     {
         var ada = game.Join("Ada", machine =>

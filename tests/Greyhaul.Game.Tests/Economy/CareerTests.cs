@@ -68,7 +68,7 @@ public sealed class CareerTests : ShelterTest
     {
         Game.StartRaid([Ada]);
         var boxes = Ada.World.All<LutBox>().Where(box => Ada.StandsAt(box).Any(Ada.CanWalkTo)).ToList();
-        while (Ada.Prefs.GetInt("task_0_progress") < 5)
+        while (Progress(0) < 5)
         {
             var box = boxes.MinBy(box => box.DistanceTo(Ada.Avatar.Feet))!;
             boxes.Remove(box);

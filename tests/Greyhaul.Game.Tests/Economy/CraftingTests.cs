@@ -20,7 +20,7 @@ public sealed class CraftingTests : ShelterTest
         Assert.Equal((true, false), (CanPress("splint"), CanPress("medical_kit")));
         Ada.Click(CraftSystem.CraftKey);
 
-        Assert.Equal((2, 1, 0, 2), (InStash("bandage"), InStash("soap"), InStash("rope"), Ada.Prefs.GetInt("task_0_progress")));
+        Assert.Equal((2, 1, 0, 2), (InStash("bandage"), InStash("soap"), InStash("rope"), Progress(0)));
         Assert.Equal(Ada.Ask(() => LocalizationManager.Localize(CraftSystem.CraftedKey, Text("Item.bandage.ShortName"), 2)), Toast);
         Assert.Contains("0/1", Ada.Texts);
         Assert.False(CanPress(CraftSystem.CraftKey));

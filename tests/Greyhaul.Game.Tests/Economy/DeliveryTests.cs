@@ -14,15 +14,15 @@ public sealed class DeliveryTests : EconomyTest
     {
         OpenMissions();
         Ada.Click("Delivery.Open").Press(Key.Escape);
-        string drawn = Ada.Prefs.GetString(Delivery.ItemsKey);
+        string drawn = Held(Delivery.ItemsKey);
         Assert.Matches(@"^(\d+_){1,3}$", drawn);
         Ada.Click("Delivery.Open");
-        Assert.Equal(drawn, Ada.Prefs.GetString(Delivery.ItemsKey));
+        Assert.Equal(drawn, Held(Delivery.ItemsKey));
 
-        Ada.Prefs.SetString(Delivery.ItemsKey, "0_999_2_");
+        Hold(Delivery.ItemsKey, "0_999_2_");
         FillStash(freeCells: 1);
         Ada.Click("Delivery.Take");
-        Assert.Equal((Text("Inventory.NoStorage"), "2_"), (Toast, Ada.Prefs.GetString(Delivery.ItemsKey)));
+        Assert.Equal((Text("Inventory.NoStorage"), "2_"), (Toast, Held(Delivery.ItemsKey)));
 
         MakeRoom();
         Ada.Click("Delivery.Take");
@@ -36,7 +36,7 @@ public sealed class DeliveryTests : EconomyTest
         OpenMissions();
         Ada.Rest.Fail(RestPaths.Time);
         Ada.Click("Delivery.Open").Click("Delivery.Take").Pass(5);
-        Assert.Equal((null, "-2"), (Timer, Ada.Prefs.GetString(Delivery.TimeKey)));
+        Assert.Equal((null, "-2"), (Timer, Held(Delivery.TimeKey)));
         Ada.Rest.Answer = null;
         Ada.Until(() => Timer is not null, seconds: 90);
         Assert.Matches("^01 : (30 : 00|29 : 5.)$", Timer);

@@ -34,6 +34,13 @@ public abstract class EconomyTest : IDisposable
 
     protected string Stored(string key) => Ada.SavedProfile().TableStorage.GetValueOrDefault(key) ?? "";
 
+    /// <summary>A value of the storage table as the game holds it.</summary>
+    protected string Held(string key) => Ada.Ask(() => Database.instance.GetValueStorage(key));
+
+    protected void Hold(string key, string value) => Ada.Do(() => Database.instance.SetValueStorage(key, value));
+
+    protected int Progress(int task) => Ada.Ask(() => MissionsManager.ProgressOf(task));
+
     protected void ReachRank(int rank) => Ada.Do(() =>
     {
         int needed = SettingCardImprovements.Stored.ActiveRankSystem.At(rank).current_exp;

@@ -42,10 +42,10 @@ public sealed class FractionTests : EconomyTest
 
         ReachRank(5);
         Ada.Click("Fractions.General").Click("Fractions.Join");
-        Assert.Equal((Text("Market.NoMoney"), Linemen, 1), (Toast, Stored("frac_a"), Ada.Prefs.GetInt("task_0_progress")));
+        Assert.Equal((Text("Market.NoMoney"), Linemen, 1), (Toast, Stored("frac_a"), Progress(0)));
 
         Ada.Having(money: 25_000).Click("Fractions.Join");
-        Assert.Equal((0, "ferrymen", 0), (Ada.SavedProfile().money, Stored("frac_a"), Ada.Prefs.GetInt("task_0_progress")));
+        Assert.Equal((0, "ferrymen", 0), (Ada.SavedProfile().money, Stored("frac_a"), Progress(0)));
     }
 
     [Fact]
@@ -57,7 +57,7 @@ public sealed class FractionTests : EconomyTest
         Trade("bandage", isSell: false);
 
         Assert.Equal((Text("Inventory.NoStorage"), 5000), (Toast, Ada.SavedProfile().money));
-        Assert.Equal(0, Ada.Prefs.GetInt("task_1_progress"));
+        Assert.Equal(0, Progress(1));
         var locked = Ada.Shown<ElementTradeFraction>().Single(row => row.Item.Definition.StoredName == "drover");
         Assert.False(locked.BayOrSell.IsInteractable || locked.ButtonInfo.IsInteractable);
     }

@@ -11,7 +11,7 @@ public sealed class MissionTests : EconomyTest
         BeMember(missionsDone: 1);
         Report("Find_Exit_0");
         Report("find_obj_quest_depot_timetable", times: 3);
-        Assert.Equal((1, 0), (Ada.Prefs.GetInt("task_0_progress"), Ada.Prefs.GetInt("task_1_progress")));
+        Assert.Equal((1, 0), (Progress(0), Progress(1)));
         Assert.True(Ada.Ask(() => MissionsManager.IsUnderWay("linemen_2_timetable")));
         OpenMissions();
         Assert.False(Ada.Shown<Button>().Single(button => button.Name == "MissionPanel.Complete").IsInteractable);
@@ -48,7 +48,7 @@ public sealed class MissionTests : EconomyTest
         OpenMissions();
         while (Ada.Ask(MissionsManager.GetActiveMission) is { } mission)
         {
-            Assert.All(mission.Tasks.Index(), task => Assert.Equal(0, Ada.Prefs.GetInt($"task_{task.Index}_progress")));
+            Assert.All(mission.Tasks.Index(), task => Assert.Equal(0, Progress(task.Index)));
             DoEveryTask();
             OpenMissions();
             Assert.Empty(Ada.ClippedTexts);

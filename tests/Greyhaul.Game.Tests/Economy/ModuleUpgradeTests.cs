@@ -5,7 +5,7 @@ namespace Greyhaul.Game.Tests.Economy;
 
 public sealed class ModuleUpgradeTests : ShelterTest
 {
-    private string Timer => Ada.Prefs.GetString("TimerModule (Storage)");
+    private string Timer => Held("(Storage)_TIMER") is { Length: > 0 } kept ? kept : "-2";
 
     [Fact]
     public void An_upgrade_starts_only_with_money_items_modules_and_the_servers_time_and_else_takes_nothing()
@@ -66,7 +66,7 @@ public sealed class ModuleUpgradeTests : ShelterTest
 
         Open(Workbench);
         Game.Jump(TimeSpan.FromHours(24));
-        Assert.Equal(("-2", false), (Ada.Prefs.GetString("TimerModule (Workbench)"), CanPress(UpgradePage.Complete)));
+        Assert.Equal((UpgradeState.Idle, false), (Ada.Ask(() => new ModuleUpgrade(ModuleOf(Workbench)).State), CanPress(UpgradePage.Complete)));
         Open(Storage);
         Ada.Until(() => Timer == "-1");
         CompleteUpgrade();
@@ -76,12 +76,7 @@ public sealed class ModuleUpgradeTests : ShelterTest
     [Fact]
     public void A_paid_upgrade_outlasts_a_sign_out_and_a_crash_right_after_it_is_completed()
     {
-        StockFor(Storage);
-        Ada.Having(money: 5000);
-        GoDown();
-        Open(Storage);
-        StartUpgrade();
-        GoUp();
+        PayForStorageUpgrade();
         Ada.Do(ServerConnect.SignOutAccount);
         Assert.False(Ada.Prefs.HasKey("TimerModule (Storage)"));
 
@@ -101,17 +96,6 @@ public sealed class ModuleUpgradeTests : ShelterTest
         Open(Storage);
         CompleteUpgrade();
         Assert.Equal(("1", "-2", 35), (Stored("(Storage)_LEVEL"), Stored("(Storage)_TIMER"), Stash.gridHeight));
-    }
-
-    [Fact]
-    public void A_countdown_that_only_the_device_knew_is_handed_to_the_account()
-    {
-        Ada.Prefs.SetString("TimerModule (Workbench)", "-1");
-        GoDown();
-        Open(Workbench);
-        Assert.Equal("-1", Stored("(Workbench)_TIMER"));
-        CompleteUpgrade();
-        Assert.Equal("1", Stored("(Workbench)_LEVEL"));
     }
 
     [Fact]

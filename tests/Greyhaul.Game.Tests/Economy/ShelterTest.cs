@@ -46,6 +46,17 @@ public abstract class ShelterTest : EconomyTest
 
     protected void StartUpgrade() => Ada.Click(UpgradePage.Start).Until(() => Ada.Sees("Bunker.Building")).Pass(0.5f);
 
+    /// <summary>Goes down, starts the first step of the storage and comes back up.</summary>
+    protected void PayForStorageUpgrade()
+    {
+        StockFor(Storage);
+        Ada.Having(money: 5000);
+        GoDown();
+        Open(Storage);
+        StartUpgrade();
+        GoUp();
+    }
+
     protected void Upgrade(string module)
     {
         StockFor(module);

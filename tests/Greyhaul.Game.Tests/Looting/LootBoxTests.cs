@@ -125,6 +125,21 @@ public sealed class LootBoxTests : IDisposable
             player.CopyOf(box).PackCharacter is { HELMET: null, PISTOL: null, FIRST_GUN: null }));
     }
 
+    [Fact]
+    public void A_body_change_on_its_way_to_a_master_who_leaves_is_made_by_the_next_master()
+    {
+        var box = LayBody();
+        var body = Open(bo, bo.CopyOf(box)).Looting.InventoryForDead;
+        ada.Machine.Cable.Delay = 2;
+        Assert.True(bo.Take(body.BoxHelmetDeadBody.Held!));
+        ada.Kill();
+
+        bo.Until(() => Network.Current.IsMaster).Pass(0.5f);
+        Assert.True(bo.Carries("helmet_10"));
+        Assert.Null(bo.CopyOf(box).PackCharacter!.HELMET);
+        Assert.DoesNotContain("helmet", bo.CopyOf(box).PackText);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -162,6 +177,20 @@ public sealed class LootBoxTests : IDisposable
         var bare = ada.Ask(() => LutBox.Place(new() { Name = "Container.crate", Prop = "crate", Row = 7, Column = 7 }, default));
         ada.Do(bare.AutoSet);
         Assert.True(bare is { IsReady: true, Loots: [] });
+    }
+
+    [Fact]
+    public void A_dead_players_pockets_lie_on_the_body_and_are_gone_from_the_player()
+    {
+        bo.Put(bo.Inventory.Pockets[0], "L.ai2.100");
+        bo.Put(bo.Inventory.Pockets[4], "L.bandage.2");
+        bo.Do(bo.Avatar.Dead);
+
+        ada.Until(() => ada.DeadBoxes.Any(box => box.IsReady));
+        var box = ada.DeadBoxes.Single();
+        var body = Open(ada, box).AwaitSearch().Looting.InventoryForDead;
+        Assert.Equal(["ai2", null, null, null, "bandage", null], body.BoxPokets.Select(pocket => pocket.Held?.Name));
+        Assert.All(bo.Inventory.Pockets, pocket => Assert.Null(pocket.Held));
     }
 
     [Fact]

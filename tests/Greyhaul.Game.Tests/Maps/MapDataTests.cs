@@ -109,7 +109,7 @@ public sealed class MapDataTests : IDisposable
         _ = new Node().Add<DataGame>();
         var kinds = SceneNames.RaidMaps.Select(Plan).SelectMany(plan => plan.Containers).CountBy(box => box.Kind).ToArray();
         var empty = kinds.ToDictionary(pair => pair.Key, pair => Enumerable.Range(0, Rounds)
-            .Count(_ => LootDraw.Contents(pair.Key.Candidates(), pair.Key.Row * pair.Key.Column) is []) / (double)Rounds);
+            .Count(_ => LootDraw.Contents(pair.Key.Candidates(), pair.Key.Column, pair.Key.Row) is []) / (double)Rounds);
 
         double share = kinds.Sum(pair => empty[pair.Key] * pair.Value) / kinds.Sum(pair => pair.Value);
         Assert.True(share < 0.22, $"{share:P0} of containers are empty");

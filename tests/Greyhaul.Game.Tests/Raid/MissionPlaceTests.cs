@@ -76,7 +76,7 @@ public sealed class MissionPlaceTests : IDisposable
         MissionsManager.SetActiveMission();
         if (finished)
             foreach (var (index, task) in MissionsManager.GetActiveMission()!.Tasks.Index())
-                player.Prefs.SetInt($"task_{index}_progress", task.Count);
+                Database.instance.SetValueStorage($"task_{index}_progress", task.Count);
     });
 
     private static string[] Shown(Player player) =>

@@ -30,6 +30,8 @@ public sealed class DeliveryPanel : Widget
         WhenDestroyed(windowDelivery.Destroy);
         Run(TurnLoadIcon());
         ShowState();
+        // The countdown ends by writing into the record, which is another account's after a sign-out.
+        Database.instance.SignedOut.Listen(this, Destroy);
     }
 
     /// <summary>Minutes and seconds, after the hours when there are any.</summary>

@@ -12,12 +12,16 @@ public static class FractionDeals
     public static void JoinToFraction(Fraction frac)
     {
         World.Current.Log.Error(nameof(JoinToFraction));
-        if (!Wallet.TryPay(Price.Money(frac.PriceJoinFraction), () => Membership.Joined = frac))
+        // The new fraction's first mission starts from nothing in the same save as the payment.
+        if (!Wallet.TryPay(Price.Money(frac.PriceJoinFraction), () =>
+            {
+                Membership.Joined = frac;
+                MissionsManager.ResetProgress();
+            }))
         {
             Goods.Refuse(Goods.NoMoney);
             return;
         }
-        MissionsManager.ResetProgress();
         MissionsManager.SetActiveMission();
         SoundManager.PlaySoundUI(Sounds.Reward);
     }

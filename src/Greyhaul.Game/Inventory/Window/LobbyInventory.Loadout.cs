@@ -67,6 +67,12 @@ public sealed partial class LobbyInventory
         };
     }
 
+    /// <summary>Writes what the pockets hold into a loadout, as a dead body carries it; the worn loadout leaves them empty.</summary>
+    public void PutPocketsIn(PackCharacter pack)
+    {
+        foreach (var (index, pocket) in Pockets.Index()) pack.Pockets[index] = pocket.Placeds is [] ? "" : pocket.Save();
+    }
+
     /// <summary>Builds the loadout anew and puts it on the avatar and the paper dolls.</summary>
     public void ChangePackCharacter()
     {

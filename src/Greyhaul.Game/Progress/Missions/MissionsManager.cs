@@ -14,8 +14,6 @@ public sealed class MissionsManager
 
     public Mission? ActiveMission { get; private set; }
 
-    private static Preferences Prefs => World.Current.Prefs;
-
     public static Mission? GetActiveMission() => instance.ActiveMission;
 
     /// <summary>Makes the joined fraction's current mission the active one.</summary>
@@ -29,7 +27,8 @@ public sealed class MissionsManager
         {
             if (tasks[i].Key != key || ProgressOf(i) >= tasks[i].Count) continue;
             PanelSmallInfo.Say("Mission.SmallLabel");
-            Prefs.SetInt(ProgressKey(i), ProgressOf(i) + 1);
+            StorageTable.SetInt(ProgressKey(i), ProgressOf(i) + 1);
+            Database.instance.SaveDate();
         }
     }
 
@@ -47,16 +46,24 @@ public sealed class MissionsManager
     public static bool IsUnderWay(string? missionName) =>
         GetActiveMission() is { } mission && mission.AssetName == missionName && !CheckCompleteMission(mission);
 
-    /// <summary>How far the active mission's task with that index has come.</summary>
-    public static int ProgressOf(int task) => Prefs.GetInt(ProgressKey(task));
+    /// <summary>How far the active mission's task with that index has come. It is kept in the account's storage table.</summary>
+    public static int ProgressOf(int task) => StorageTable.GetInt(ProgressKey(task));
 
     /// <summary>Sets back as many tasks as the longest mission has, so that the next one starts with none half done.</summary>
     public static void ResetProgress()
     {
-        var missions = instance.Fractions.SelectMany(fraction => fraction.AllMissions);
-        int tasks = missions.Select(mission => mission.Tasks.Length).DefaultIfEmpty().Max();
-        for (int i = 0; i < tasks; i++) Prefs.SetInt(ProgressKey(i), 0);
+        for (int i = 0; i < MostTasks; i++) StorageTable.SetInt(ProgressKey(i), 0);
     }
+
+    /// <summary>Gives the account the progress that older versions kept on the device.</summary>
+    public static void TakeFromDevice()
+    {
+        var keys = Enumerable.Range(0, MostTasks).Select(ProgressKey).Select(key => (key, key));
+        if (StorageTable.TakeFromDevice(keys)) Database.instance.SaveDate();
+    }
+
+    private static int MostTasks =>
+        instance.Fractions.SelectMany(fraction => fraction.AllMissions).Select(mission => mission.Tasks.Length).DefaultIfEmpty().Max();
 
     private static string ProgressKey(int task) => $"task_{task}_progress";
 }

@@ -43,6 +43,7 @@ public sealed partial class CharacterManager
         {
             View.Call(CharacterCalls.DeadAsync, Target.Others);
             CreditKiller();
+            if (IsOwnAvatar) lobbyInventory.PutPocketsIn(PackCharacterActive);
             roomMager?.SpawnDeadBox(NickName, PackCharacterActive, Feet, IsBot ? BotIcon : RankIndex);
         }
         if (IsOwnAvatar)

@@ -1,3 +1,4 @@
+using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Raid;
@@ -9,11 +10,22 @@ public static class LootDraw
 
     private static Random Dice => World.Current.Random;
 
-    /// <summary>The contents of a container of so many cells.</summary>
-    public static List<Loot> Contents(Loot[] candidates, int cells)
+    /// <summary>
+    /// The contents of a container of so many cells. Each client lays them out in this order at the first free place, so a
+    /// pick that would find no room there is not kept: every item drawn can be seen and taken.
+    /// </summary>
+    public static List<Loot> Contents(Loot[] candidates, int column, int row)
     {
-        int picks = (int)(Dice.Next(cells) * Dice.Range(LeastShare, GreatestShare));
-        return [.. Enumerable.Range(0, picks).Select(_ => One(candidates)).OfType<Loot>()];
+        int picks = (int)(Dice.Next(column * row) * Dice.Range(LeastShare, GreatestShare));
+        var room = new Grid<Loot?>(column, row, 1);
+        List<Loot> kept = [];
+        for (int i = 0; i < picks; i++)
+        {
+            if (One(candidates) is not { } item || room.FirstFree(item.GetSize()) is not { } place) continue;
+            room.Fill(place, item);
+            kept.Add(item);
+        }
+        return kept;
     }
 
     /// <summary>A new item with an id of its own, or null when there is no candidate or its spawn roll fails.</summary>

@@ -22,9 +22,12 @@ public sealed partial class LutBox
     public void AutoSet()
     {
         if (kind is null || IsFilled) return;
-        string contents = DataGame.GetHashSaveLoots(LootDraw.Contents(kind.Candidates(), Row * Column));
+        string contents = DataGame.GetHashSaveLoots(DrawContents());
         View.Call(SetValueCall, Target.AllBuffered, Name, contents, OwnIcon, false);
     }
+
+    /// <summary>A fresh draw of what a container holds; nothing for a dead box.</summary>
+    public List<Loot> DrawContents() => kind is null ? [] : LootDraw.Contents(kind.Candidates(), Column, Row);
 
     /// <summary>Master only: fills a new dead box. Its icon is the dead player's rank or <see cref="DeadManIcon"/>.</summary>
     public void SetDeadBody(string nick, string loadout, int iconIndex) =>
@@ -47,8 +50,9 @@ public sealed partial class LutBox
         View.On(AddLutCall, AddLutRPC);
         View.On(RemoveLutCall, RemoveLutRPC);
         View.On(ChangePackCall, ChangePackRPC);
-        View.On(RefusePackCall, RefusePackRPC);
+        View.On(AnswerPackCall, AnswerPackRPC);
         View.Observe(this);
+        Network.MasterSwitched.Listen(this, _ => AskNewMaster());
     }
 
     private void SetValue(string name, string contents, int iconIndex, bool isDeadBody)

@@ -59,7 +59,7 @@ public sealed partial class App
     {
         if (network.OfflineMode) return;
         Log.Info($"Log: {network.NickName} is connected to match");
-        Prefs.SetString(RaidKeys.Room, network.Room!.Name);
+        Prefs.SetString(RaidKeys.Mine(RaidKeys.Room), network.Room!.Name);
         LobbyInventory.instance?.AddPackInFounds();
         StartTimerIfMaster();
         ShowRoom();
@@ -68,7 +68,7 @@ public sealed partial class App
     private void OnRefused(Refusal why)
     {
         Log.Error($"On Join Roo mFailed: {(int)why} - {why}");
-        Prefs.SetString(RaidKeys.Room, "");
+        Prefs.SetString(RaidKeys.Mine(RaidKeys.Room), "");
         ClosePanelWaitingPlayers();
         PanelSmallInfo.Say("PanelWait.Refused");
     }

@@ -84,7 +84,7 @@ public sealed partial class App : Component
 
     private void OnLeftRoom()
     {
-        Prefs.SetString(RaidKeys.Room, "");
+        Prefs.SetString(RaidKeys.Mine(RaidKeys.Room), "");
         Log.Info($"Log: {network.NickName} is gone from match");
         LeaveScene();
     }
@@ -100,7 +100,7 @@ public sealed partial class App : Component
         else if (IsWaiting)
         {
             // No raid has begun, so none is left unfinished.
-            Prefs.SetString(RaidKeys.Room, "");
+            Prefs.SetString(RaidKeys.Mine(RaidKeys.Room), "");
             ClosePanelWaitingPlayers();
             PanelSmallInfo.Say("PanelWait.Disconnected");
         }

@@ -37,7 +37,7 @@ public sealed partial class CharacterManager
         InfoRaid result = new(StatusText(), !IsDead, [.. DeadsInfo], DamageCaused, CountFoundObjects, CountMedicalCare);
         InfoRaid.active = result;
         Database.instance.AsOneSave(() => Record(result));
-        Prefs.SetInt(RaidKeys.AddExperience, result.addExperience);
+        Prefs.SetInt(RaidKeys.Mine(RaidKeys.AddExperience), result.addExperience);
         Leave(lossAllLoot: IsDead);
     }
 

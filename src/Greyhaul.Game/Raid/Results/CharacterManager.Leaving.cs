@@ -10,7 +10,7 @@ public sealed partial class CharacterManager
     {
         if (IsInPlay) HideCharacter();
         Prefs.SetInt(RaidKeys.ShowInterstitial, Prefs.GetInt(RaidKeys.ShowInterstitial) + 1);
-        Prefs.SetString(RaidKeys.Room, "");
+        Prefs.SetString(RaidKeys.Mine(RaidKeys.Room), "");
         roomMager?.StopAmbience();
         if (lossAllLoot && DataGame.IsGameScene())
         {

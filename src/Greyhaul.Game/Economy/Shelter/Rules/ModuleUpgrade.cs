@@ -8,7 +8,7 @@ public enum UpgradeState { Idle, Counting, Over }
 
 /// <summary>
 /// A module's step to its next level. The level and the countdown are kept in the profile, so that they follow the account
-/// and are saved with the payment that they stand for; the device keeps a copy of the countdown under its own key.
+/// and are saved with the payment that they stand for.
 /// </summary>
 public sealed class ModuleUpgrade(Module module)
 {
@@ -39,44 +39,26 @@ public sealed class ModuleUpgrade(Module module)
     /// <summary>On the server's clock; null unless the countdown runs.</summary>
     public DateTime? EndsAt => ServerTime.Parse(Timer) + Duration;
 
-    private static Preferences Prefs => World.Current.Prefs;
     private static Database Account => Database.instance;
     private int Level => module.ModuleLevel;
-    private string TimerKey => $"Timer{module.ObjectName}";
     private string KeptKey => StorageTable.ModuleTimerKey(module.AssetName);
 
-    /// <summary>The account's countdown; the device's alone for one that began before the account kept them.</summary>
     private string Timer
     {
-        get => Account.GetValueStorage(KeptKey) is { Length: > 0 } kept ? kept : Prefs.GetString(TimerKey, Idle);
-        set
-        {
-            Account.SetValueStorage(KeptKey, value);
-            KeepOnDevice(value);
-        }
+        get => Account.GetValueStorage(KeptKey) is { Length: > 0 } kept ? kept : Idle;
+        set => Account.SetValueStorage(KeptKey, value);
     }
 
-    /// <summary>
-    /// Called as the module is shown. Marks a module never shown as idle, and gives the account a countdown that only this
-    /// device knew.
-    /// </summary>
-    public void NoteShown()
+    /// <summary>Gives the account the countdowns that older versions kept on the device alone.</summary>
+    public static void TakeFromDevice()
     {
-        World.Current.Log.Error($"{TimerKey}: {Timer}");
-        string onDevice = Prefs.GetString(TimerKey, Idle);
-        if (Account.GetValueStorage(KeptKey) == "" && onDevice != Idle)
-        {
-            Timer = onDevice;
-            Account.SaveDate();
-        }
-        else if (!Prefs.HasKey(TimerKey)) KeepOnDevice(Idle);
+        var keys = World.Current.Assets.All<Module>()
+            .Select(module => ($"Timer{module.ObjectName}", StorageTable.ModuleTimerKey(module.AssetName)));
+        if (StorageTable.TakeFromDevice(keys)) Account.SaveDate();
     }
 
-    private void KeepOnDevice(string value)
-    {
-        Prefs.SetString(TimerKey, value);
-        Prefs.Save();
-    }
+    /// <summary>Called as the module is shown.</summary>
+    public void NoteShown() => World.Current.Log.Error($"{KeptKey}: {Timer}");
 
     /// <summary>Takes the money and the items and starts the countdown, or does none of it.</summary>
     public bool TryStart(DateTime now) => CanStart && Wallet.TryPay(Price.Money(Cost), () =>

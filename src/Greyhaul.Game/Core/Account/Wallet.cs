@@ -10,7 +10,9 @@ public readonly record struct Price(Currency Currency, int Amount)
     public static Price Premium(int amount) => new(Currency.Premium, amount);
 }
 
-/// <summary>Paying for things. The payment and what it bought reach the server in the same save.</summary>
+/// <summary>
+/// Every change of money and premium currency. A payment and what it bought reach the server in the same save.
+/// </summary>
 public static class Wallet
 {
     public static int Balance(Currency currency) =>
@@ -18,6 +20,15 @@ public static class Wallet
 
     public static bool CanAfford(Price price) =>
         Database.instance.CurrentPlayerValues is not null && price.Amount >= 0 && Balance(price.Currency) >= price.Amount;
+
+    /// <summary>
+    /// Adds a positive amount or takes a negative one; nothing happens for 0. Money waits for the caller's save, premium currency
+    /// is sent at once. To buy something, use <see cref="TryPay"/>.
+    /// </summary>
+    public static void Change(Price change)
+    {
+        if (change.Amount != 0) Move(change.Currency, change.Amount);
+    }
 
     /// <summary>Checks, takes, grants and saves. False, with nothing changed, when the player can't afford it.</summary>
     public static bool TryPay(Price price, Action grant) => TryPayIf(price, () =>
@@ -33,11 +44,10 @@ public static class Wallet
     {
         if (!CanAfford(price)) return false;
         var database = Database.instance;
-        var counter = price.Currency == Currency.Money ? TypeValues.MONEY : TypeValues.MONEY_DONAT;
         bool granted = false;
         database.AsOneSave(() =>
         {
-            database.ChangeValue(counter, -price.Amount);
+            Move(price.Currency, -price.Amount);
             try
             {
                 granted = grant();
@@ -45,9 +55,12 @@ public static class Wallet
             finally
             {
                 if (granted) database.SaveAll();
-                else database.ChangeValue(counter, price.Amount);
+                else Move(price.Currency, price.Amount);
             }
         });
         return granted;
     }
+
+    private static void Move(Currency currency, int amount) =>
+        Database.instance.ChangeValue(currency == Currency.Money ? TypeValues.MONEY : TypeValues.MONEY_DONAT, amount);
 }

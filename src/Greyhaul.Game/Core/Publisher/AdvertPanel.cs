@@ -35,10 +35,10 @@ public static class AdvertPanel
             for (float played = 0; played < Seconds; played += clock.RealDelta)
             {
                 bar.FillAmount = played / Seconds;
-                rest.Text = ServerConnect.Translate("Advert.Rest", MathF.Ceiling(Seconds - played));
+                rest.Text = LocalizationManager.Localize("Advert.Rest", MathF.Ceiling(Seconds - played));
                 yield return Wait.Frame;
             }
-            (bar.FillAmount, rest.Text) = (1, ServerConnect.Translate("Advert.Done"));
+            (bar.FillAmount, rest.Text) = (1, LocalizationManager.Localize("Advert.Done"));
             claim.SetEnabled(true);
             dialog.Closed += complete;
         }

@@ -47,7 +47,7 @@ public class PublisherStandIn : IPublisherSdk
         Open(Notice("Publisher.Privacy", "shield", Ui.Paragraph("Publisher.PrivacyText"), Acknowledge));
 
     public virtual void CSContactInformationAPI(Action<string> onSucceed, Action onFailed) =>
-        onSucceed(ServerConnect.Translate("Publisher.ContactText", GameSettings.Current.RestAddress.Authority));
+        onSucceed(LocalizationManager.Localize("Publisher.ContactText", GameSettings.Current.RestAddress.Authority));
 
     public void CSContactInformationDialog(string title, string text)
     {

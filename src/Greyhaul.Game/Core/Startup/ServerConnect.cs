@@ -110,7 +110,7 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
     {
         PanelLoad.Active = PanelLoad.Status.Active = true;
         PanelAuthorizationAndRegister.Active = false;
-        SetLabelLoad(Translate(key));
+        SetLabelLoad(LocalizationManager.Localize(key));
     }
 
     /// <summary>Leaves only the picture, as the background of a warning or of the login panel.</summary>

@@ -21,7 +21,7 @@ public sealed class StartupWarning : Widget
 
     public void Say(string key)
     {
-        text.Text = ServerConnect.Translate(key);
+        text.Text = LocalizationManager.Localize(key);
         this.Show();
     }
 }

@@ -38,7 +38,7 @@ public static class FractionDeals
         Database.instance.AsOneSave(() =>
         {
             item.Clear();
-            ServerConnect.ChandgeMoneyMethod(price);
+            Wallet.Change(Price.Money(price));
             Database.instance.SaveAll();
         });
         Goods.Confirm("SmallInfo.Sell", Sounds.Buy);

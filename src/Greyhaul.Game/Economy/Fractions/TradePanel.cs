@@ -28,11 +28,11 @@ internal sealed class TradePanel : Widget
     private static Stack Header(Widget picture, Label name, string info) =>
         Ui.Row(picture.Sized(128, 136), Ui.Column(name, Ui.Value(info).AsCaption().Wrapped()).Spaced(4).Grow()).Spaced(24);
 
-    private static string Line(string key, object value) => $"{ServerConnect.Translate(key)}: {value}";
+    private static string Line(string key, object value) => $"{LocalizationManager.Localize(key)}: {value}";
 
     private static string PlayerInfo() => string.Join('\n',
         Line("Profile.Level", TradeUi.Rank),
-        Line("FracShop.Level", ServerConnect.Translate(Membership.Joined?.Name ?? "Label.NoFrac")));
+        Line("FracShop.Level", LocalizationManager.Localize(Membership.Joined?.Name ?? "Label.NoFrac")));
 
     private string FractionInfo() => string.Join('\n',
         Line("FracShop.Rep", terms.ReputationText),

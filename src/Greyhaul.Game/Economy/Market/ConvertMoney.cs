@@ -31,7 +31,7 @@ public sealed class ConvertMoney : Widget
 
     public void Convert()
     {
-        if (Wallet.TryPay(Price.Premium(offer.Price), () => ServerConnect.ChandgeMoneyMethod(offer.Money)))
+        if (Wallet.TryPay(Price.Premium(offer.Price), () => Wallet.Change(Price.Money(offer.Money))))
             Goods.Confirm("SmallInfo.Exchange", Sounds.Buy);
         else
             Goods.Refuse(Goods.NoCrystals);

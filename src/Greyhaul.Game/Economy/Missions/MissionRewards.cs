@@ -33,8 +33,8 @@ public static class MissionRewards
         frac.CompletedMissions += 1;
         frac.RewardItemsGiven = 0;
         ServerConnect.ChandgeExperienceMethod(mission.AddExp);
-        if (mission.AddMoney != 0) ServerConnect.ChandgeMoneyMethod(mission.AddMoney);
-        else ServerConnect.ChandgeMoneyDonatMethod(mission.AddMoneyDonat);
+        if (mission.AddMoney != 0) Wallet.Change(Price.Money(mission.AddMoney));
+        else Wallet.Change(Price.Premium(mission.AddMoneyDonat));
         Database.instance.SaveAll();
 
         MissionsManager.ResetProgress();

@@ -16,8 +16,8 @@ internal sealed class MissionSheet : Widget
 
     public MissionSheet(Fraction frac, Mission mission, Action claim)
     {
-        string name = ServerConnect.Translate(Quoted, ServerConnect.Translate(mission.Name));
-        var title = Ui.Value($"{ServerConnect.Translate("Mission.Mission")} {name}");
+        string name = LocalizationManager.Localize(Quoted, LocalizationManager.Localize(mission.Name));
+        var title = Ui.Value($"{LocalizationManager.Localize("Mission.Mission")} {name}");
         var briefing = Ui.Column(
             title.Font(Theme.TitleSize).Bold(), Ui.Caption(frac.NameLeader), Ui.Paragraph(mission.Discription)).Spaced(8);
         var complete = Ui.PrimaryButton("MissionPanel.Complete", claim, "check").Wide(320);
@@ -60,7 +60,7 @@ internal sealed class MissionSheet : Widget
     }
 
     private static Stack Sum(string icon, string key, int amount) =>
-        Reward(new(Ui.Icon(icon, 56)), Ui.Text(key), $"+{ServerConnect.GetMoneyText(amount)}");
+        Reward(new(Ui.Icon(icon, 56)), Ui.Text(key), $"+{Amounts.Text(amount)}");
 
     private static Stack Reward(Widget picture, Label name, string count)
     {

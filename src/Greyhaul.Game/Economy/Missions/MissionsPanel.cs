@@ -23,11 +23,11 @@ internal sealed class MissionsPanel : Widget
 
     private static Button ChainRow(int index, Mission mission, bool isDone)
     {
-        string name = ServerConnect.Translate(MissionSheet.Quoted, ServerConnect.Translate(mission.Name));
-        string text = ServerConnect.Translate(MissionSheet.Numbered, index + 1, name);
+        string name = LocalizationManager.Localize(MissionSheet.Quoted, LocalizationManager.Localize(mission.Name));
+        string text = LocalizationManager.Localize(MissionSheet.Numbered, index + 1, name);
         var row = Ui.Row(
             isDone ? Ui.Icon("check", 24, Theme.Good) : Ui.Icon("forward", 24, Theme.Amber),
-            Ui.Value(isDone ? text : $"{text} {ServerConnect.Translate("Mission.Active")}").Font(22).Grow()).Spaced(12);
+            Ui.Value(isDone ? text : $"{text} {LocalizationManager.Localize("Mission.Active")}").Font(22).Grow()).Spaced(12);
         return new(isDone ? Theme.Tile : Theme.ChosenTile, row) { Height = 56, Padding = new(16, 0), BlocksRaycasts = false };
     }
 

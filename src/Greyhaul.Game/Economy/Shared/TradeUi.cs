@@ -13,7 +13,7 @@ internal static class TradeUi
     public static Sprite? RankIcon(int rank) => SettingCardImprovements.Stored.ActiveRankSystem.At(rank).sprite;
 
     public static Stack Money(int amount, string icon = Ui.MoneyIcon) =>
-        Ui.Amount(icon, Ui.Value(ServerConnect.GetMoneyText(amount)).Bold());
+        Ui.Amount(icon, Ui.Value(Amounts.Text(amount)).Bold());
 
     /// <summary>A counter for a page's header that follows the player's balance.</summary>
     public static Widget Balance(Currency currency) => PanelUi.Balance(currency);
@@ -35,7 +35,7 @@ internal static class TradeUi
     /// <summary>The rank that something asks for, with its insignia.</summary>
     public static Stack RankNeeded(int rank) => Ui.Row(
         Ui.Icon("lock", 28, Theme.Muted),
-        Ui.Value($"{ServerConnect.Translate("FracAll.LevelNes")} {rank} {ServerConnect.Translate("FracAll.Level")}"),
+        Ui.Value($"{LocalizationManager.Localize("FracAll.LevelNes")} {rank} {LocalizationManager.Localize("FracAll.Level")}"),
         new Image(RankIcon(rank)).Sized(48, 48)).Spaced(12);
 
     public static void ShowInfo(Loot item) => PanelInfoItem.StartItemInfo(item);

@@ -15,7 +15,7 @@ public static class PanelUi
         string icon = currency == Currency.Money ? Ui.MoneyIcon : Ui.PremiumIcon;
         return new(Ui.Amount(icon, amount)) { Background = Theme.Panel, Padding = new(20, 0) };
 
-        void Refresh() => amount.Text = ServerConnect.GetMoneyText(Wallet.Balance(currency));
+        void Refresh() => amount.Text = Amounts.Text(Wallet.Balance(currency));
     }
 
     /// <summary>Puts the balance before a dialog's cross.</summary>

@@ -59,7 +59,7 @@ public sealed partial class LobbyInventory
         if (!DataGame.IsGameScene() && !DataGame.IsShelterScene()) AddiveScene.instance?.ShowLobby();
     }
 
-    public void UpdateTextMoney() => header.TextMoney.Text = ServerConnect.GetMoneyText(Database.instance.GetMoney());
+    public void UpdateTextMoney() => header.TextMoney.Text = Amounts.Text(Database.instance.GetMoney());
 
     /// <summary>Shows the player's name, by default the account's, and the rank.</summary>
     public void SetAllInfo(string? nickName = null)

@@ -19,7 +19,7 @@ public sealed partial class ChatGame
     {
         // Once in a run of the game: the lobby and this component are made anew after every raid.
         var run = World.Current.Service<ThisRun>();
-        if (!run.HasGreeted) chatClient!.Publish(channel, ServerConnect.Translate(Greeting));
+        if (!run.HasGreeted) chatClient!.Publish(channel, LocalizationManager.Localize(Greeting));
         run.HasGreeted = true;
         Log.Info($"OnSubscribed: {channel}");
         ShowChannel(channel);

@@ -81,7 +81,7 @@ public sealed partial class LeaderBoard : Widget
     private void FillInList()
     {
         int players = playerLeaderBoards.Length;
-        AllPlayers.Text = ServerConnect.Translate("Leaderboard.Count", players);
+        AllPlayers.Text = LocalizationManager.Localize("Leaderboard.Count", players);
         (List.Height, inView) = (players * LeaderBoardRow.Pitch, null);
 
         int index = Array.FindIndex(playerLeaderBoards, row => row.name == lobby.CurrentNameUser);
@@ -97,7 +97,7 @@ public sealed partial class LeaderBoard : Widget
         Line.Background = new(ColorOf(medal));
         ownMedal.Sprite = LeaderBoardRow.Picture(medal)
             ?? lobby.rankSystem.StandingOf(playerLeaderBoards[index].experience).Rank.sprite;
-        ownPlace.Text = $"<size=120>{MyMesto}</size>\n{ServerConnect.Translate("Leaderboard.OwnPlace")}";
-        LabelMesto.Text = ServerConnect.Translate("Leaderboard.Standing", MyMesto);
+        ownPlace.Text = $"<size=120>{MyMesto}</size>\n{LocalizationManager.Localize("Leaderboard.OwnPlace")}";
+        LabelMesto.Text = LocalizationManager.Localize("Leaderboard.Standing", MyMesto);
     }
 }

@@ -36,7 +36,7 @@ public sealed class CouponManager : Widget
         }
         database.AsOneSave(() =>
         {
-            ServerConnect.ChandgeMoneyDonatMethod(Reward);
+            Wallet.Change(Price.Premium(Reward));
             database.AddPurchases(entry);
         });
         Rewards.Announce();

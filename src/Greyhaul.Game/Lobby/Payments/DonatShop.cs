@@ -64,7 +64,7 @@ public sealed class DonatShop : Widget
     private Widget Card(PremiumOffer offer) => Ui.Card(
         LobbyUi.Niche(new Image(offer.Picture)).Grow(),
         Ui.Row(
-            Ui.Amount(Ui.PremiumIcon, Ui.Value(ServerConnect.GetMoneyText(offer.Amount)).Font(Theme.TitleSize).Bold()).Grow(),
+            Ui.Amount(Ui.PremiumIcon, Ui.Value(Amounts.Text(offer.Amount)).Font(Theme.TitleSize).Bold()).Grow(),
             Ui.Button("Button.Buy", () => Pur(offer.Product), "shop").Named(offer.Product).With(buy => buy.SetEnabled(IsSelling))))
         .Spaced(16).Grow();
 }

@@ -77,7 +77,7 @@ public sealed class NameChange : Stack
             yield break;
         }
         database.Rename(newLogin);
-        ServerConnect.ChandgeMoneyDonatMethod(-Cost);
+        Wallet.Change(Price.Premium(-Cost));
         LobbyInventory.instance?.SetAllInfo();
         Changed?.Invoke();
     }

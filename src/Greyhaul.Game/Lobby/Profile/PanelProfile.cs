@@ -1,7 +1,7 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Items;
 using Greyhaul.Game.Progress;
-using static Greyhaul.Game.Core.ServerConnect;
+using static Greyhaul.Game.Core.LocalizationManager;
 
 namespace Greyhaul.Game.Lobby;
 
@@ -51,14 +51,14 @@ public sealed class PanelProfile : Widget
         (iconRank.Sprite, iconRankNext.Sprite) = (standing.Rank.sprite, standing.Next.sprite);
         (labelExperience.Text, experienceBar.FillAmount) = ($"{standing.Earned}/{standing.Needed}", standing.Progress);
         (NameUserText.Text, LevelText.Text) = (Database.GetLoginUser(), $"{standing.Index}");
-        ExpText.Text = $"{Translate("Profile.Exp")}: {GetMoneyText(profile.exp)}";
-        RemainedExpText.Text = $"{Translate("Profile.Left")}: {GetMoneyText(Math.Max(standing.Needed - standing.Earned, 0))}";
+        ExpText.Text = $"{Localize("Profile.Exp")}: {Amounts.Text(profile.exp)}";
+        RemainedExpText.Text = $"{Localize("Profile.Left")}: {Amounts.Text(Math.Max(standing.Needed - standing.Earned, 0))}";
         (AllBattleText.Text, WinsText.Text) = ($"{profile.games}", $"{profile.wins}");
         (DeadText.Text, KillsText.Text) = ($"{profile.games - profile.wins}", $"{profile.kills}");
 
         var fraction = Membership.Joined;
         (iconFraction.Sprite, iconFraction.Active) = (fraction?.IconFraction, fraction is not null);
-        FractionText.Text = Translate(fraction?.Name ?? "Label.NoFrac");
+        FractionText.Text = Localize(fraction?.Name ?? "Label.NoFrac");
         NameChange.OpenChangeLogin();
     }
 

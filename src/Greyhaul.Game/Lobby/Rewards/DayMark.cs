@@ -15,7 +15,7 @@ internal sealed class DayMark : Widget
         tick.Background = new(Theme.Good, Theme.Charcoal, 32);
         string icon = reward.Currency == Currency.Money ? Ui.MoneyIcon : Ui.PremiumIcon;
         AddChild(Ui.Column(
-            Ui.Value(ServerConnect.Translate("DailyPanel.Day", day + 1)).Bold().Centered(),
+            Ui.Value(LocalizationManager.Localize("DailyPanel.Day", day + 1)).Bold().Centered(),
             LobbyUi.Niche(picture, tick).Pad(8).Tall(176),
             TradeUi.Money(reward.Amount, icon).Centered()).Spaced(12));
     }

@@ -70,7 +70,7 @@ public sealed class PanelDailyReward : Widget
         var (database, reward) = (Database.instance, cycle.Of(day));
         database.AsOneSave(() =>
         {
-            database.ChangeValue(reward.Currency == Currency.Money ? TypeValues.MONEY : TypeValues.MONEY_DONAT, reward.Amount);
+            Wallet.Change(reward);
             database.SetValueStorage(CountKey, (day + 1) % cycle.Days);
             State = AwaitingTime;
             database.SaveAll();
@@ -123,7 +123,7 @@ public sealed class PanelDailyReward : Widget
         });
 
     private void ShowRest(TimeSpan rest) =>
-        TextTimer.Text = ServerConnect.Translate("DailyPanel.Time", ServerCountdown.Text(rest));
+        TextTimer.Text = LocalizationManager.Localize("DailyPanel.Time", ServerCountdown.Text(rest));
 
     private sealed class ThisRun
     {

@@ -108,8 +108,8 @@ public sealed class SupportCases : Widget
 
     private void GrantMoney(int amount)
     {
-        ServerConnect.ChandgeMoneyMethod(amount);
-        Present(ServerConnect.GetMoneyText(amount), Ui.Picture("Ui/Exchange/stacks"));
+        Wallet.Change(Price.Money(amount));
+        Present(Amounts.Text(amount), Ui.Picture("Ui/Exchange/stacks"));
     }
 
     private void GrantItem(Loot item, string hash)

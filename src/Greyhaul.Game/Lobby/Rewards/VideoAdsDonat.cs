@@ -28,7 +28,7 @@ public sealed class VideoAdsDonat : Widget
 
     public static void CompleteVideo()
     {
-        ServerConnect.ChandgeMoneyDonatMethod(Reward);
+        Wallet.Change(Price.Premium(Reward));
         Rewards.Announce();
     }
 

@@ -57,12 +57,12 @@ public sealed partial class Lobby : Widget, ILobbyFront
     public void SetMoneyUser(SafeInt money)
     {
         CurrentMoneyUser = money;
-        labelMoney.Text = ServerConnect.GetMoneyText(money.GetValue());
+        labelMoney.Text = Amounts.Text(money.GetValue());
     }
 
     /// <summary>Shows an amount of premium currency.</summary>
     public void SetMoneyDonatUser(SafeInt money) =>
-        labelMoneyDonat.Text = Shop.Balance.Text = ServerConnect.GetMoneyText(money.GetValue());
+        labelMoneyDonat.Text = Shop.Balance.Text = Amounts.Text(money.GetValue());
 
     /// <summary>Shows the rank that the profile's experience has earned, and stores it for the rest of the game.</summary>
     public void SetValueExperienceToUI()

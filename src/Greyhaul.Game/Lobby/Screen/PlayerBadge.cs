@@ -23,7 +23,7 @@ internal sealed class PlayerBadge : Button
     public void Show(RankStanding standing)
     {
         (iconRank.Sprite, experienceBar.FillAmount) = (standing.Rank.sprite, standing.Progress);
-        level.Text = $"{ServerConnect.Translate("Profile.Level")} {standing.Index}";
+        level.Text = $"{LocalizationManager.Localize("Profile.Level")} {standing.Index}";
         experience.Text = $"{standing.Earned}/{standing.Needed}";
     }
 }

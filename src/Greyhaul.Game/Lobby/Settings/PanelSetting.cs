@@ -87,7 +87,7 @@ public sealed class PanelSetting : Widget
         LangController.Value = stored >= 0 ? stored : languages.IndexOf(Languages.English);
     }
 
-    private void ShowVersion() => versionGame.Text = ServerConnect.Translate("Settings.Version", Application.Version);
+    private void ShowVersion() => versionGame.Text = LocalizationManager.Localize("Settings.Version", Application.Version);
 
     private static Stack Line(string icon, string key, Widget control) =>
         Ui.Row(Ui.Icon(icon, 28, Theme.Muted), Ui.Setting(key, control).Grow()).Spaced(16);

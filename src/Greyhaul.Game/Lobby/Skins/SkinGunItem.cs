@@ -18,7 +18,7 @@ public sealed class SkinGunItem : SkinTile
     }
 
     public override string Title => skin.Name;
-    public override string Description => $"{ServerConnect.Translate("Shop.Fits")}\n{skin.Compatibility}";
+    public override string Description => $"{LocalizationManager.Localize("Shop.Fits")}\n{skin.Compatibility}";
 
     public override Widget Picture()
     {

@@ -16,8 +16,8 @@ public sealed class SkinItem : SkinTile
         AddChild(Ui.Row(Picture().Grow(), words.Spaced(16).Pad(8).Grow()).Spaced(16));
     }
 
-    public override string Title => ServerConnect.Translate(skin.Name);
-    public override string Description => ServerConnect.Translate(skin.Discription);
+    public override string Title => LocalizationManager.Localize(skin.Name);
+    public override string Description => LocalizationManager.Localize(skin.Discription);
 
     public override Widget Picture() => LobbyUi.Niche(new Image(skin.FullIcon));
 }

@@ -27,6 +27,6 @@ public sealed class InfoSkill : Widget
         return [Ui.Divider(), Ui.Caption(key).Bold(), .. lines];
 
         Widget Line(BonusValue bonus) =>
-            Ui.Row(Ui.Icon(icon, 24, color), Ui.Value(ServerConnect.Translate(bonus.Text, bonus.Value)).Grow()).Spaced(12);
+            Ui.Row(Ui.Icon(icon, 24, color), Ui.Value(LocalizationManager.Localize(bonus.Text, bonus.Value)).Grow()).Spaced(12);
     }
 }

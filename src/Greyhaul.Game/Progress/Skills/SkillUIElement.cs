@@ -11,7 +11,7 @@ public sealed class SkillUIElement : Widget
         var (before, span) = SkillsManager.GetPointsMinMaxSkill(skill);
         bool isMastered = level > skill.Levels.Length;
         int shown = isMastered ? span : Math.Max(SkillsManager.GetPointsSkill(skill) - before, 0);
-        LevelText = Ui.Value($"{ServerConnect.Translate("Profile.Level")}: {(isMastered ? "MAX" : level)}").AsCaption();
+        LevelText = Ui.Value($"{LocalizationManager.Localize("Profile.Level")}: {(isMastered ? "MAX" : level)}").AsCaption();
         PointText = Ui.Value($"{shown}/{span}").AsCaption();
 
         var bar = Ui.Bar(Theme.Amber).With(it => it.FillAmount = (float)shown / span);

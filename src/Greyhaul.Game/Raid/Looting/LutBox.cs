@@ -50,7 +50,7 @@ public sealed partial class LutBox : Interactable, IItemContainer, IStreamed
     /// <summary>A dead box's loadout.</summary>
     public PackCharacter? PackCharacter { get; private set; }
 
-    public override string Title => IsDeadBody ? Name : ServerConnect.Translate(Name);
+    public override string Title => IsDeadBody ? Name : LocalizationManager.Localize(Name);
 
     public override Rect Outline => picture.Bounds;
 

@@ -62,7 +62,7 @@ public sealed partial class CharacterManager
         if (result.IsOut)
         {
             if (result.countKills == 0) MissionsManager.EventTask(MissionEvents.OutputNoKill);
-            database.ChangeValue(TypeValues.MONEY_DONAT, 1);
+            Wallet.Change(Price.Premium(1));
             database.ChangeValue(TypeValues.WINS, 1);
         }
         database.ChangeValue(TypeValues.KILLS, result.countKills);

@@ -24,7 +24,7 @@ public sealed record InfoRaid(
     public int CareExperience => 50 * CountMedicalCare;
     public int addExperience => ExitExperience + KillExperience + DamageExperience + FindExperience + CareExperience;
 
-    public static string AliveText() => $"<size=70>{ServerConnect.Translate("PanelDeath.Alive")}</size>";
+    public static string AliveText() => $"<size=70>{LocalizationManager.Localize("PanelDeath.Alive")}</size>";
 
     /// <summary>The headline of a death, by its cause.</summary>
     /// <param name="killedBy">The killer's name, one of the <see cref="KillerCodes"/>, or nothing known.</param>
@@ -32,13 +32,13 @@ public sealed record InfoRaid(
     public static string DeathText(string? killedBy, int killerRank)
     {
         // Without a known killer the wounds did it: "killed by" and no name would puzzle the player.
-        if (string.IsNullOrEmpty(killedBy)) return ServerConnect.Translate("Death.Type3");
+        if (string.IsNullOrEmpty(killedBy)) return LocalizationManager.Localize("Death.Type3");
         return (int.TryParse(killedBy, out int code) ? code : 0) switch
         {
-            KillerCodes.Dehydration => ServerConnect.Translate("Death.Type1"),
-            KillerCodes.Exhaustion => ServerConnect.Translate("Death.Type2"),
-            KillerCodes.RaidClock => $"<size=50>{ServerConnect.Translate("Death.Type4")}</size>",
-            _ => $"{ServerConnect.Translate("Death.Type5")} <size=50>{(killerRank == 0 ? "" : $"LVL. {killerRank} ")}"
+            KillerCodes.Dehydration => LocalizationManager.Localize("Death.Type1"),
+            KillerCodes.Exhaustion => LocalizationManager.Localize("Death.Type2"),
+            KillerCodes.RaidClock => $"<size=50>{LocalizationManager.Localize("Death.Type4")}</size>",
+            _ => $"{LocalizationManager.Localize("Death.Type5")} <size=50>{(killerRank == 0 ? "" : $"LVL. {killerRank} ")}"
                 + $"{RichText.Escape(killedBy)}</size>",
         };
     }

@@ -53,7 +53,7 @@ public sealed class PanelEndGame : Component
                 .Spaced(16);
 
         static Stack Line(string key, int experience, int? count = null) => Ui.Row(
-            Ui.Value(ServerConnect.Translate(key) + (count is null ? "" : $" ({count})")).Tinted(Theme.Muted).Grow(),
+            Ui.Value(LocalizationManager.Localize(key) + (count is null ? "" : $" ({count})")).Tinted(Theme.Muted).Grow(),
             Ui.Value($"{experience} EXP")).Pad(new(48, 0, 0, 0));
     }
 

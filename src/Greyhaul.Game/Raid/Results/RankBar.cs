@@ -34,8 +34,8 @@ internal sealed class RankBar : Stack
             (LeftIconRank.Sprite, RightIconRank.Sprite) = (standing.Rank.sprite, standing.Next.sprite);
             (FillBarAddEX.FillAmount, FillBarCurrentEX.FillAmount) =
                 (standing.Progress, (standing with { Earned = standing.Earned - added }).Progress);
-            TargetEX.Text = $"{ServerConnect.Translate("Profile.Left")}: {Math.Max(standing.Needed - standing.Earned, 0)}";
-            CurrentEX.Text = $"{ServerConnect.Translate("MissionPanel.Exp")}: {ex + added}";
+            TargetEX.Text = $"{LocalizationManager.Localize("Profile.Left")}: {Math.Max(standing.Needed - standing.Earned, 0)}";
+            CurrentEX.Text = $"{LocalizationManager.Localize("MissionPanel.Exp")}: {ex + added}";
             AddEX.Text = $"+ {added} EXP";
             if (shownRank != standing.Index) SoundManager.PlaySoundUI(Sounds.RankUp);
             shownRank = standing.Index;

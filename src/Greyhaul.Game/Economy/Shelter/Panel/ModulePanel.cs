@@ -71,8 +71,8 @@ public sealed class ModulePanel : Widget
     {
         if (ActiveModule is not { } module) return;
         NameActiveModule.Text =
-            ServerConnect.Translate("Bunker.Title", ServerConnect.Translate(module.ModuleName), module.ModuleLevel);
-        Discription.Text = ServerConnect.Translate(module.Discription);
+            LocalizationManager.Localize("Bunker.Title", LocalizationManager.Localize(module.ModuleName), module.ModuleLevel);
+        Discription.Text = LocalizationManager.Localize(module.Discription);
         IconActiveModule.Sprite = module.Visual;
         pips.Replace(ShelterUi.Pips(module.ModuleLevel, 176));
         ButtonCraft.Active = module is { hasCraft: true, ModuleLevel: > 0 };

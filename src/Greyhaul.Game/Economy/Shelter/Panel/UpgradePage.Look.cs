@@ -46,9 +46,9 @@ public sealed partial class UpgradePage
         ActualBonus.Replace(Bonuses(module, module.ModuleLevel, Theme.Bone));
         FuturelBonus.Replace(Bonuses(module, module.ModuleLevel + 1, Theme.Good));
         needs.Replace(upgrade.Items.Select(ItemSlot).Concat(upgrade.Modules.Select(ModuleSlot)));
-        CostUpdateModule.Text = ServerConnect.GetMoneyText(upgrade.Cost);
+        CostUpdateModule.Text = Amounts.Text(upgrade.Cost);
         CostUpdateModule.Color = Wallet.CanAfford(Price.Money(upgrade.Cost)) ? Theme.Bone : Theme.Bad;
-        TimeUpdate.Text = $"{ServerConnect.Translate("Bunker.TimeCraft")} {ServerCountdown.Text(upgrade.Duration)}";
+        TimeUpdate.Text = $"{LocalizationManager.Localize("Bunker.TimeCraft")} {ServerCountdown.Text(upgrade.Duration)}";
 
         (atTop.Active, nextLevel.Active) = (upgrade.IsAtTop, !upgrade.IsAtTop);
         (whileIdle.Active, whileBuilding.Active) = (state == UpgradeState.Idle && !upgrade.IsAtTop, state != UpgradeState.Idle);
@@ -65,7 +65,7 @@ public sealed partial class UpgradePage
 
     private static Widget ModuleSlot(ConnectedModules need) => ShelterUi.Need(
         Ui.Well(new Image(need.Other().Visuals[need.connected_module_level])),
-        ServerConnect.Translate(need.Other().ModuleName),
-        $"{ServerConnect.Translate("Profile.Level")} {need.connected_module_level}",
+        LocalizationManager.Localize(need.Other().ModuleName),
+        $"{LocalizationManager.Localize("Profile.Level")} {need.connected_module_level}",
         need.isReady);
 }

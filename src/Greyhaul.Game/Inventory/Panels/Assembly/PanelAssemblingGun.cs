@@ -57,7 +57,7 @@ public sealed class PanelAssemblingGun : ItemPanel
     private GunRefit UpdateGun()
     {
         var planned = new GunRefit(ActiveItem, ActiveGun, Inventory);
-        (TargetGun.Item, TextPrice.Text) = (planned.Result, ServerConnect.GetMoneyText(planned.Price));
+        (TargetGun.Item, TextPrice.Text) = (planned.Result, Amounts.Text(planned.Price));
         ListParametrs.Fill(planned.Result);
         return planned;
     }

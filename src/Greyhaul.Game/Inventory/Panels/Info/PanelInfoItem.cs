@@ -83,7 +83,7 @@ public sealed partial class PanelInfoItem : ItemPanel
     private void UpdateRightPart()
     {
         ListParametrs.Fill(loot);
-        textMoney?.Text = $"+ {ServerConnect.GetMoneyText(ButtonFastSell.PriceOf(loot))}";
+        textMoney?.Text = $"+ {Amounts.Text(ButtonFastSell.PriceOf(loot))}";
     }
 
     private void Use()

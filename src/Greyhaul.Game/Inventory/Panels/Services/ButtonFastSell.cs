@@ -24,7 +24,7 @@ public sealed class ButtonFastSell() : ActionButton(Theme.DangerButton, Key, "se
         }
         Database.instance.AsOneSave(() =>
         {
-            ServerConnect.ChandgeMoneyMethod(PriceOf(item.CurrentLoot));
+            Wallet.Change(Price.Money(PriceOf(item.CurrentLoot)));
             item.Clear();
             Database.instance.SaveAll();
         });

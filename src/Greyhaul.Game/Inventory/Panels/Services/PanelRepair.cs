@@ -28,7 +28,7 @@ public sealed class PanelRepair : ItemPanel
             Ui.Value($"{Loot.Translate("PanelRepair.Label")}:\n{RepairPercentage}%").AsCaption().Wrapped(),
             points,
             Ui.Caption("PanelRepair.Hint").Wrapped()).Spaced(12);
-        var price = Ui.Value($"{Loot.Translate("Market.Price")}: {ServerConnect.GetMoneyText(quote.Price)}").Bold();
+        var price = Ui.Value($"{Loot.Translate("Market.Price")}: {Amounts.Text(quote.Price)}").Bold();
         Present(Ui.Dialog("PanelRepair.Title",
             Ui.Row(PanelUi.Showcase(new ItemPicture(item.CurrentLoot)).Sized(256, 256), terms.Grow()).Spaced(24),
             Ui.Divider(),

@@ -30,7 +30,7 @@ public sealed partial class PanelTreatment
     private static Stack Charge(string icon, string key, int price) => Ui.Row(
         Ui.Icon(icon, 24, Theme.Bad),
         Ui.Text(key).Font(22).Grow(),
-        Ui.Amount(Ui.MoneyIcon, Ui.Value(ServerConnect.GetMoneyText(price)).Font(22)))
+        Ui.Amount(Ui.MoneyIcon, Ui.Value(Amounts.Text(price)).Font(22)))
         .Spaced(12).Tall(44).Pad(new(16, 0)).With(row => row.Background = new(Theme.Slate, CornerRadius: Theme.Corner));
 
     private Window BuildDialog()
@@ -73,7 +73,7 @@ public sealed partial class PanelTreatment
         CompletelyHealthy.Active = bill.Total == 0;
         // A dimmed button that offers to heal for nothing reads as a fault.
         ButtonPrice.Text = bill.Total == 0
-            ? ServerConnect.Translate(Title)
-            : ServerConnect.Translate(PayKey, ServerConnect.GetMoneyText(bill.Total));
+            ? LocalizationManager.Localize(Title)
+            : LocalizationManager.Localize(PayKey, Amounts.Text(bill.Total));
     }
 }

@@ -38,7 +38,7 @@ public sealed partial class PanelTreatment : Widget
         filling?.Stop();
         inventory.Body.ReviveDestroyedParts();
         doll.SetPackCharacter(inventory.ActivePackCharacter);
-        MoneyText.Text = ServerConnect.GetMoneyText(Database.instance.GetMoney());
+        MoneyText.Text = Amounts.Text(Database.instance.GetMoney());
         ShowHealth(StoredHealth());
         DrawUpBill();
         if (Price == 0) ButtonAds.SetEnabled(false);
@@ -58,7 +58,7 @@ public sealed partial class PanelTreatment : Widget
     private void BayMoney()
     {
         if (!Wallet.TryPay(new(Currency.Money, Price), Heal)) PanelSmallInfo.Say("SmallInfo.NoMoney");
-        MoneyText.Text = ServerConnect.GetMoneyText(Database.instance.GetMoney());
+        MoneyText.Text = Amounts.Text(Database.instance.GetMoney());
     }
 
     private void ShowAd()

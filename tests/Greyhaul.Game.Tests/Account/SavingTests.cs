@@ -150,6 +150,26 @@ public sealed class SavingTests : IDisposable
         Assert.Contains(("playerPurchases", "hat."), save);
     }
 
+    [Theory]
+    [InlineData(Currency.Money, -30, 70, 10, false)]
+    [InlineData(Currency.Premium, 5, 100, 15, true)]
+    [InlineData(Currency.Money, 0, 100, 10, false)]
+    [InlineData(Currency.Premium, 0, 100, 10, false)]
+    public void Money_waits_for_the_save_premium_is_sent_at_once_and_no_change_shows_nothing(
+        Currency currency, int amount, int money, int premium, bool isSentAtOnce)
+    {
+        int shown = 0;
+        Account.MoneyChanged.Listen(new Node(), () => shown++);
+        Wallet.Change(new(currency, amount));
+        ada.Step(2);
+        Assert.Equal((money, premium, amount == 0 ? 0 : 1), (Account.GetMoney(), Account.GetMoneyDonat(), shown));
+        Assert.Equal(isSentAtOnce ? 1 : 0, ada.Rest.Count(RestPaths.SaveProfile));
+
+        Account.SaveAll();
+        ada.Until(() => !Account.HasDueSends);
+        Assert.Equal((money, premium), (ada.SavedProfile().money, ada.SavedProfile().moneyDonat));
+    }
+
     [Fact]
     public void Closing_waits_for_a_save_but_not_for_ever()
     {

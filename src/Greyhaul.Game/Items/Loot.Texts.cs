@@ -4,6 +4,7 @@ namespace Greyhaul.Game.Items;
 
 public sealed partial class Loot
 {
+    /// <summary>Forwards to <see cref="LocalizationManager.Localize(string)"/>.</summary>
     public static string Translate(string key) => LocalizationManager.Localize(key);
 
     /// <summary>The unit word for kilograms.</summary>

@@ -43,7 +43,10 @@ public sealed class TradeManager : Widget
 
     public void Open()
     {
-        block.SetShown(TradeUi.Rank < RankNeeded);
+        bool isLocked = TradeUi.Rank < RankNeeded;
+        block.SetShown(isLocked);
+        // The shade lets the shelves show through, and a hint to choose what can't be chosen would read through it.
+        if (isLocked) hint.Active = false;
         page.Show();
     }
 

@@ -11,7 +11,7 @@ public static class FractionDeals
     /// <summary>Leaves the previous fraction; the standing with it is kept for a later return.</summary>
     public static void JoinToFraction(Fraction frac)
     {
-        World.Current.Log.Error(nameof(JoinToFraction));
+        World.Current.Log.Info(nameof(JoinToFraction));
         if (!Wallet.TryPay(Price.Money(frac.PriceJoinFraction), () => Membership.Joined = frac))
         {
             Goods.Refuse(Goods.NoMoney);

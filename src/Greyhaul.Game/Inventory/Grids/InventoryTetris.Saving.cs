@@ -99,7 +99,7 @@ public sealed partial class InventoryTetris
             hasFailed |= item is null;
             if (item is null || !TryPlaceItem(item, entry.gridPosition, entry.dir)) setAside.Add(entry);
         }
-        if (hasFailed) Log.Error($"ERROR LOAD:{text}");
+        if (hasFailed) Log.Error($"ERROR LOAD:{Log.Cut(text)}");
     }
 
     private static Loot? ReadItem(string? hash)

@@ -62,7 +62,7 @@ public sealed class ModuleUpgrade(Module module)
     /// </summary>
     public void NoteShown()
     {
-        World.Current.Log.Error($"{TimerKey}: {Timer}");
+        World.Current.Log.Info($"{TimerKey}: {Timer}");
         string onDevice = Prefs.GetString(TimerKey, Idle);
         if (Account.GetValueStorage(KeptKey) == "" && onDevice != Idle)
         {

@@ -12,17 +12,56 @@ namespace Greyhaul.Benchmarks;
 internal static class RelayLoad
 {
     private const int Clients = 1000, RoomSize = 5, SendsPerSecond = 10, Drivers = 2;
+
+    /// <summary>Peers that are saying Hello at any moment of a flood; each that is welcomed makes way for a new one.</summary>
+    private const int FloodPeers = 2000;
+
     private const int PayloadBytes = 64;
     private const int WarmUpSeconds = 4, MeasuredSeconds = 8;
 
-    /// <returns>The delay of every delivery, in milliseconds.</returns>
+    /// <returns>The delay of every delivery in milliseconds, and how many Hellos a second the relay answered meanwhile.</returns>
     /// <param name="token">An account's access token, with which every client joins.</param>
-    public static List<double> MeasureDelays(UdpEndpoint server, string token)
+    /// <param name="flood">Whether other peers keep saying Hello all the while.</param>
+    public static (List<double> Delays, double Greetings) MeasureDelays(UdpEndpoint server, string token, bool flood = false)
     {
         var endpoint = server with { OwnThreads = false };
+        using var stop = new CancellationTokenSource();
+        var flooding = flood
+            ? Task.Factory.StartNew(() => Flood(endpoint, token, stop.Token), TaskCreationOptions.LongRunning)
+            : Task.FromResult(0.0);
         var drivers = Enumerable.Range(0, Drivers).Select(n => Task.Factory.StartNew(
             () => Drive(endpoint, token, $"driver{n}", Clients / Drivers / RoomSize), TaskCreationOptions.LongRunning)).ToList();
-        return [.. drivers.SelectMany(driver => driver.GetAwaiter().GetResult())];
+        List<double> delays = [.. drivers.SelectMany(driver => driver.GetAwaiter().GetResult())];
+        stop.Cancel();
+        return (delays, flooding.GetAwaiter().GetResult());
+    }
+
+    /// <returns>Welcomes a second.</returns>
+    private static double Flood(UdpEndpoint endpoint, string token, CancellationToken stop)
+    {
+        var peers = new List<RoomClient>();
+        var clock = Stopwatch.StartNew();
+        int greeted = 0;
+        while (!stop.IsCancellationRequested)
+        {
+            while (peers.Count < FloodPeers)
+            {
+                var peer = new RoomClient();
+                peer.Connect(endpoint, "flood", accessToken: token);
+                peers.Add(peer);
+            }
+            peers.ForEach(peer => peer.Poll());
+            greeted += peers.RemoveAll(peer => peer.State == ClientState.Connected && Leave(peer));
+            peers.RemoveAll(peer => peer.State == ClientState.Disconnected && Leave(peer));
+        }
+        peers.ForEach(peer => peer.Dispose());
+        return greeted / clock.Elapsed.TotalSeconds;
+    }
+
+    private static bool Leave(RoomClient peer)
+    {
+        peer.Dispose();
+        return true;
     }
 
     private static List<double> Drive(UdpEndpoint endpoint, string token, string name, int roomCount)

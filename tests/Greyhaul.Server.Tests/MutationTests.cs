@@ -49,18 +49,20 @@ public sealed class MutationTests(Databases databases) : ServerTest(databases)
             }
         }
 
-        string[] credentials = ["Bearer", "Bearer ", "Bearer a.b.c", "Bearer %%%.~.", "Bearer " + new string('e', 20_000), "Basic eA=="];
+        string[] credentials =
+            ["Bearer", "Bearer ", "Bearer a.b.c", "Bearer %%%.~.", "Bearer " + new string('e', 20_000), "Basic eA=="];
         foreach (string credential in credentials)
         {
             foreach (string path in (string[])["player/read?login=ada", "general/cent/create", "auth/change-login"])
             {
-                using var request = new HttpRequestMessage(path.Contains('?') ? HttpMethod.Get : HttpMethod.Post, new Uri(ada.Server, path))
+                bool isRead = path.Contains('?');
+                using var request = new HttpRequestMessage(isRead ? HttpMethod.Get : HttpMethod.Post, new Uri(ada.Server, path))
                 {
-                    Content = path.Contains('?') ? null : new FormUrlEncodedContent([KeyValuePair.Create("product", "premium_100")]),
+                    Content = isRead ? null : new FormUrlEncodedContent([KeyValuePair.Create("product", "premium_100")]),
                 };
                 request.Headers.TryAddWithoutValidation("Authorization", credential);
                 using var reply = await Http.SendAsync(request);
-                Assert.True((int)reply.StatusCode is >= 400 and < 500, $"{credential[..Math.Min(20, credential.Length)]} to {path}: {reply.StatusCode}");
+                Assert.True((int)reply.StatusCode is >= 400 and < 500, $"{credential[..Math.Min(20, credential.Length)]} to {path}");
                 Assert.InRange(log.Taken().Count, 0, 1);
             }
         }

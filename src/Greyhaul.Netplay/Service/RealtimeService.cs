@@ -13,7 +13,7 @@ internal delegate void Authenticator(string token, Action<string?> answer);
 /// <param name="clock">Seconds, for the rate limits; without a clock there are none.</param>
 internal sealed class RealtimeService(Authenticator? authenticate, Func<double>? clock)
 {
-    /// <summary>The packets that a peer may send while its greeting is being checked; an honest one waits for the welcome.</summary>
+    /// <summary>Packets that a peer may send while its greeting is being checked; an honest one waits for the welcome.</summary>
     private const int MostHeld = 256;
 
     private readonly Matchmaker matchmaker = new();
@@ -105,9 +105,12 @@ internal sealed class RealtimeService(Authenticator? authenticate, Func<double>?
                 Close(session);
                 return;
             }
+            Session? displaced = null;
             session.Role = greeting is Hello hello
                 ? new Member(session, matchmaker, hello.Game, login)
-                : chat.Admit(session, login, ((ChatHello)greeting).Region, allowance => Affords(allowance, 1));
+                : chat.Admit(session, login, ((ChatHello)greeting).Region, allowance => Affords(allowance, 1), out displaced);
+            if (displaced is not null)
+                Close(displaced);
             session.Send(new Welcome(login));
             bool sound = TryHandleAll(session, held.Rest);
             while (sound && held.Packets.TryDequeue(out var packet))

@@ -67,6 +67,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         var accounts = new AccountStore(database, options.Time);
         var tokens = new AccessTokens(await accounts.SigningKeyAsync(), options);
+        await accounts.KeyOldLoginsAsync();
         var log = options.Logging.CreateLogger<RealtimeHost>();
 
         for (int tries = 1; ; tries++)

@@ -32,6 +32,60 @@ public class AccountTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
+    public async Task NoLoginPassesForAnother(Db kind)
+    {
+        var api = await StartAsync(kind);
+        await api.RegisterAsync("alice");
+        await api.RegisterAsync("Пётр");
+        await api.RegisterAsync("ガイド");
+        var bo = await api.RegisterAsync("bo");
+
+        // Cyrillic letters stand in for Latin ones, and a Latin one for a Cyrillic.
+        foreach (string lookalike in (string[])
+            ["ALICE", "Alice", "ａｌｉｃｅ", "\u0430lice", "alic\u0435", "ПЁТР", "Пётp", "ｶﾞｲﾄﾞ", "ｶﾞイド"])
+        {
+            Assert.Equal((lookalike, 400), (lookalike, (await api.TryRegisterAsync(lookalike)).Status));
+            Assert.Equal((lookalike, 402), (lookalike, (await bo.RenameAsync(lookalike)).Status));
+        }
+        foreach (string login in (string[])["小明abc", "さくら桜", "김민준", "Пётр2", "δέλτα"])
+            (await api.TryRegisterAsync(login)).Ok();
+        (await bo.RenameAsync("BO")).Ok();
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task LoginsThatFoldAlikeFromBeforeTheRuleStillSignIn(Db kind)
+    {
+        var options = Options(kind);
+        await (await StartAsync(options)).RegisterAsync("alice");
+        await StopAllAsync();
+        await using (var connection = Databases.Open(options))
+        {
+            await connection.OpenAsync();
+            foreach (string statement in (string[])
+            [
+                "DROP INDEX accounts_by_login_key",
+                "ALTER TABLE accounts DROP COLUMN login_key",
+                "DELETE FROM migrations WHERE name = '003-login-keys'",
+                "INSERT INTO accounts SELECT 'ffff' || id, 'ALICE', password_hash, mail FROM accounts",
+                "INSERT INTO profiles (account_id, updated_at) SELECT id, 0 FROM accounts WHERE login = 'ALICE'",
+            ])
+            {
+                await using var command = connection.CreateCommand();
+                command.CommandText = statement;
+                await command.ExecuteNonQueryAsync();
+            }
+        }
+
+        var api = await StartAsync(options);
+        foreach (string login in (string[])["alice", "ALICE"])
+        {
+            var profile = await (api.SignedIn(await api.LogInAsync(login)) with { Login = login }).ReadProfileAsync();
+            Assert.Equal(login, profile["login"]);
+        }
+        Assert.Equal(400, (await api.TryRegisterAsync("Alice")).Status);
+    }
+
+    [Theory, Sqlite, Postgres]
     public async Task ARaceForOneLoginHasOneWinnerAndSpoilsNoSave(Db kind)
     {
         var api = await StartAsync(kind);

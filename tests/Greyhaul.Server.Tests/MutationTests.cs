@@ -62,7 +62,7 @@ public sealed class MutationTests(Databases databases) : ServerTest(databases)
                 };
                 request.Headers.TryAddWithoutValidation("Authorization", credential);
                 using var reply = await Http.SendAsync(request);
-                Assert.True((int)reply.StatusCode is >= 400 and < 500, $"{credential[..Math.Min(20, credential.Length)]} to {path}");
+                Assert.True((int)reply.StatusCode is >= 400 and < 500, $"{credential[..Math.Min(20, credential.Length)]}, {path}");
                 Assert.InRange(log.Taken().Count, 0, 1);
             }
         }

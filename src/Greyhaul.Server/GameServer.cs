@@ -92,7 +92,7 @@ public sealed class GameServer : IAsyncDisposable
         void MapRoutes(IEndpointRouteBuilder routes)
         {
             GeneralEndpoints.Map(routes, options.Time);
-            new AccountEndpoints(accounts, tokens, new Passwords(options)).Map(routes);
+            new AccountEndpoints(accounts, tokens, new Passwords(options), new RegistrationLimit(options)).Map(routes);
             new RecordEndpoints(new RecordStore(database, options.Time), tokens).Map(routes);
             if (options.Payments)
                 new PaymentEndpoints(new PaymentStore(database, options.Time), tokens).Map(routes);

@@ -1,3 +1,4 @@
+using System.Net;
 using Greyhaul.Netplay;
 
 namespace Greyhaul.Server.Tests;
@@ -174,6 +175,58 @@ public class AccountTests(Databases databases) : ServerTest(databases)
 
         Clock.Now += TimeSpan.FromMinutes(5);
         (await api.LogInAsync("ada")).Ok();
+    }
+
+    [Fact]
+    public async Task GuessesFromManyAddressesWaitLongerAndLongerButNotTheOwner()
+    {
+        var api = await StartAsync(Db.Sqlite);
+        var ada = await api.RegisterAsync("ada");
+        (await api.LogInAsync("ada")).Ok();
+        var strangers = Enumerable.Range(2, 6).Select(n => api with { From = IPAddress.Parse($"127.0.0.{n}") }).ToList();
+
+        var guesses = await Task.WhenAll(strangers.SelectMany(stranger => Enumerable.Range(0, 10)
+            .Select(n => stranger.LogInAsync("ada", $"guess{n}"))));
+        Assert.InRange(guesses.Count(reply => reply.Status == 401), 10, 11);
+        (await api.LogInAsync("ada")).Ok();
+        var elsewhere = api with { From = IPAddress.Parse("127.0.0.9") };
+        Assert.Equal(429, (await elsewhere.LogInAsync("ada")).Status);
+
+        // Each guess that gets through puts the next one further off.
+        var waits = new List<int>();
+        for (int guess = 0; guess < 4; guess++)
+        {
+            int seconds = 0;
+            while ((await strangers[guess].LogInAsync("ada", "again")).Status == 429)
+            {
+                Clock.Now += TimeSpan.FromSeconds(1);
+                seconds++;
+            }
+            waits.Add(seconds);
+        }
+        Assert.Equal(waits.Order(), waits);
+        Assert.True(waits[^1] > waits[0], string.Join(", ", waits));
+
+        Clock.Now += TimeSpan.FromMinutes(5);
+        (await elsewhere.LogInAsync("ada")).Ok();
+        Assert.Equal(200, (await ada.ReadProfileAsync()).Status);
+    }
+
+    [Fact]
+    public async Task AnAddressMakesOnlyAFewAccountsAnHour()
+    {
+        int allowed = new ServerOptions { DataDirectory = null }.RegistrationsPerHour;
+        var api = await StartAsync(Options(Db.Sqlite) with { RegistrationsPerHour = allowed });
+        var other = api with { From = IPAddress.Parse("127.0.0.2") };
+        (await api.TryRegisterAsync("taken")).Ok();
+        Assert.Equal(400, (await api.TryRegisterAsync("taken")).Status);
+        for (int n = 1; n < allowed; n++)
+            (await api.TryRegisterAsync($"p{n}")).Ok();
+
+        Assert.Equal(429, (await api.TryRegisterAsync("onemore")).Status);
+        (await other.TryRegisterAsync("onemore")).Ok();
+        Clock.Now += TimeSpan.FromHours(1);
+        (await api.TryRegisterAsync("later")).Ok();
     }
 
     [Fact]

@@ -27,4 +27,6 @@ internal static class Refusal
     public static BadHttpRequestException OldVersion() => new("This server is for another version of the game.", 426);
 
     public static BadHttpRequestException TooManyAttempts() => new("Too many wrong passwords; try again in a few minutes.", 429);
+
+    public static BadHttpRequestException TooManyRegistrations() => new("Too many new accounts from here; try again later.", 429);
 }

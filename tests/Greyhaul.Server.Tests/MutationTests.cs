@@ -27,7 +27,7 @@ public sealed class MutationTests(Databases databases) : ServerTest(databases)
     ];
 
     [Fact]
-    public async Task AnIllFormedContentTypeOrBodyIsRefusedWithOneLineOfLogAtMost()
+    public async Task AnIllFormedContentTypeOrCredentialIsRefusedWithOneLineOfLogAtMost()
     {
         var log = new LogLines();
         var ada = await (await StartAsync(Options(Db.Sqlite) with { Logging = log })).RegisterAsync("ada");

@@ -23,6 +23,7 @@ public sealed class RealtimeHost : IDisposable
     private readonly RealtimeService service;
     private readonly LiteNetManager manager;
     private readonly Func<string, Task<string?>> authenticate;
+    private readonly SemaphoreSlim lookups = new(Math.Max(2, Environment.ProcessorCount / 4));
     private readonly Action<Exception>? onError;
     private readonly Thread thread;
 
@@ -84,21 +85,38 @@ public sealed class RealtimeHost : IDisposable
             stalled.Enqueue(peer);
     }
 
-    private void Authenticate(string token, Action<string?> answer) => Task.Run(() => authenticate(token)).ContinueWith(
-        lookup =>
+    private void Authenticate(string token, Action<string?> answer)
+    {
+        _ = Task.Run(LookUpAsync).ContinueWith(
+            lookup =>
+            {
+                if (lookup.Exception is { } error)
+                    onError?.Invoke(error.GetBaseException());
+                try
+                {
+                    arrivals.Add(new(null, null, () => answer(lookup.IsCompletedSuccessfully ? lookup.Result : null)));
+                }
+                catch (InvalidOperationException)
+                {
+                    // The host has stopped, and the peer with it.
+                }
+            },
+            TaskScheduler.Default);
+
+        // A flood of greetings takes a few threads, and leaves the rest of the machine to the rooms.
+        async Task<string?> LookUpAsync()
         {
-            if (lookup.Exception is { } error)
-                onError?.Invoke(error.GetBaseException());
+            await lookups.WaitAsync();
             try
             {
-                arrivals.Add(new(null, null, () => answer(lookup.IsCompletedSuccessfully ? lookup.Result : null)));
+                return await authenticate(token);
             }
-            catch (InvalidOperationException)
+            finally
             {
-                // The host has stopped, and the peer with it.
+                lookups.Release();
             }
-        },
-        TaskScheduler.Default);
+        }
+    }
 
     private void Run()
     {

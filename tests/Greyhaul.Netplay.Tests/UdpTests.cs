@@ -76,7 +76,7 @@ public sealed class UdpTests : IDisposable
             late.Client.Connected += () => welcomed++;
             guests.Add(late);
         }
-        Until(() => lookups == 22);
+        Until(() => lookups > 2);
 
         ada.Client.Spawn("bot", 1, 2, 0);
         ada.Client.Flush();

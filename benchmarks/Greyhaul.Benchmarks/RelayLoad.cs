@@ -1,7 +1,9 @@
 using System.Buffers;
 using System.Diagnostics;
+using System.Net;
 using Greyhaul.Netplay;
 using Greyhaul.Netplay.Wire;
+using LiteNetLib;
 
 namespace Greyhaul.Benchmarks;
 
@@ -12,20 +14,56 @@ namespace Greyhaul.Benchmarks;
 internal static class RelayLoad
 {
     private const int Clients = 1000, RoomSize = 5, SendsPerSecond = 10, Drivers = 2;
+
+    /// <summary>Peers that say Hello all at once, a second into the measured streaming.</summary>
+    private const int FloodPeers = 2000;
+
     private const int PayloadBytes = 64;
     private const int WarmUpSeconds = 4, MeasuredSeconds = 8;
 
-    /// <returns>The delay of every delivery, in milliseconds.</returns>
+    /// <returns>The delay of every delivery in milliseconds, and how many Hellos a second the relay answered in a flood.</returns>
     /// <param name="token">An account's access token, with which every client joins.</param>
-    public static List<double> MeasureDelays(UdpEndpoint server, string token)
+    /// <param name="flood">Whether other peers say Hello while the delays are measured.</param>
+    public static (List<double> Delays, double Greetings) MeasureDelays(UdpEndpoint server, string token, bool flood = false)
     {
         var endpoint = server with { OwnThreads = false };
+        using var stop = new CancellationTokenSource();
+        using var measuring = new CountdownEvent(Drivers);
+        var flooding = flood
+            ? Task.Factory.StartNew(() => Flood(endpoint, token, measuring, stop.Token), TaskCreationOptions.LongRunning)
+            : Task.FromResult(0.0);
         var drivers = Enumerable.Range(0, Drivers).Select(n => Task.Factory.StartNew(
-            () => Drive(endpoint, token, $"driver{n}", Clients / Drivers / RoomSize), TaskCreationOptions.LongRunning)).ToList();
-        return [.. drivers.SelectMany(driver => driver.GetAwaiter().GetResult())];
+            () => Drive(endpoint, token, $"driver{n}", Clients / Drivers / RoomSize, measuring),
+            TaskCreationOptions.LongRunning)).ToList();
+        List<double> delays = [.. drivers.SelectMany(driver => driver.GetAwaiter().GetResult())];
+        stop.Cancel();
+        return (delays, flooding.GetAwaiter().GetResult());
     }
 
-    private static List<double> Drive(UdpEndpoint endpoint, string token, string name, int roomCount)
+    /// <returns>Welcomes a second, from the first Hello to the last welcome.</returns>
+    private static double Flood(UdpEndpoint server, string token, CountdownEvent measuring, CancellationToken stop)
+    {
+        var hello = new ArrayBufferWriter<byte>();
+        Packet.Write(hello, new Hello("", "flood", token));
+        var address = new IPEndPoint(IPAddress.Parse(server.Host), server.Port);
+        var peers = Enumerable.Range(0, FloodPeers).Select(_ => new FloodPeer(address, hello.WrittenSpan.ToArray())).ToList();
+        measuring.Wait(stop);
+        Thread.Sleep(1000);
+        var clock = Stopwatch.StartNew();
+        double seconds = double.NaN;
+        // The peers stay, so that the relay keeps them all until the end.
+        while (!stop.IsCancellationRequested)
+        {
+            peers.ForEach(peer => peer.Poll());
+            if (double.IsNaN(seconds) && peers.TrueForAll(peer => peer.IsWelcomed))
+                seconds = clock.Elapsed.TotalSeconds;
+            Thread.Yield();
+        }
+        peers.ForEach(peer => peer.Dispose());
+        return FloodPeers / seconds;
+    }
+
+    private static List<double> Drive(UdpEndpoint endpoint, string token, string name, int roomCount, CountdownEvent measuring)
     {
         var rooms = Enumerable.Range(0, roomCount).Select(n => new BusyRoom(endpoint, token, $"{name}-{n}")).ToList();
         var clock = Stopwatch.StartNew();
@@ -37,6 +75,7 @@ internal static class RelayLoad
 
         Stream(rooms, WarmUpSeconds);
         rooms.ForEach(room => room.Delays.Clear());
+        measuring.Signal();
         Stream(rooms, MeasuredSeconds);
         rooms.ForEach(room => room.Dispose());
         return [.. rooms.SelectMany(room => room.Delays)];
@@ -65,6 +104,38 @@ internal static class RelayLoad
     {
         if (!condition)
             throw new TimeoutException(otherwise);
+    }
+
+    /// <summary>A peer that connects and says Hello, on a socket made beforehand, so that what is measured is the relay.</summary>
+    private sealed class FloodPeer : IDisposable
+    {
+        private readonly LiteNetManager manager;
+        private readonly IPEndPoint server;
+        private LiteNetPeer? peer;
+        private long lastUpdate = Stopwatch.GetTimestamp();
+
+        public FloodPeer(IPEndPoint server, byte[] hello)
+        {
+            this.server = server;
+            var listener = new EventBasedLiteNetListener();
+            listener.PeerConnectedEvent += connected => connected.Send(hello, DeliveryMethod.ReliableOrdered);
+            listener.NetworkReceiveEvent += (_, _, _) => IsWelcomed = true;
+            manager = Udp.CreateManager(listener);
+            manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0, manualMode: true);
+        }
+
+        public bool IsWelcomed { get; private set; }
+
+        public void Poll()
+        {
+            peer ??= manager.Connect(server, Udp.Protocol);
+            manager.PollEvents();
+            long now = Stopwatch.GetTimestamp();
+            manager.ManualUpdate((float)Stopwatch.GetElapsedTime(lastUpdate, now).TotalMilliseconds);
+            lastUpdate = now;
+        }
+
+        public void Dispose() => manager.Stop();
     }
 
     /// <summary>Five clients in one room, each streaming an object of its own.</summary>

@@ -24,7 +24,10 @@ public static class Limits
     public const int ChatTextLength = 500;
     public const int ChatHistory = 100;
     public const int ChatChannels = 256;
+    /// <summary>Channels that one login may be in, over all its chat connections.</summary>
     public const int ChannelsPerUser = 8;
+
+    public const int ChatSessionsPerLogin = 4;
     public const int FriendsPerUser = 200;
     public const int ChatLinesAtOnce = 10;
     public const int ChatLinesPerSecond = 1;

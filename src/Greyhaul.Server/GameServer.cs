@@ -74,6 +74,7 @@ public sealed class GameServer : IAsyncDisposable
     {
         var accounts = new AccountStore(database, options.Time);
         var tokens = new AccessTokens(await accounts.SigningKeyAsync(), options);
+        await accounts.KeyOldLoginsAsync();
         var log = options.Logging.CreateLogger<RealtimeHost>();
 
         for (int tries = 1; ; tries++)
@@ -82,7 +83,7 @@ public sealed class GameServer : IAsyncDisposable
             int udpPort = (options.Port == 0 ? web.Address.Port : options.Port) + 1;
             try
             {
-                var realtime = new RealtimeHost(options.Bind, udpPort, LoginOf, Report);
+                var realtime = new RealtimeHost(options.Bind, udpPort, LoginOfAsync, Report);
                 return new(database, web, realtime, options.Bind) { LoginOf = LoginOf };
             }
             catch (Exception error) when (error is IOException or ArgumentOutOfRangeException)
@@ -98,15 +99,17 @@ public sealed class GameServer : IAsyncDisposable
         void MapRoutes(IEndpointRouteBuilder routes)
         {
             GeneralEndpoints.Map(routes, options.Time);
-            new AccountEndpoints(accounts, tokens, new Passwords(options)).Map(routes);
+            new AccountEndpoints(accounts, tokens, new Passwords(options), new RegistrationLimit(options)).Map(routes);
             new RecordEndpoints(new RecordStore(database, options.Time), tokens).Map(routes);
             if (options.Payments)
                 new PaymentEndpoints(new PaymentStore(database, options.Time), tokens).Map(routes);
         }
 
-        // The login comes from the database, so that chat follows a rename. Rooms wait meanwhile, hence the limit.
-        string? LoginOf(string token) => tokens.AccountOfAsync(token).GetAwaiter().GetResult() is { } id
-            ? accounts.FindByIdAsync(id).WaitAsync(TimeSpan.FromSeconds(2)).GetAwaiter().GetResult()?.Login
+        // The login comes from the database, so that chat follows a rename. A peer waits for it, hence the limit.
+        async Task<string?> LoginOfAsync(string token) => await tokens.AccountOfAsync(token) is { } id
+            ? (await accounts.FindByIdAsync(id).WaitAsync(TimeSpan.FromSeconds(5)))?.Login
             : null;
+
+        string? LoginOf(string token) => LoginOfAsync(token).GetAwaiter().GetResult();
     }
 }

@@ -11,8 +11,12 @@ public sealed record ServerOptions
     /// <summary>One below the last port, because rooms and chat take the next one.</summary>
     public const int HighestPort = IPEndPoint.MaxPort - 1;
 
-    /// <summary>A server for a test: any free ports, nothing on disk, and a password hash that costs nothing.</summary>
-    public static ServerOptions Throwaway { get; } = new() { DataDirectory = null, Port = 0, PasswordIterations = 1 };
+    /// <summary>
+    /// A server for a test: any free ports, nothing on disk, a password hash that costs nothing, and as many accounts from
+    /// this machine as the test makes.
+    /// </summary>
+    public static ServerOptions Throwaway { get; } =
+        new() { DataDirectory = null, Port = 0, PasswordIterations = 1, RegistrationsPerHour = int.MaxValue };
 
     /// <summary>The folder of the SQLite database. With none, the database is in memory and ends with the server.</summary>
     public required string? DataDirectory { get; init; }
@@ -33,6 +37,9 @@ public sealed record ServerOptions
 
     /// <summary>Rounds of PBKDF2-HMAC-SHA512 for a new password.</summary>
     public int PasswordIterations { get; init; } = 210_000;
+
+    /// <summary>Accounts that one address may make in an hour.</summary>
+    public int RegistrationsPerHour { get; init; } = 10;
 
     /// <summary>The clock behind the time endpoint, token expiry and the login throttle.</summary>
     public TimeProvider Time { get; init; } = TimeProvider.System;

@@ -62,11 +62,41 @@ public class ChatTests
         Assert.Empty(danHeard);
     }
 
-    private (ChatClient Client, List<string> Heard) Join(string token, int history = 0)
+    [Fact]
+    public void One_login_holds_a_few_connections_and_channels_and_the_games_channel_stays()
     {
-        var client = new ChatClient(table.Service.CreateEndpoint(), token, "region");
+        var (ada, adaHeard) = Join("token:ada", channel: ChatClient.GameChannel, region: ChatClient.GameRegion);
+        ada.Publish(ChatClient.GameChannel, "hello");
+        ada.Dispose();
+
+        var mallory = Enumerable.Range(0, Limits.ChatSessionsPerLogin + 2)
+            .Select(_ => Join("token:mallory", region: ChatClient.GameRegion)).ToList();
+        Array.ForEach([.. mallory], joined => joined.Client.Poll());
+        Assert.Equal([true, true, .. Enumerable.Repeat(false, Limits.ChatSessionsPerLogin)],
+            mallory.Select(joined => joined.Heard.Contains("disconnected")));
+        var subscribed = new HashSet<string>();
+        foreach (var ((client, _), first) in mallory.Skip(2).Select((joined, n) => (joined, n * 20)))
+        {
+            client.Subscribed += channel => subscribed.Add(channel);
+            for (int n = first; n < first + 20; n++)
+                client.Subscribe($"mine {n}", 0);
+            client.Poll();
+        }
+        Assert.Equal(Limits.ChannelsPerUser - 1, subscribed.Count);
+
+        // Many logins fill every other channel, and some stay to listen.
+        for (int n = 0; n < Limits.ChatChannels; n++)
+            Join($"token:filler{n}", channel: $"filler {n}", region: ChatClient.GameRegion);
+        var (bo, boHeard) = Join("token:bo", channel: ChatClient.GameChannel, region: ChatClient.GameRegion, history: 5);
+        Assert.Equal(["ada: hello"], boHeard);
+    }
+
+    private (ChatClient Client, List<string> Heard) Join(
+        string token, int history = 0, string channel = "hall", string region = "region")
+    {
+        var client = new ChatClient(table.Service.CreateEndpoint(), token, region);
         List<string> heard = [];
-        client.Connected += () => client.Subscribe("hall", history);
+        client.Connected += () => client.Subscribe(channel, history);
         client.Disconnected += () => heard.Add("disconnected");
         client.MessageReceived += (_, line) => heard.Add($"{line.Sender}: {line.Text}");
         client.PrivateMessageReceived += line => heard.Add($"{line.Sender} whispers {line.Text}");

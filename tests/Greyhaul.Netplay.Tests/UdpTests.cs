@@ -6,11 +6,16 @@ namespace Greyhaul.Netplay.Tests;
 
 public sealed class UdpTests : IDisposable
 {
-    private readonly RealtimeHost host = new(IPAddress.Loopback, 0, Table.Login);
+    private readonly RealtimeHost host;
     private readonly List<Guest> guests = [];
+    private readonly TaskCompletionSource slowLookups = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private int lookups;
+
+    public UdpTests() => host = new(IPAddress.Loopback, 0, LogInAsync);
 
     public void Dispose()
     {
+        slowLookups.TrySetResult();
         guests.ForEach(guest => guest.Client.Dispose());
         host.Dispose();
     }
@@ -54,10 +59,41 @@ public sealed class UdpTests : IDisposable
     [Fact]
     public void A_taken_port_is_refused_and_a_stopped_host_is_noticed()
     {
-        Assert.Throws<IOException>(() => new RealtimeHost(IPAddress.Loopback, host.Port, Table.Login));
+        Assert.Throws<IOException>(() => new RealtimeHost(IPAddress.Loopback, host.Port, _ => Task.FromResult<string?>(null)));
         var ada = Seat("ada");
         host.Dispose();
         Until(() => ada.News.Contains("disconnected ConnectionLost"));
+    }
+
+    [Fact]
+    public void Rooms_go_on_while_greetings_wait_for_their_logins()
+    {
+        var (ada, bo) = (Seat("ada"), Seat("bo"));
+        int welcomed = 0;
+        for (int n = 0; n < 20; n++)
+        {
+            var late = new Guest($"late{n}", new UdpEndpoint("127.0.0.1", host.Port));
+            late.Client.Connected += () => welcomed++;
+            guests.Add(late);
+        }
+        Until(() => lookups > 2);
+
+        ada.Client.Spawn("bot", 1, 2, 0);
+        ada.Client.Flush();
+        Until(() => bo.News.Contains("spawn bot"));
+        Assert.Equal(0, welcomed);
+
+        slowLookups.SetResult();
+        Until(() => welcomed == 20);
+    }
+
+    /// <summary>Guests whose names begin with "late" are looked up slowly, as on a database that is busy.</summary>
+    private async Task<string?> LogInAsync(string token)
+    {
+        Interlocked.Increment(ref lookups);
+        if (token.StartsWith("token:late", StringComparison.Ordinal))
+            await slowLookups.Task;
+        return Table.Login(token);
     }
 
     private Guest Seat(string name, bool ownThreads = true)

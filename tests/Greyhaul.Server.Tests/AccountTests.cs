@@ -1,3 +1,4 @@
+using System.Net;
 using Greyhaul.Netplay;
 
 namespace Greyhaul.Server.Tests;
@@ -29,6 +30,60 @@ public class AccountTests(Databases databases) : ServerTest(databases)
         }
         Assert.Equal(422, (await api.TryRegisterAsync("bo", password: "")).Status);
         Assert.Equal(ada.Login, (await ada.ReadProfileAsync())["login"]);
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task NoLoginPassesForAnother(Db kind)
+    {
+        var api = await StartAsync(kind);
+        await api.RegisterAsync("alice");
+        await api.RegisterAsync("Пётр");
+        await api.RegisterAsync("ガイド");
+        var bo = await api.RegisterAsync("bo");
+
+        // Cyrillic letters stand in for Latin ones, and a Latin one for a Cyrillic.
+        foreach (string lookalike in (string[])
+            ["ALICE", "Alice", "ａｌｉｃｅ", "\u0430lice", "alic\u0435", "ПЁТР", "Пётp", "ｶﾞｲﾄﾞ", "ｶﾞイド"])
+        {
+            Assert.Equal((lookalike, 400), (lookalike, (await api.TryRegisterAsync(lookalike)).Status));
+            Assert.Equal((lookalike, 402), (lookalike, (await bo.RenameAsync(lookalike)).Status));
+        }
+        foreach (string login in (string[])["小明abc", "さくら桜", "김민준", "Пётр2", "δέλτα"])
+            (await api.TryRegisterAsync(login)).Ok();
+        (await bo.RenameAsync("BO")).Ok();
+    }
+
+    [Theory, Sqlite, Postgres]
+    public async Task LoginsThatFoldAlikeFromBeforeTheRuleStillSignIn(Db kind)
+    {
+        var options = Options(kind);
+        await (await StartAsync(options)).RegisterAsync("alice");
+        await StopAllAsync();
+        await using (var connection = Databases.Open(options))
+        {
+            await connection.OpenAsync();
+            foreach (string statement in (string[])
+            [
+                "DROP INDEX accounts_by_login_key",
+                "ALTER TABLE accounts DROP COLUMN login_key",
+                "DELETE FROM migrations WHERE name = '003-login-keys'",
+                "INSERT INTO accounts SELECT 'ffff' || id, 'ALICE', password_hash, mail FROM accounts",
+                "INSERT INTO profiles (account_id, updated_at) SELECT id, 0 FROM accounts WHERE login = 'ALICE'",
+            ])
+            {
+                await using var command = connection.CreateCommand();
+                command.CommandText = statement;
+                await command.ExecuteNonQueryAsync();
+            }
+        }
+
+        var api = await StartAsync(options);
+        foreach (string login in (string[])["alice", "ALICE"])
+        {
+            var profile = await (api.SignedIn(await api.LogInAsync(login)) with { Login = login }).ReadProfileAsync();
+            Assert.Equal(login, profile["login"]);
+        }
+        Assert.Equal(400, (await api.TryRegisterAsync("Alice")).Status);
     }
 
     [Theory, Sqlite, Postgres]
@@ -120,6 +175,58 @@ public class AccountTests(Databases databases) : ServerTest(databases)
 
         Clock.Now += TimeSpan.FromMinutes(5);
         (await api.LogInAsync("ada")).Ok();
+    }
+
+    [Fact]
+    public async Task GuessesFromManyAddressesWaitLongerAndLongerButNotTheOwner()
+    {
+        var api = await StartAsync(Db.Sqlite);
+        var ada = await api.RegisterAsync("ada");
+        (await api.LogInAsync("ada")).Ok();
+        var strangers = Enumerable.Range(2, 6).Select(n => api with { From = IPAddress.Parse($"127.0.0.{n}") }).ToList();
+
+        var guesses = await Task.WhenAll(strangers.SelectMany(stranger => Enumerable.Range(0, 10)
+            .Select(n => stranger.LogInAsync("ada", $"guess{n}"))));
+        Assert.InRange(guesses.Count(reply => reply.Status == 401), 10, 11);
+        (await api.LogInAsync("ada")).Ok();
+        var elsewhere = api with { From = IPAddress.Parse("127.0.0.9") };
+        Assert.Equal(429, (await elsewhere.LogInAsync("ada")).Status);
+
+        // Each guess that gets through puts the next one further off.
+        var waits = new List<int>();
+        for (int guess = 0; guess < 4; guess++)
+        {
+            int seconds = 0;
+            while ((await strangers[guess].LogInAsync("ada", "again")).Status == 429)
+            {
+                Clock.Now += TimeSpan.FromSeconds(1);
+                seconds++;
+            }
+            waits.Add(seconds);
+        }
+        Assert.Equal(waits.Order(), waits);
+        Assert.True(waits[^1] > waits[0], string.Join(", ", waits));
+
+        Clock.Now += TimeSpan.FromMinutes(5);
+        (await elsewhere.LogInAsync("ada")).Ok();
+        Assert.Equal(200, (await ada.ReadProfileAsync()).Status);
+    }
+
+    [Fact]
+    public async Task AnAddressMakesOnlyAFewAccountsAnHour()
+    {
+        int allowed = new ServerOptions { DataDirectory = null }.RegistrationsPerHour;
+        var api = await StartAsync(Options(Db.Sqlite) with { RegistrationsPerHour = allowed });
+        var other = api with { From = IPAddress.Parse("127.0.0.2") };
+        (await api.TryRegisterAsync("taken")).Ok();
+        Assert.Equal(400, (await api.TryRegisterAsync("taken")).Status);
+        for (int n = 1; n < allowed; n++)
+            (await api.TryRegisterAsync($"p{n}")).Ok();
+
+        Assert.Equal(429, (await api.TryRegisterAsync("onemore")).Status);
+        (await other.TryRegisterAsync("onemore")).Ok();
+        Clock.Now += TimeSpan.FromHours(1);
+        (await api.TryRegisterAsync("later")).Ok();
     }
 
     [Fact]

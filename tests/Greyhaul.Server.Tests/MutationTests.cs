@@ -6,6 +6,8 @@ public sealed class MutationTests(Databases databases) : ServerTest(databases)
 {
     private const string Form = "application/x-www-form-urlencoded";
 
+    private static readonly HttpClient Http = new();
+
     private static readonly string[] Splinters =
         ["%00", "%", "%ff", "%ED%A0%80", "&", "=", "'", "-", "99999999999", "&login=Victim", "+"];
 
@@ -23,6 +25,48 @@ public sealed class MutationTests(Databases databases) : ServerTest(databases)
         ("player/inventory/read?", "login=Victim"),
         ("general/version?", "version=1.0.0"),
     ];
+
+    [Fact]
+    public async Task AnIllFormedContentTypeOrCredentialIsRefusedWithOneLineOfLogAtMost()
+    {
+        var log = new LogLines();
+        var ada = await (await StartAsync(Options(Db.Sqlite) with { Logging = log })).RegisterAsync("ada");
+        string[] types =
+        [
+            Form + ";;", Form + "XYZ", Form + "; charset=\"utf-8", Form + "; charset=", Form + "; charset=klingon",
+            Form + "; charset=utf-16", Form + "; =", "multipart/form-data", "",
+            "text/plain", "application/x-www-form-urlencoded, text/plain",
+        ];
+        foreach (string type in types)
+        {
+            foreach (string path in (string[])["auth/login", "player/save"])
+            {
+                var body = new ByteArrayContent("login=ada&password=correct+horse"u8.ToArray());
+                body.Headers.TryAddWithoutValidation("Content-Type", type);
+                int status = (await ada.SendAsync(HttpMethod.Post, path, body)).Status;
+                Assert.True(status is >= 400 and < 500, $"{type} to {path}: {status}");
+                Assert.InRange(log.Taken().Count, 0, 1);
+            }
+        }
+
+        string[] credentials =
+            ["Bearer", "Bearer ", "Bearer a.b.c", "Bearer %%%.~.", "Bearer " + new string('e', 20_000), "Basic eA=="];
+        foreach (string credential in credentials)
+        {
+            foreach (string path in (string[])["player/read?login=ada", "general/cent/create", "auth/change-login"])
+            {
+                bool isRead = path.Contains('?');
+                using var request = new HttpRequestMessage(isRead ? HttpMethod.Get : HttpMethod.Post, new Uri(ada.Server, path))
+                {
+                    Content = isRead ? null : new FormUrlEncodedContent([KeyValuePair.Create("product", "premium_100")]),
+                };
+                request.Headers.TryAddWithoutValidation("Authorization", credential);
+                using var reply = await Http.SendAsync(request);
+                Assert.True((int)reply.StatusCode is >= 400 and < 500, $"{credential[..Math.Min(20, credential.Length)]}, {path}");
+                Assert.InRange(log.Taken().Count, 0, 1);
+            }
+        }
+    }
 
     [Theory, Sqlite, Postgres]
     public async Task NoMutatedRequestBreaksTheServerOrReachesAnotherAccount(Db kind)

@@ -7,7 +7,14 @@ public readonly record struct LogEntry(LogKind Kind, string Message, string Stac
 /// <summary>The world's diagnostics. The program writes them to a file; a test fails on an exception among them.</summary>
 public sealed class Log
 {
+    /// <summary>The most of a quoted text that a line shows, so that a whole stored record can't bury the rest.</summary>
+    public const int LongestQuote = 500;
+
     public event Action<LogEntry>? Written;
+
+    /// <summary>The text, or its beginning with a note of how much was left out.</summary>
+    public static string Cut(string text) =>
+        text.Length <= LongestQuote ? text : $"{text[..LongestQuote]}… ({text.Length - LongestQuote} more characters)";
 
     public void Info(string message) => Written?.Invoke(new(LogKind.Info, message));
 

@@ -5,6 +5,9 @@ namespace Greyhaul.Netplay;
 /// <summary>One connection to the chat service. It raises its events only inside <see cref="Poll"/>.</summary>
 public sealed class ChatClient(IEndpoint endpoint, string accessToken, string region) : IDisposable
 {
+    /// <summary>Where the lobby's public chat is. The service keeps that channel whatever else comes and goes.</summary>
+    public const string GameRegion = "ASIA", GameChannel = "chine";
+
     private readonly HashSet<string> channels = [];
     private Connection? connection = new(endpoint, new ChatHello(accessToken, region));
 

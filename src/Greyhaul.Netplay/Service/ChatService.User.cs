@@ -15,7 +15,11 @@ internal sealed partial class ChatService
 
         public string Region => region;
 
-        private string Login => login;
+        public string Login => login;
+
+        public Session Session => session;
+
+        public IEnumerable<(string Region, string Name)> Channels => joined.Keys.Select(name => (region, name));
 
         /// <summary>What this user's friends see; <see cref="ChatStatus.Offline"/> until it says otherwise.</summary>
         private int Status { get; set; } = ChatStatus.Offline;
@@ -48,7 +52,7 @@ internal sealed partial class ChatService
 
         public void End()
         {
-            chat.users.Remove(this);
+            chat.Forget(this);
             foreach (var channel in joined.Values)
                 channel.Listeners.Remove(session);
             Show(ChatStatus.Offline);
@@ -56,10 +60,10 @@ internal sealed partial class ChatService
 
         private void Join(Subscribe request)
         {
-            if (joined.Count >= Limits.ChannelsPerUser || chat.Open(region, request.Channel) is not { } channel)
+            if (joined.ContainsKey(request.Channel) || !chat.MayJoin(login, region, request.Channel)
+                || chat.Open(region, request.Channel) is not { } channel)
                 return;
-            if (!joined.TryAdd(request.Channel, channel))
-                return;
+            joined.Add(request.Channel, channel);
             channel.Listeners.Add(session);
             session.Send(new Subscribed(request.Channel, [.. channel.History.TakeLast(request.History)]));
         }

@@ -2,13 +2,20 @@ using Greyhaul.Netplay.Wire;
 
 namespace Greyhaul.Netplay;
 
+/// <summary>
+/// Finds the login that an access token belongs to, or null, and hands it to the answer: at once, or later on the service's
+/// own thread, so that a slow lookup holds up no one else.
+/// </summary>
+internal delegate void Authenticator(string token, Action<string?> answer);
+
 /// <summary>Rooms and chat behind one door: packets in, packets out, with no socket and no thread of its own.</summary>
-/// <param name="authenticate">
-/// The login that an access token belongs to, or null. Without it chat admits nobody, and rooms anybody under any name.
-/// </param>
+/// <param name="authenticate">Without it chat admits nobody, and rooms anybody under any name.</param>
 /// <param name="clock">Seconds, for the rate limits; without a clock there are none.</param>
-internal sealed class RealtimeService(Func<string, string?>? authenticate, Func<double>? clock)
+internal sealed class RealtimeService(Authenticator? authenticate, Func<double>? clock)
 {
+    /// <summary>Packets that a peer may send while its greeting is being checked; an honest one waits for the welcome.</summary>
+    private const int MostHeld = 256;
+
     private readonly Matchmaker matchmaker = new();
     private readonly ChatService chat = new();
     private readonly List<Session> unflushed = [];
@@ -38,20 +45,34 @@ internal sealed class RealtimeService(Func<string, string?>? authenticate, Func<
 
     private bool TryHandle(Session session, ReadOnlyMemory<byte> packet)
     {
-        inbox.Clear();
         if (packet.Length > Limits.PacketBytes || !Affords(session.Bytes, packet.Length))
             return false;
-        if (!Packet.TryRead(packet, inbox) || !Affords(session.Messages, inbox.Count))
+        if (session.Held is not { } held)
+            return TryRead(session, packet);
+        if (held.Packets.Count == MostHeld)
             return false;
-        while (inbox.TryDequeue(out var message))
+        held.Packets.Enqueue(packet);
+        return true;
+    }
+
+    private bool TryRead(Session session, ReadOnlyMemory<byte> packet)
+    {
+        inbox.Clear();
+        return Packet.TryRead(packet, inbox) && Affords(session.Messages, inbox.Count) && TryHandleAll(session, inbox);
+    }
+
+    private bool TryHandleAll(Session session, Queue<Message> messages)
+    {
+        while (messages.TryDequeue(out var message))
         {
-            if (!message.IsSound() || !(session.Role?.Handle(message) ?? TryGreet(session, message)))
+            if (!message.IsSound() || !(session.Role?.Handle(message) ?? TryGreet(session, message, messages)))
                 return false;
         }
         return true;
     }
 
-    private bool TryGreet(Session session, Message message)
+    /// <param name="rest">The messages that came after the greeting in its packet.</param>
+    private bool TryGreet(Session session, Message message, Queue<Message> rest)
     {
         switch (message)
         {
@@ -59,16 +80,49 @@ internal sealed class RealtimeService(Func<string, string?>? authenticate, Func<
                 session.Role = new Member(session, matchmaker, hello.Game, login: null);
                 session.Send(new Welcome(""));
                 return true;
-            case Hello hello when authenticate(hello.Token) is { } login:
-                session.Role = new Member(session, matchmaker, hello.Game, login);
-                session.Send(new Welcome(login));
-                return true;
-            case ChatHello hello when authenticate?.Invoke(hello.Token) is { } login:
-                session.Role = chat.Admit(session, login, hello.Region, allowance => Affords(allowance, 1));
-                session.Send(new Welcome(login));
-                return true;
+            case Hello or ChatHello when authenticate is not null:
+                // Until the login is known, whatever else comes waits, and is then taken in the order it came.
+                session.Held = new(new(rest), new());
+                rest.Clear();
+                string token = message is Hello room ? room.Token : ((ChatHello)message).Token;
+                authenticate(token, login => Admit(session, message, login));
+                return !session.IsClosed;
             default:
                 return false;
+        }
+    }
+
+    private void Admit(Session session, Message greeting, string? login)
+    {
+        var held = session.Held!;
+        session.Held = null;
+        if (session.IsClosed)
+            return;
+        try
+        {
+            if (login is null)
+            {
+                Close(session);
+                return;
+            }
+            Session? displaced = null;
+            session.Role = greeting is Hello hello
+                ? new Member(session, matchmaker, hello.Game, login)
+                : chat.Admit(session, login, ((ChatHello)greeting).Region, allowance => Affords(allowance, 1), out displaced);
+            if (displaced is not null)
+                Close(displaced);
+            session.Send(new Welcome(login));
+            bool sound = TryHandleAll(session, held.Rest);
+            while (sound && held.Packets.TryDequeue(out var packet))
+                sound = TryRead(session, packet);
+            if (!sound)
+                Close(session);
+            Flush();
+        }
+        catch
+        {
+            Close(session);
+            throw;
         }
     }
 

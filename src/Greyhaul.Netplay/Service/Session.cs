@@ -11,6 +11,9 @@ internal interface IRole
     void End();
 }
 
+/// <summary>The rest of the greeting's packet, and the packets after it.</summary>
+internal sealed record HeldBack(Queue<Message> Rest, Queue<ReadOnlyMemory<byte>> Packets);
+
 /// <summary>One connected peer, as the service sees it.</summary>
 internal sealed class Session(IPacketSink link, List<Session> unflushed)
 {
@@ -19,6 +22,9 @@ internal sealed class Session(IPacketSink link, List<Session> unflushed)
     public IPacketSink Link => link;
     public IRole? Role { get; set; }
     public bool IsClosed { get; set; }
+
+    /// <summary>What came while the greeting was being checked; null once it was.</summary>
+    public HeldBack? Held { get; set; }
     public Allowance Bytes { get; } = new(Limits.BytesPerSecond, Limits.BytesPerSecond * Limits.BurstSeconds);
     public Allowance Messages { get; } = new(Limits.MessagesPerSecond, Limits.MessagesPerSecond * Limits.BurstSeconds);
 

@@ -10,7 +10,8 @@ namespace Greyhaul.Netplay;
 /// <param name="clock">Seconds, for rate limits and delays; without it there are none.</param>
 public sealed class LocalService(Func<string, string?>? authenticate = null, Func<double>? clock = null)
 {
-    internal RealtimeService Service { get; } = new(authenticate, clock);
+    internal RealtimeService Service { get; } =
+        new(authenticate is null ? null : (token, answer) => answer(authenticate(token)), clock);
 
     internal double Now => clock?.Invoke() ?? double.PositiveInfinity;
 

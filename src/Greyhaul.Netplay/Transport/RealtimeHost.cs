@@ -6,7 +6,10 @@ using LiteNetLib;
 
 namespace Greyhaul.Netplay;
 
-/// <summary>Serves rooms and chat over UDP from the moment it is made. All rules run on one thread of its own.</summary>
+/// <summary>
+/// Serves rooms and chat over UDP from the moment it is made. All rules run on one thread of its own, and nothing that waits
+/// runs there: tokens are looked up on the pool, and their answers join the queue of packets.
+/// </summary>
 public sealed class RealtimeHost : IDisposable
 {
     private const int MaxPeers = 10_000;
@@ -15,27 +18,30 @@ public sealed class RealtimeHost : IDisposable
     /// <summary>A peer that leaves this many datagrams unacknowledged is not reading, and would eat the memory.</summary>
     private const int MaxUnsentDatagrams = 4096;
 
-    private readonly BlockingCollection<(LiteNetPeer Peer, byte[]? Packet)> arrivals = new(MaxWaitingPackets);
+    private readonly BlockingCollection<Arrival> arrivals = new(MaxWaitingPackets);
     private readonly Queue<LiteNetPeer> stalled = new();
     private readonly RealtimeService service;
     private readonly LiteNetManager manager;
+    private readonly Func<string, Task<string?>> authenticate;
+    private readonly SemaphoreSlim lookups = new(Math.Max(2, Environment.ProcessorCount / 4));
     private readonly Action<Exception>? onError;
     private readonly Thread thread;
 
     /// <param name="address">The local address to listen on.</param>
     /// <param name="port">The UDP port; 0 takes any free one.</param>
-    /// <param name="authenticate">The login that an access token belongs to, or null. Rooms wait while it runs.</param>
+    /// <param name="authenticate">The login that an access token belongs to, or null. It runs on the thread pool.</param>
     /// <param name="onError">Told of an exception that cost a peer its connection.</param>
     /// <exception cref="IOException">The port is taken, or the address is not this machine's.</exception>
-    public RealtimeHost(IPAddress address, int port, Func<string, string?> authenticate, Action<Exception>? onError = null)
+    public RealtimeHost(
+        IPAddress address, int port, Func<string, Task<string?>> authenticate, Action<Exception>? onError = null)
     {
-        this.onError = onError;
+        (this.authenticate, this.onError) = (authenticate, onError);
         var clock = Stopwatch.StartNew();
-        service = new RealtimeService(authenticate, () => clock.Elapsed.TotalSeconds);
+        service = new RealtimeService(Authenticate, () => clock.Elapsed.TotalSeconds);
 
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += Answer;
-        listener.NetworkReceiveEvent += (peer, reader, _) => arrivals.Add((peer, reader.GetRemainingBytes()));
+        listener.NetworkReceiveEvent += (peer, reader, _) => arrivals.Add(new(peer, reader.GetRemainingBytes()));
         listener.PeerDisconnectedEvent += (peer, _) => Depart(peer);
         manager = Udp.CreateManager(listener);
         manager.UnsyncedEvents = true;
@@ -74,16 +80,52 @@ public sealed class RealtimeHost : IDisposable
     {
         // The service's own thread gets here by dropping a peer, and must never wait on its own queue.
         if (Thread.CurrentThread != thread)
-            arrivals.Add((peer, null));
+            arrivals.Add(new(peer, null));
         else if (peer.Tag is Session { IsClosed: false })
             stalled.Enqueue(peer);
     }
 
+    private void Authenticate(string token, Action<string?> answer)
+    {
+        _ = Task.Run(LookUpAsync).ContinueWith(
+            lookup =>
+            {
+                if (lookup.Exception is { } error)
+                    onError?.Invoke(error.GetBaseException());
+                try
+                {
+                    arrivals.Add(new(null, null, () => answer(lookup.IsCompletedSuccessfully ? lookup.Result : null)));
+                }
+                catch (InvalidOperationException)
+                {
+                    // The host has stopped, and the peer with it.
+                }
+            },
+            TaskScheduler.Default);
+
+        // A flood of greetings takes a few threads, and leaves the rest of the machine to the rooms.
+        async Task<string?> LookUpAsync()
+        {
+            await lookups.WaitAsync();
+            try
+            {
+                return await authenticate(token);
+            }
+            finally
+            {
+                lookups.Release();
+            }
+        }
+    }
+
     private void Run()
     {
-        foreach (var (peer, packet) in arrivals.GetConsumingEnumerable())
+        foreach (var (peer, packet, answer) in arrivals.GetConsumingEnumerable())
         {
-            Serve(peer, packet);
+            if (peer is not null)
+                Serve(peer, packet);
+            else
+                Settle(answer!);
             while (stalled.TryDequeue(out var slow))
                 Serve(slow, null);
             manager.TriggerUpdate();
@@ -107,6 +149,22 @@ public sealed class RealtimeHost : IDisposable
             peer.Disconnect();
         }
     }
+
+    private void Settle(Action answer)
+    {
+        try
+        {
+            answer();
+        }
+        catch (Exception error)
+        {
+            // The service has closed that peer's session.
+            onError?.Invoke(error);
+        }
+    }
+
+    /// <summary>A packet from a peer, a peer's departure when the packet is null, or the answer to a greeting.</summary>
+    private readonly record struct Arrival(LiteNetPeer? Peer, byte[]? Packet, Action? Answer = null);
 
     private sealed class PeerLink(LiteNetPeer peer) : IPacketSink
     {

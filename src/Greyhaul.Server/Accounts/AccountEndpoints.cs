@@ -3,7 +3,8 @@ using Greyhaul.Server.Http;
 namespace Greyhaul.Server.Accounts;
 
 /// <summary>Registration, login, token refresh and the name change.</summary>
-internal sealed class AccountEndpoints(AccountStore accounts, AccessTokens tokens, Passwords passwords)
+internal sealed class AccountEndpoints(
+    AccountStore accounts, AccessTokens tokens, Passwords passwords, RegistrationLimit registrations)
 {
     private const string Password = "password";
     private const string RefreshToken = "refreshToken";
@@ -27,8 +28,15 @@ internal sealed class AccountEndpoints(AccountStore accounts, AccessTokens token
             || form.Optional("mail") is not { Length: <= LongestMail } mail)
             throw Refusal.BadRegistration();
 
-        var session = await accounts.RegisterAsync(login, passwords.Hash(password), mail);
-        await ReplyAsync(context, session ?? throw Refusal.LoginUnavailable());
+        var caller = context.Connection.RemoteIpAddress;
+        if (!registrations.TryTake(caller))
+            throw Refusal.TooManyRegistrations();
+        if (await accounts.RegisterAsync(login, passwords.Hash(password), mail) is not { } session)
+        {
+            registrations.GiveBack(caller);
+            throw Refusal.LoginUnavailable();
+        }
+        await ReplyAsync(context, session);
     }
 
     private async Task LogInAsync(HttpContext context)

@@ -54,7 +54,8 @@ internal sealed class AccountStore(Database database, TimeProvider time)
     {
         string id = Guid.CreateVersion7().ToString("N");
         int added = await sql.ExecuteAsync($"""
-            INSERT INTO accounts (id, login, password_hash, mail) VALUES ({id}, {login}, {passwordHash}, {mail})
+            INSERT INTO accounts (id, login, login_key, password_hash, mail)
+            VALUES ({id}, {login}, {LoginRule.Key(login)}, {passwordHash}, {mail})
             ON CONFLICT DO NOTHING
             """);
         if (added == 0)
@@ -78,12 +79,48 @@ internal sealed class AccountStore(Database database, TimeProvider time)
     {
         try
         {
-            await database.TransactAsync(sql => sql.ExecuteAsync($"UPDATE accounts SET login = {login} WHERE id = {accountId}"));
+            await database.TransactAsync(sql => sql.ExecuteAsync(
+                $"UPDATE accounts SET login = {login}, login_key = {LoginRule.Key(login)} WHERE id = {accountId}"));
             return true;
         }
         catch (DbException error) when (database.IsDuplicate(error))
         {
             return false;
+        }
+    }
+
+    /// <summary>
+    /// Gives its key to each login from before there were keys, unless an older login already has that key: such twins keep
+    /// signing in, and no third can join them.
+    /// </summary>
+    public async Task KeyOldLoginsAsync()
+    {
+        for (int tries = 1; ; tries++)
+        {
+            try
+            {
+                await database.TransactAsync(async sql =>
+                {
+                    var unkeyed = await sql.ListAsync(
+                        $"SELECT id, login FROM accounts WHERE login_key IS NULL ORDER BY id",
+                        row => (Id: row.GetString(0), Login: row.GetString(1)));
+                    if (unkeyed.Count == 0)
+                        return 0;
+                    var taken = (await sql.ListAsync(
+                        $"SELECT login_key FROM accounts WHERE login_key IS NOT NULL", row => row.GetString(0))).ToHashSet();
+                    foreach (var (id, login) in unkeyed)
+                    {
+                        if (taken.Add(LoginRule.Key(login)))
+                            await sql.ExecuteAsync($"UPDATE accounts SET login_key = {LoginRule.Key(login)} WHERE id = {id}");
+                    }
+                    return unkeyed.Count;
+                });
+                return;
+            }
+            catch (DbException error) when (database.IsDuplicate(error) && tries < 3)
+            {
+                // A player of another server sharing the database took one of those keys meanwhile.
+            }
         }
     }
 

@@ -2,6 +2,7 @@ using System.Buffers.Text;
 using System.Globalization;
 using System.Net.Mime;
 using Microsoft.Extensions.Primitives;
+using Microsoft.Net.Http.Headers;
 
 namespace Greyhaul.Server.Http;
 
@@ -14,8 +15,10 @@ internal sealed class Fields(Func<string, StringValues> values)
 
     public static async Task<Fields> OfFormAsync(HttpContext context)
     {
-        string? type = context.Request.ContentType;
-        if (type?.StartsWith(MediaTypeNames.Application.FormUrlEncoded, StringComparison.OrdinalIgnoreCase) != true)
+        // The form reader parses the type again and throws at what it can't read, so only a type that it will take goes on.
+        if (!MediaTypeHeaderValue.TryParse(context.Request.ContentType, out var type)
+            || !type.MediaType.Equals(MediaTypeNames.Application.FormUrlEncoded, StringComparison.OrdinalIgnoreCase)
+            || (type.Charset.HasValue && type.Encoding is null))
             throw Refusal.NotAForm();
         try
         {

@@ -32,4 +32,6 @@ internal static class Refusal
     public static BadHttpRequestException DiskFull() => new("The server's disk is full; try again in a while.", 503);
 
     public static BadHttpRequestException TooManyAttempts() => new("Too many wrong passwords; try again in a few minutes.", 429);
+
+    public static BadHttpRequestException TooManyRegistrations() => new("Too many new accounts from here; try again later.", 429);
 }

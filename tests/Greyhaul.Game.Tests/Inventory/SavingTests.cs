@@ -70,6 +70,17 @@ public sealed class SavingTests() : InventoryTest(keepsKit: true)
     }
 
     [Fact]
+    public void ALongTextThatCannotBeReadIsKeptWholeButLoggedInPart()
+    {
+        string entry = $$"""{"itemTetrisSOName":"L.{{new string('x', 20_000)}}.1","gridPosition":{"x":1,"y":0},"dir":0}""";
+        LoadStashAndAddAnItem($$"""{ "addItemTetrisList": [ {{entry}} ] }""");
+
+        Assert.Contains(entry, Ada.SavedInventory().storage);
+        var logged = Assert.Single(Ada.Log, line => line.Message.Contains("can't all be read", StringComparison.Ordinal));
+        Assert.InRange(logged.Message.Length, 80, 600);
+    }
+
+    [Fact]
     public void TextsThatAreNoLayoutAndNoEquipmentRecordAreKeptToo()
     {
         const string oldStash = "L.bandage.2|NULL|HS.headset_2", brokenRecord = "{half a record";

@@ -1,3 +1,6 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 
 namespace Greyhaul.Server.Tests;
@@ -20,7 +23,30 @@ public sealed record Api(Uri Server, string Login = "", string? Token = null, st
 {
     public const string Password = "correct horse";
 
-    private static readonly HttpClient Http = new(new SocketsHttpHandler { AllowAutoRedirect = false });
+    private static readonly ConcurrentDictionary<IPAddress, HttpClient> Clients = [];
+
+    /// <summary>The loopback address that the requests come from.</summary>
+    public IPAddress From { get; init; } = IPAddress.Loopback;
+
+    private HttpClient Http => Clients.GetOrAdd(From, address => new(new SocketsHttpHandler
+    {
+        AllowAutoRedirect = false,
+        ConnectCallback = async (context, cancel) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+            try
+            {
+                socket.Bind(new IPEndPoint(address, 0));
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        },
+    }));
 
     public async Task<Api> RegisterAsync(string login) => SignedIn(await TryRegisterAsync(login)) with { Login = login };
 

@@ -1,4 +1,7 @@
+using System.Data.Common;
 using System.Reflection;
+using Microsoft.Data.Sqlite;
+using Npgsql;
 using Xunit.Sdk;
 
 namespace Greyhaul.Server.Tests;
@@ -35,6 +38,11 @@ public sealed class Databases : ICollectionFixture<Databases>, IDisposable
         DataDirectory = Path.Combine(folder.FullName, Guid.NewGuid().ToString("N")),
         Postgres = kind == Db.Postgres ? cluster.Value.CreateDatabase() : null,
     };
+
+    /// <summary>A connection of the test's own to the database of a stopped server, not yet open.</summary>
+    public static DbConnection Open(ServerOptions options) => options.Postgres is { } connection
+        ? new NpgsqlConnection(connection)
+        : new SqliteConnection($"Data Source={Path.Combine(options.DataDirectory!, "greyhaul.db")};Pooling=false");
 
     public void Dispose()
     {

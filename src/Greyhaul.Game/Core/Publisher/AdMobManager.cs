@@ -40,8 +40,8 @@ public sealed class AdMobManager : Component
 
     public void onRewardedVideoFinished(double amount, string name)
     {
-        Log.Error(nameof(onRewardedVideoFinished));
-        Log.Error($"indexRewardedAd = {indexRewardedAd}");
+        Log.Info(nameof(onRewardedVideoFinished));
+        Log.Info($"indexRewardedAd = {indexRewardedAd}");
         if (indexRewardedAd is RewardedAds.Case or RewardedAds.Treatment) RewardedAds.Grant(indexRewardedAd);
     }
 

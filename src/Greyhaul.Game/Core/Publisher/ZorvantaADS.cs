@@ -17,13 +17,13 @@ public sealed class ZorvantaADS : Component
     public static void ShowInterstitialAd()
     {
         ZorvantaSDK.Instance.Sdk.InterstitialAd();
-        World.Current.Log.Error(nameof(ShowInterstitialAd));
+        World.Current.Log.Info(nameof(ShowInterstitialAd));
     }
 
     public static void ShowRewardedVideoAd(string index)
     {
         ZorvantaSDK.Instance.RewardedVideoAd(() => Instance?.HandleUserEarnedReward(index));
-        World.Current.Log.Error(nameof(ShowRewardedVideoAd));
+        World.Current.Log.Info(nameof(ShowRewardedVideoAd));
     }
 
     public void Init()
@@ -36,7 +36,7 @@ public sealed class ZorvantaADS : Component
                 OldAds?.Enabled = false;
             },
             Log.Error);
-        Log.Error("Init End");
+        Log.Info("Init End");
     }
 
     public void HandleUserEarnedReward(string indexRewardedAd)

@@ -18,7 +18,7 @@ public sealed class CheckVersion(StartupWarning warning) : Component
         yield return reply;
 
         // A server that could not read the question has not refused the version.
-        if (reply.Code == RestReply.BadRequest) Log.Error(reply.Text);
+        if (reply.Code == RestReply.BadRequest) Log.Error(Log.Cut(reply.Text));
         bool passed = reply.Code is RestReply.Ok or RestReply.BadRequest;
         CurrentStatus = passed ? StatusCheck.CONPLETE : StatusCheck.ERROR;
         if (!passed) warning.Say(StartupWarning.NoConnection);

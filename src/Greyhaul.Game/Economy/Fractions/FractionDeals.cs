@@ -11,7 +11,7 @@ public static class FractionDeals
     /// <summary>Leaves the previous fraction; the standing with it is kept for a later return.</summary>
     public static void JoinToFraction(Fraction frac)
     {
-        World.Current.Log.Error(nameof(JoinToFraction));
+        World.Current.Log.Info(nameof(JoinToFraction));
         // The new fraction's first mission starts from nothing in the same save as the payment.
         if (!Wallet.TryPay(Price.Money(frac.PriceJoinFraction), () =>
             {

@@ -87,7 +87,7 @@ public sealed class BunkerController(Scenery scenery) : Component
 
     private void EventUpgrade(Module module)
     {
-        Log.Error(nameof(EventUpgrade));
+        Log.Info(nameof(EventUpgrade));
         Modules.Single(view => view.Module == module).ShowLevel();
         if (module.AssetName == LobbyInventory.StorageModule) LobbyInventory.instance?.UpgradeStorage();
     }

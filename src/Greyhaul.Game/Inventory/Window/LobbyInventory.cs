@@ -63,7 +63,7 @@ public sealed partial class LobbyInventory : Component
     /// <summary>Gives the stash the rows of the storage module's new level.</summary>
     public void UpgradeStorage()
     {
-        Log.Error("UpgradeStorage");
+        Log.Info("UpgradeStorage");
         Database.instance.SaveAll();
         ReloadStorage();
     }

@@ -103,7 +103,7 @@ internal static class ItemHashReader
 
     private static Loot? Fail(string text)
     {
-        World.Current.Log.Error($"INSTANTIATE LOOT ERROR = <{text}>");
+        World.Current.Log.Error($"INSTANTIATE LOOT ERROR = <{Log.Cut(text)}>");
         return null;
     }
 

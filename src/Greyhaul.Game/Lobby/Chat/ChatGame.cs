@@ -6,7 +6,7 @@ namespace Greyhaul.Game.Lobby;
 /// <summary>The lobby's one connection to the chat service. A lost one is made anew by the next lobby entry.</summary>
 public sealed partial class ChatGame : Component
 {
-    public const string Region = "ASIA", Channel = "chine", Greeting = "Chat.Preview";
+    public const string Region = ChatClient.GameRegion, Channel = ChatClient.GameChannel, Greeting = "Chat.Preview";
 
     /// <summary>Saying this word also sends it privately to <see cref="TestRecipient"/>.</summary>
     public const string TestWord = "test", TestRecipient = "pureservermaster";

@@ -13,6 +13,6 @@ public sealed class BotControlSpeed(WalkingAgent agent) : Component
     private void SetSpeed(float speed, string diagnostic)
     {
         agent.MaxSpeed = speed;
-        Log.Error(diagnostic);
+        Log.Info(diagnostic);
     }
 }

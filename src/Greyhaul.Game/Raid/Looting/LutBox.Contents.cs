@@ -36,7 +36,7 @@ public sealed partial class LutBox
     /// <summary>Master only: adds to everybody's <see cref="Loots"/>; a grid's changes stay on this client.</summary>
     public void AddLut(Loot loot)
     {
-        Log.Error($"ADD_LOOT_ AddLut {loot.IsSearched}");
+        Log.Info($"ADD_LOOT_ AddLut {loot.IsSearched}");
         View.Call(AddLutCall, Target.AllBuffered, View.ViewId, Loot.GetHashSave(loot), loot.IsSearched);
     }
 
@@ -81,7 +81,7 @@ public sealed partial class LutBox
     {
         if (viewId != View.ViewId) return;
         Receive(hash, isSearched);
-        Log.Error($"ADD_LOOT_{hash} {isSearched}");
+        Log.Info($"ADD_LOOT_{hash} {isSearched}");
     }
 
     private void RemoveLutRPC(int viewId, string hash)

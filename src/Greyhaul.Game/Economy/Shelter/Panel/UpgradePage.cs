@@ -73,7 +73,7 @@ public sealed partial class UpgradePage : Widget
 
     private void UpdateModuleOnButton()
     {
-        Log.Error(nameof(UpdateModuleOnButton));
+        Log.Info(nameof(UpdateModuleOnButton));
         if (shown?.TryComplete() != true) return;
         SoundManager.PlaySoundUI(Sounds.Reward);
         Completed?.Invoke(shown.Module);

@@ -58,7 +58,7 @@ public sealed class ModuleUpgrade(Module module)
     }
 
     /// <summary>Called as the module is shown.</summary>
-    public void NoteShown() => World.Current.Log.Error($"{KeptKey}: {Timer}");
+    public void NoteShown() => World.Current.Log.Info($"{KeptKey}: {Timer}");
 
     /// <summary>Takes the money and the items and starts the countdown, or does none of it.</summary>
     public bool TryStart(DateTime now) => CanStart && Wallet.TryPay(Price.Money(Cost), () =>

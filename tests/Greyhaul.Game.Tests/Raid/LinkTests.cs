@@ -31,6 +31,30 @@ public sealed class LinkTests : IDisposable
         Assert.Equal(2, ada.Pass(2 * (float)delay + 0.5f).Ask(() => Network.Current.Room!.PlayerCount));
     }
 
+    [Fact]
+    public void Nobody_is_hurt_before_the_start_countdown_ends()
+    {
+        var (ada, bo) = (Join("Ada", 0.08, 0.02, 0.02), Join("Bo", 0.08, 0.02, 0.02));
+        ada.Go();
+        bo.Go();
+        foreach (var player in (Player[])[ada, bo])
+            player.Until(() => player.Log.Any(entry => entry.Message == "The map is shown."), seconds: 40);
+        bo.PutAt(ada.Avatar.Feet + new Vector2(1.5f, 0));
+        float whole = Health(bo);
+
+        // The gun fires by itself at an enemy in its sights, and the trigger is held as well.
+        ada.AimAt(bo.Avatar.Node.Position).Hold(Key.MouseLeft);
+        while (!bo.Ask(() => RoomManager.Instance!.IsStart))
+        {
+            ada.AimAt(bo.Avatar.Node.Position);
+            Assert.Equal(whole, Health(bo));
+        }
+        ada.Until(() => Health(bo) < whole, seconds: 5);
+    }
+
+    private static float Health(Player player) =>
+        player.Ask(() => player.Avatar.HealthHead + player.Avatar.HealthBody + player.Avatar.HealthLegs);
+
     private Player Join(string name, double delay, double jitter, double loss) =>
         game.Join(name, machine =>
         {

@@ -9,7 +9,7 @@ namespace Greyhaul.Testing;
 /// A bad line to a UDP server on loopback: in each direction it loses a share of the datagrams and delays the rest, each by
 /// its own amount within the jitter, so that some overtake others.
 /// </summary>
-public sealed class LossyProxy : IEndpoint, IDisposable
+internal sealed class LossyProxy : IEndpoint, IDisposable
 {
     private readonly UdpClient front = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly ConcurrentDictionary<IPEndPoint, UdpClient> flows = [];

@@ -15,6 +15,7 @@ internal interface IRole
 internal sealed class Session(IPacketSink link, List<Session> unflushed)
 {
     private readonly Outbox outbox = new(link);
+    private readonly Outbox streams = new(link, isLatest: true);
 
     public IPacketSink Link => link;
     public IRole? Role { get; set; }
@@ -24,10 +25,14 @@ internal sealed class Session(IPacketSink link, List<Session> unflushed)
 
     public void Send(Message message)
     {
-        if (outbox.IsEmpty)
+        if (outbox.IsEmpty && streams.IsEmpty)
             unflushed.Add(this);
-        outbox.Add(message);
+        (message is StreamBatch ? streams : outbox).Add(message);
     }
 
-    public void Flush() => outbox.Flush();
+    public void Flush()
+    {
+        outbox.Flush();
+        streams.Flush();
+    }
 }

@@ -7,13 +7,8 @@ namespace Greyhaul.Game.Tests.Raid;
 public sealed class LinkTests : IDisposable
 {
     private readonly TestGame game = new(realUdp: true) { KeepsRealTime = true };
-    private readonly List<LossyProxy> proxies = [];
 
-    public void Dispose()
-    {
-        game.Dispose();
-        proxies.ForEach(proxy => proxy.Dispose());
-    }
+    public void Dispose() => game.Dispose();
 
     [Theory]
     [InlineData(0, 0, 0)]
@@ -21,7 +16,7 @@ public sealed class LinkTests : IDisposable
     [InlineData(0.2, 0.05, 0.05)]
     public void Friends_who_press_go_together_share_a_room(double delay, double jitter, double loss)
     {
-        var (ada, bo) = (Join("Ada", delay, jitter, loss), Join("Bo", delay, jitter, loss));
+        var (ada, bo) = (game.JoinOverLine("Ada", delay, jitter, loss), game.JoinOverLine("Bo", delay, jitter, loss));
         foreach (var player in (Player[])[ada, bo])
             player.Until(() => App.Instance.CanGo).Pass(0.3f).Click(SceneNames.Depot);
         ada.Do(() => App.Instance.OnStart());
@@ -31,10 +26,27 @@ public sealed class LinkTests : IDisposable
         Assert.Equal(2, ada.Pass(2 * (float)delay + 0.5f).Ask(() => Network.Current.Room!.PlayerCount));
     }
 
+    [Theory]
+    [InlineData(0.08, 0.02, 0.02)]
+    [InlineData(0.2, 0.05, 0.05)]
+    public void Another_player_is_drawn_walking_smoothly_and_no_later_than_the_line_makes_it(
+        double delay, double jitter, double loss)
+    {
+        var players = game.StartRaid([game.JoinOverLine("Ada", delay, jitter, loss), game.JoinOverLine("Bo", delay, jitter, loss)]);
+        var sight = RemoteSight.Watch(players[0], players[1], seconds: 15);
+        Assert.True(sight.Lags.Count > 300, $"The copy moved in only {sight.Lags.Count} frames.");
+        Assert.Equal(0, sight.Strays);
+        // Lateness against the slowest the line gets; the odd frame of a busy machine may run a little later still.
+        double most = delay + jitter + 0.1;
+        Assert.InRange(sight.Lags.Order().ElementAt(sight.Lags.Count * 99 / 100), 0, most);
+        Assert.InRange(sight.Lags.Max(), 0, most + 0.05);
+        Assert.InRange(sight.LongestFreeze, 0, 0.15);
+    }
+
     [Fact]
     public void Nobody_is_hurt_before_the_start_countdown_ends()
     {
-        var (ada, bo) = (Join("Ada", 0.08, 0.02, 0.02), Join("Bo", 0.08, 0.02, 0.02));
+        var (ada, bo) = (game.JoinOverLine("Ada", 0.08, 0.02, 0.02), game.JoinOverLine("Bo", 0.08, 0.02, 0.02));
         ada.Go();
         bo.Go();
         foreach (var player in (Player[])[ada, bo])
@@ -54,12 +66,4 @@ public sealed class LinkTests : IDisposable
 
     private static float Health(Player player) =>
         player.Ask(() => player.Avatar.HealthHead + player.Avatar.HealthBody + player.Avatar.HealthLegs);
-
-    private Player Join(string name, double delay, double jitter, double loss) =>
-        game.Join(name, machine =>
-        {
-            var proxy = new LossyProxy(game.Server.RealtimeAddress, loss, delay, machine.Seed, jitter);
-            proxies.Add(proxy);
-            machine.Realtime = proxy;
-        });
 }

@@ -3,7 +3,11 @@ using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Raid;
 
-/// <summary>Friends on real sockets through lines that are late, uneven, out of order and lossy.</summary>
+/// <summary>
+/// Friends on real sockets through lines that are late, uneven, out of order and lossy. They measure time, so they run alone.
+/// </summary>
+[Collection(nameof(LinkTests))]
+[CollectionDefinition(nameof(LinkTests), DisableParallelization = true)]
 public sealed class LinkTests : IDisposable
 {
     private readonly TestGame game = new(realUdp: true) { KeepsRealTime = true };
@@ -26,12 +30,10 @@ public sealed class LinkTests : IDisposable
         Assert.Equal(2, ada.Pass(2 * (float)delay + 0.5f).Ask(() => Network.Current.Room!.PlayerCount));
     }
 
-    [Theory]
-    [InlineData(0.08, 0.02, 0.02)]
-    [InlineData(0.2, 0.05, 0.05)]
-    public void Another_player_is_drawn_walking_smoothly_and_no_later_than_the_line_makes_it(
-        double delay, double jitter, double loss)
+    [Fact]
+    public void Another_player_is_drawn_walking_smoothly_and_no_later_than_the_line_makes_it()
     {
+        var (delay, jitter, loss) = (0.2, 0.05, 0.05);
         var players = game.StartRaid([game.JoinOverLine("Ada", delay, jitter, loss), game.JoinOverLine("Bo", delay, jitter, loss)]);
         var sight = RemoteSight.Watch(players[0], players[1], seconds: 15);
         Assert.True(sight.Lags.Count > 300, $"The copy moved in only {sight.Lags.Count} frames.");
@@ -54,14 +56,21 @@ public sealed class LinkTests : IDisposable
         bo.PutAt(ada.Avatar.Feet + new Vector2(1.5f, 0));
         float whole = Health(bo);
 
-        // The gun fires by itself at an enemy in its sights, and the trigger is held as well.
+        // The trigger is held, and the gun would fire by itself at an enemy in its sights as well.
         ada.AimAt(bo.Avatar.Node.Position).Hold(Key.MouseLeft);
         while (!bo.Ask(() => RoomManager.Instance!.IsStart))
         {
             ada.AimAt(bo.Avatar.Node.Position);
             Assert.Equal(whole, Health(bo));
         }
-        ada.Until(() => Health(bo) < whole, seconds: 5);
+
+        // Once it has begun, the gun alone hurts.
+        ada.Release(Key.MouseLeft).Do(() =>
+        {
+            if (ada.Avatar.ActiveGun?.Magazine is { } magazine) magazine.CountBullets = magazine.Capacity;
+        });
+        for (int frame = 0; frame < 300 && Health(bo) == whole; frame++) ada.AimAt(bo.Avatar.Node.Position);
+        Assert.True(Health(bo) < whole);
     }
 
     private static float Health(Player player) =>

@@ -12,6 +12,7 @@ internal static class Program
         new("survival", SurvivalBenchmark.RunAsync),
         new("start", StartBenchmark.RunAsync),
         new("drawing", DrawingBenchmark.RunAsync),
+        new("link", LinkBenchmark.RunAsync),
         new("soak", SoakBenchmark.RunAsync, IsLong: true),
         new("crash", CrashBenchmark.RunAsync, IsLong: true),
     ];

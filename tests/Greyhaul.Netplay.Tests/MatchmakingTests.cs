@@ -54,6 +54,23 @@ public class MatchmakingTests
     }
 
     [Fact]
+    public void Those_who_ask_for_a_room_of_a_kind_together_fill_one_room_before_another_is_made()
+    {
+        // Not of the kind asked for: another map, a name that is not a number, a room that has shut.
+        var makers = ((string[])["1-works-v", "x1-depot-v", "2-depot-v"]).Select(name => (name, table.Connect(name))).ToArray();
+        foreach (var (name, maker) in makers) maker.Client.CreateRoom(name, "lobby", 5);
+        table.Settle();
+        makers[^1].Item2.Client.CloseRoom();
+        table.Settle();
+
+        Guest[] guests = [.. Enumerable.Range(0, 3).Select(i => table.Connect($"g{i}"))];
+        foreach (var (i, guest) in guests.Index())
+            guest.Client.FindOrCreateRoom($"{10 + i}-depot-v", "-depot-v", "lobby", maxPlayers: 2);
+        table.Settle();
+        Assert.Equal(["10-depot-v", "10-depot-v", "12-depot-v"], guests.Select(guest => guest.Client.Room?.Name));
+    }
+
+    [Fact]
     public void Properties_reach_those_present_and_those_who_come_later()
     {
         var ada = table.Connect("ada");

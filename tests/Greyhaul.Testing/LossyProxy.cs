@@ -6,17 +6,19 @@ using Greyhaul.Netplay;
 namespace Greyhaul.Testing;
 
 /// <summary>
-/// A bad line to a UDP server on loopback: in each direction it loses a share of the datagrams and delays the rest.
+/// A bad line to a UDP server on loopback: in each direction it loses a share of the datagrams and delays the rest, each by
+/// its own amount within the jitter, so that some overtake others.
 /// </summary>
 internal sealed class LossyProxy : IEndpoint, IDisposable
 {
     private readonly UdpClient front = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly ConcurrentDictionary<IPEndPoint, UdpClient> flows = [];
-    private readonly (double Loss, TimeSpan Delay, Random Random) line;
+    private readonly (double Loss, double Delay, double Jitter, Random Random) line;
 
-    public LossyProxy(IPEndPoint server, double loss, double delaySeconds, int seed)
+    /// <param name="jitterSeconds">Each datagram is late by the delay give or take up to this much, evenly spread.</param>
+    public LossyProxy(IPEndPoint server, double loss, double delaySeconds, int seed, double jitterSeconds = 0)
     {
-        line = (loss, TimeSpan.FromSeconds(delaySeconds), new(seed));
+        line = (loss, delaySeconds, Math.Min(jitterSeconds, delaySeconds), new(seed));
         _ = RelayAsync(front, datagram => FlowOf(datagram.RemoteEndPoint).Send(datagram.Buffer, server));
     }
 
@@ -51,9 +53,13 @@ internal sealed class LossyProxy : IEndpoint, IDisposable
         while (true)
         {
             var datagram = await from.ReceiveAsync().ConfigureAwait(false);
+            double late;
             lock (line.Random)
+            {
                 if (line.Random.NextDouble() < line.Loss) continue;
-            _ = Task.Delay(line.Delay).ContinueWith(_ => send(datagram), TaskScheduler.Default);
+                late = line.Delay + (line.Jitter * ((2 * line.Random.NextDouble()) - 1));
+            }
+            _ = Task.Delay(TimeSpan.FromSeconds(late)).ContinueWith(_ => send(datagram), TaskScheduler.Default);
         }
     }
 }

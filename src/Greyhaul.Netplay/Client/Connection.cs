@@ -8,6 +8,9 @@ internal sealed class Connection : IDisposable
 {
     private readonly ILink link;
     private readonly Outbox outbox;
+
+    // Streams go apart from the rest, so that a lost one holds up neither the rest nor the streams behind it.
+    private readonly Outbox streams;
     private readonly Queue<Message> inbox = new();
     private bool isGarbled;
 
@@ -15,6 +18,7 @@ internal sealed class Connection : IDisposable
     {
         link = endpoint.Open();
         outbox = new Outbox(link);
+        streams = new Outbox(link, isLatest: true);
         SendNow(hello);
     }
 
@@ -26,7 +30,7 @@ internal sealed class Connection : IDisposable
     {
         if (!message.IsSound())
             throw new ArgumentException($"This {message.GetType().Name} is outside the service's limits.", nameof(message));
-        outbox.Add(message);
+        (message is StreamBatch ? streams : outbox).Add(message);
     }
 
     public void SendNow(Message message)
@@ -35,7 +39,11 @@ internal sealed class Connection : IDisposable
         Flush();
     }
 
-    public void Flush() => outbox.Flush();
+    public void Flush()
+    {
+        outbox.Flush();
+        streams.Flush();
+    }
 
     public void Receive()
     {

@@ -40,6 +40,14 @@ public sealed partial class RoomClient
     public bool CreateRoom(string name, string lobby, int maxPlayers, Dictionary<string, PropertyValue>? properties = null) =>
         Enter(new CreateRoom(name, lobby, maxPlayers, properties ?? [], OrJoin: false));
 
+    /// <summary>
+    /// Enters the oldest open room with a free seat whose name is a number followed by <paramref name="match"/>, or creates
+    /// this one. The service decides at once, so two who ask together never end up in two rooms.
+    /// </summary>
+    public bool FindOrCreateRoom(
+        string name, string match, string lobby, int maxPlayers, Dictionary<string, PropertyValue>? properties = null) =>
+        Enter(new CreateRoom(name, lobby, maxPlayers, properties ?? [], OrJoin: false, match));
+
     public bool JoinOrCreateRoom(string name, string lobby, int maxPlayers) =>
         Enter(new CreateRoom(name, lobby, maxPlayers, [], OrJoin: true));
 

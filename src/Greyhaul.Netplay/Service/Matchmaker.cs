@@ -28,6 +28,13 @@ internal sealed class Matchmaker
     public void CreateRoom(Member member, CreateRoom request)
     {
         LeaveLobby(member);
+        var open = lobbies.GetValueOrDefault((member.Game, request.Lobby))?.Rooms
+            .Find(room => room.IsOpen && !room.IsFull && request.Matches(room.Name));
+        if (open is not null)
+        {
+            open.Admit(member);
+            return;
+        }
         if (!rooms.ContainsKey((member.Game, request.Name)))
         {
             var room = new Room(request, LobbyOf(member, request.Lobby));

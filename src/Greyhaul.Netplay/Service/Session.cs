@@ -18,6 +18,7 @@ internal sealed record HeldBack(Queue<Message> Rest, Queue<ReadOnlyMemory<byte>>
 internal sealed class Session(IPacketSink link, List<Session> unflushed)
 {
     private readonly Outbox outbox = new(link);
+    private readonly Outbox streams = new(link, isLatest: true);
 
     public IPacketSink Link => link;
     public IRole? Role { get; set; }
@@ -30,10 +31,14 @@ internal sealed class Session(IPacketSink link, List<Session> unflushed)
 
     public void Send(Message message)
     {
-        if (outbox.IsEmpty)
+        if (outbox.IsEmpty && streams.IsEmpty)
             unflushed.Add(this);
-        outbox.Add(message);
+        (message is StreamBatch ? streams : outbox).Add(message);
     }
 
-    public void Flush() => outbox.Flush();
+    public void Flush()
+    {
+        outbox.Flush();
+        streams.Flush();
+    }
 }

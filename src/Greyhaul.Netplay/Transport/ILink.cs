@@ -13,6 +13,11 @@ public interface IEndpoint
 public interface IPacketSink : IDisposable
 {
     void Send(ReadOnlySpan<byte> packet);
+
+    /// <summary>
+    /// Sends a packet that the next ones make stale: it may be lost or overtaken, so that a loss holds up nothing behind it.
+    /// </summary>
+    void SendLatest(ReadOnlySpan<byte> packet) => Send(packet);
 }
 
 /// <summary>A client's end of a connection.</summary>

@@ -176,6 +176,14 @@ public sealed class RealtimeHost : IDisposable
                 peer.Send(packet, DeliveryMethod.ReliableOrdered);
         }
 
+        public void SendLatest(ReadOnlySpan<byte> packet)
+        {
+            if (Udp.FitsOneDatagram(peer, packet))
+                peer.Send(packet, DeliveryMethod.Unreliable);
+            else
+                Send(packet);
+        }
+
         public void Dispose() => peer.Disconnect();
     }
 }

@@ -18,6 +18,10 @@ internal static class Udp
         MaxFragmentsCount = 1024,
     };
 
+    /// <summary>Whether a packet goes whole in one datagram, as one that is never sent again must.</summary>
+    public static bool FitsOneDatagram(LiteNetPeer peer, ReadOnlySpan<byte> packet) =>
+        packet.Length <= peer.GetMaxSinglePacketSize(DeliveryMethod.Unreliable);
+
     /// <summary>Swallows the library's log lines.</summary>
     private sealed class Silence : INetLogger
     {

@@ -6,7 +6,7 @@ using LiteNetLib;
 
 namespace Greyhaul.Netplay;
 
-/// <summary>A client's reliable, ordered UDP connection.</summary>
+/// <summary>A client's UDP connection: reliable and ordered, but for the packets sent as the latest.</summary>
 internal sealed class UdpLink : ILink
 {
     private static readonly TimeSpan Linger = TimeSpan.FromMilliseconds(300);
@@ -43,6 +43,20 @@ internal sealed class UdpLink : ILink
             return;
         }
         peer.Send(packet, DeliveryMethod.ReliableOrdered);
+        if (endpoint.OwnThreads)
+            manager.TriggerUpdate();
+        else
+            UpdateByHand();
+    }
+
+    public void SendLatest(ReadOnlySpan<byte> packet)
+    {
+        if (peer is null || !Udp.FitsOneDatagram(peer, packet))
+        {
+            Send(packet);
+            return;
+        }
+        peer.Send(packet, DeliveryMethod.Unreliable);
         if (endpoint.OwnThreads)
             manager.TriggerUpdate();
         else

@@ -50,17 +50,28 @@ public sealed record RoomList(
     [property: Key(2)] int PlayersInRooms,
     [property: Key(3)] int CountOfPlayers) : Message;
 
-/// <summary>Creates a room and enters it; with <c>OrJoin</c>, enters the room of that name if there is one.</summary>
+/// <summary>
+/// Creates a room and enters it; with <c>OrJoin</c>, enters the room of that name if there is one. With <c>Match</c>, it first
+/// enters the lobby's oldest open room with a free seat whose name is a number followed by <c>Match</c>, so that players who
+/// ask at the same moment meet in one room.
+/// </summary>
 [MessagePackObject]
 public sealed record CreateRoom(
     [property: Key(0)] string Name,
     [property: Key(1)] string Lobby,
     [property: Key(2)] int MaxPlayers,
     [property: Key(3)] Dictionary<string, PropertyValue> Table,
-    [property: Key(4)] bool OrJoin) : Message
+    [property: Key(4)] bool OrJoin,
+    [property: Key(5)] string Match = "") : Message
 {
     internal override bool IsSound() =>
-        Limits.IsName(Name) && Limits.IsName(Lobby) && MaxPlayers is > 0 and <= Limits.RoomPlayers && Properties.Fit(Table);
+        Limits.IsName(Name) && Limits.IsName(Lobby) && MaxPlayers is > 0 and <= Limits.RoomPlayers && Properties.Fit(Table)
+        && Limits.IsNameOrEmpty(Match);
+
+    /// <summary>Whether a room of this name is one that <c>Match</c> asks for.</summary>
+    internal bool Matches(string name) =>
+        Match.Length > 0 && name.Length > Match.Length && name.EndsWith(Match, StringComparison.Ordinal)
+        && !name.AsSpan(0, name.Length - Match.Length).ContainsAnyExceptInRange('0', '9');
 }
 
 /// <summary>Enters an existing room.</summary>

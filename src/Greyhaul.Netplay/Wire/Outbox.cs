@@ -3,9 +3,11 @@ using System.Buffers;
 namespace Greyhaul.Netplay.Wire;
 
 /// <summary>Gathers messages so that many share one packet.</summary>
-internal sealed class Outbox(IPacketSink sink)
+/// <param name="isLatest">The messages are such that the next ones make stale, and go as packets that may be lost.</param>
+internal sealed class Outbox(IPacketSink sink, bool isLatest = false)
 {
-    private const int FullAt = 16 * 1024;
+    // Packets that may be lost go whole in one datagram, and only one that is larger goes reliably.
+    private readonly int FullAt = isLatest ? 1024 : 16 * 1024;
 
     private readonly ArrayBufferWriter<byte> buffer = new();
 
@@ -22,7 +24,10 @@ internal sealed class Outbox(IPacketSink sink)
     {
         if (IsEmpty)
             return;
-        sink.Send(buffer.WrittenSpan);
+        if (isLatest)
+            sink.SendLatest(buffer.WrittenSpan);
+        else
+            sink.Send(buffer.WrittenSpan);
         buffer.ResetWrittenCount();
     }
 }

@@ -144,15 +144,35 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(objection, RegistrationRule.Objection(login, password, mail));
 
     [Theory]
-    [InlineData(400, true)]
-    [InlineData(204, false)]
-    [InlineData(426, false)]
-    [InlineData(RestReply.NoAnswer, false)]
-    public void The_version_check_lets_the_game_start_or_warns(int code, bool starts)
+    [InlineData(400, null)]
+    [InlineData(204, StartupWarning.NoConnection)]
+    [InlineData(500, StartupWarning.NoConnection)]
+    [InlineData(RestReply.NoAnswer, StartupWarning.NoConnection)]
+    [InlineData(426, StartupWarning.Outdated)]
+    public void The_version_check_lets_the_game_start_or_warns(int code, string? warning)
     {
         var ada = game.Launch("Ada", machine => machine.Rest.Fail(RestPaths.Version, code));
         ada.Pass(6);
-        Assert.Equal((starts, !starts), (ada.IsInLobby, ada.Sees("Warnings.Connect")));
+        Assert.Equal(warning is null, ada.IsInLobby);
+        Assert.Equal(
+            [warning == StartupWarning.NoConnection, warning == StartupWarning.Outdated, warning == StartupWarning.NoConnection],
+            [ada.Sees(StartupWarning.NoConnection), ada.Sees(StartupWarning.Outdated), ada.Sees(StartupWarning.TryNow)]);
+    }
+
+    [Fact]
+    public void A_server_out_of_reach_is_asked_again_by_itself_and_at_once_on_the_button()
+    {
+        var ada = game.Launch("Ada", machine => machine.Rest.IsDown = true);
+        ada.Until(() => ada.Sees(StartupWarning.NoConnection)).Pass(20);
+        ada.Rest.Release();
+        ada.Until(() => ada.IsInLobby, seconds: 8);
+        Assert.False(ada.Sees(StartupWarning.NoConnection));
+
+        ada.Rest.IsDown = true;
+        ada.Relaunch().Until(() => ada.Sees(StartupWarning.TryNow)).Pass(1);
+        ada.Rest.Release();
+        ada.Click(StartupWarning.TryNow).Until(() => !ada.Sees(StartupWarning.NoConnection), seconds: 1);
+        ada.Until(() => ada.IsInLobby);
     }
 
     [Fact]

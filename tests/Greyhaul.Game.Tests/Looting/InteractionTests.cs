@@ -19,6 +19,9 @@ public sealed class InteractionTests : IDisposable
     {
         var players = game.StartRaid(players: 2);
         var (ada, bo) = (players[0], players[1]);
+        // Side by side, guns that fire by themselves would settle it otherwise.
+        foreach (var player in players)
+            player.Do(() => player.Avatar.characterControll!.ChandgeTypeController((int)TypeContoll.Second));
         bo.Drop("dry_ration");
         ada.PutAt(bo.Avatar.Feet + new Vector2(0.9f, 0));
         Assert.Contains(ada.Ask(() => ada.GroundItemsInReach.Single().Title), ada.Texts);

@@ -20,7 +20,8 @@ public sealed class StreamTests(ITestOutputHelper output) : IDisposable
         long before = bo.Cable.BytesReceived;
         bo.CopyOf(pawn)!.IsReady = false;
         party.Run(1);
-        Assert.InRange(bo.Cable.BytesReceived - before, 1, 150);
+        // A second of empty batches, twenty of them, and no value that was sent before.
+        Assert.InRange(bo.Cable.BytesReceived - before, 1, 200);
         Assert.True(bo.CopyOf(pawn)!.IsReady);
         Assert.Equal(pawn.Title, party.Seat("cy").CopyOf(pawn)!.Title);
     }
@@ -90,7 +91,8 @@ public sealed class StreamTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"{traffic} B/s to one client; {allocated} B allocated a frame, with a fifth of the service");
 
         Assert.InRange(machines[4].CopyOf(pawns[^1])!.Shots, (Seconds * 10) - 2, Seconds * 10);
-        Assert.InRange(traffic, 1, 9000);
-        Assert.InRange(allocated, 0, 1024);
+        // Twenty ticks a second, so that others are drawn soon after they move, each with a packet of streams of its own.
+        Assert.InRange(traffic, 1, 14000);
+        Assert.InRange(allocated, 0, 1280);
     }
 }

@@ -34,7 +34,7 @@ public sealed class NetTransform : NetComponent, IStreamed
     {
         Velocity = Vector2.Zero;
         if (View.IsMine || playhead is null) return;
-        (var position, float rotation, Velocity) = track.At(playhead.Time);
+        (var position, float rotation, Velocity) = track.At(playhead.Time, playhead.TickSeconds);
         if (SyncPosition) Node.LocalPosition = position;
         if (SyncRotation) Node.LocalRotation = Angles.Wrap(rotation);
     }

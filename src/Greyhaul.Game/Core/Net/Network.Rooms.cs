@@ -55,6 +55,11 @@ public sealed partial class Network
     public bool CreateRoom(string name, string lobby, int maxPlayers, Dictionary<string, PropertyValue>? properties = null) =>
         client.CreateRoom(name, lobby, maxPlayers, properties);
 
+    /// <inheritdoc cref="RoomClient.FindOrCreateRoom"/>
+    public bool FindOrCreateRoom(
+        string name, string match, string lobby, int maxPlayers, Dictionary<string, PropertyValue>? properties = null) =>
+        client.FindOrCreateRoom(name, match, lobby, maxPlayers, properties);
+
     public bool LeaveRoom() => client.LeaveRoom();
 
     /// <inheritdoc cref="RoomClient.CloseRoom"/>

@@ -2,10 +2,12 @@ using Greyhaul.Netplay.Wire;
 
 namespace Greyhaul.Game.Core;
 
-// Streams travel as one batch a tick, which holds only what changed. An empty batch says that nothing did.
+// Streams travel as one batch a tick, which holds only what changed. An empty batch says that nothing did. A batch may be lost
+// or overtaken, so each change goes out in a few ticks.
 public sealed partial class Network
 {
     private readonly Dictionary<int, Playhead> playheads = [];
+
     private readonly NetStream stream = new();
     private readonly NetWriter batch = new(), changes = new();
     private bool owesEveryValue;
@@ -31,6 +33,8 @@ public sealed partial class Network
     private void OnStreams(StreamBatch received)
     {
         if (!playheads.TryGetValue(received.Sender, out var playhead)) playheads[received.Sender] = playhead = new();
+        // One that was overtaken is stale: what it changed, the later ones carry too.
+        if (received.Time / 1000.0 <= playhead.Newest) return;
         playhead.Note(received.Time / 1000.0, world.Clock.RealNow);
 
         var entries = new StreamEntries(received.Entries);

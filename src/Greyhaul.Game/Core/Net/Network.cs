@@ -35,10 +35,10 @@ public sealed partial class Network : IPolled, IDisposable
     public string GameVersion { get; set; } = "";
 
     /// <summary>How many times a second the gathered calls and objects go out.</summary>
-    public int SendRate { get; set; } = 10;
+    public int SendRate { get; set; } = 20;
 
     /// <summary>How many times a second the streams of owned objects are written.</summary>
-    public int SerializationRate { get; set; } = 10;
+    public int SerializationRate { get; set; } = 20;
 
     public ClientState State => client.State;
 

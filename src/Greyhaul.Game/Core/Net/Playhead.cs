@@ -6,7 +6,7 @@ namespace Greyhaul.Game.Core;
 /// </summary>
 internal sealed class Playhead
 {
-    private const double SpareSeconds = 0.02;
+    private const double SpareSeconds = 0.01;
     private const double MostJitter = 0.3;
     private const double ForgettingPerTick = 0.02;
     private const double MostSpeedChange = 0.1;
@@ -16,7 +16,10 @@ internal sealed class Playhead
     private double lag = double.NegativeInfinity;
 
     /// <summary>The time of the newest tick, on the sender's clock.</summary>
-    public double Newest { get; private set; }
+    public double Newest { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>The time between the sender's ticks.</summary>
+    public double TickSeconds { get; private set; }
 
     /// <summary>The time to show, on the sender's clock.</summary>
     public double Time { get; private set; } = double.NegativeInfinity;
@@ -30,6 +33,7 @@ internal sealed class Playhead
 
     public void Advance(double now, double seconds, double tickSeconds)
     {
+        TickSeconds = tickSeconds;
         double wanted = now - lag - tickSeconds - SpareSeconds;
         double error = wanted - (Time + seconds);
         double most = seconds * MostSpeedChange;

@@ -21,16 +21,21 @@ internal sealed class PoseTrack
         poses.Add(new(time, position, rotation));
     }
 
-    /// <summary>Past the newest pose it stands still: a guess would walk it through walls.</summary>
-    public (Vector2 Position, float Rotation, Vector2 Velocity) At(double time)
+    /// <summary>
+    /// Just past the newest pose it goes on as it went, for at most <paramref name="bridge"/> seconds, so that a lost or late
+    /// pose doesn't stop it; then it stands still, since a longer guess would walk it through walls.
+    /// </summary>
+    public (Vector2 Position, float Rotation, Vector2 Velocity) At(double time, double bridge = 0)
     {
         int next = poses.Count;
         while (next > 0 && poses[next - 1].Time > time) next--;
+        if (next == poses.Count && next >= 2) (next, time) = (next - 1, Math.Min(time, poses[^1].Time + bridge));
         var (from, to) = (poses[Math.Max(next - 1, 0)], poses[Math.Min(next, poses.Count - 1)]);
         var way = to.Position - from.Position;
         float seconds = (float)(to.Time - from.Time);
         if (seconds <= 0 || way.Length() > JumpDistance) return (to.Position, to.Rotation, Vector2.Zero);
         float share = (float)(time - from.Time) / seconds;
+        if (share > 1) return (to.Position + (way * (share - 1)), to.Rotation, way / seconds);
         return (from.Position + (way * share), Angles.Lerp(from.Rotation, to.Rotation, share), way / seconds);
     }
 

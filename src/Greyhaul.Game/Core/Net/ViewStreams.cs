@@ -7,10 +7,17 @@ internal sealed class ViewStreams
 {
     private const int MaxStreams = 8;
 
+    /// <summary>
+    /// A changed value goes out again in as many ticks after it, in case the batch with it is lost, and once more a little
+    /// later, in case a few were lost in a row.
+    /// </summary>
+    private const int Repeats = 2, LateRepeat = 5;
+
     private readonly List<IStreamed> streams = [];
 
     // Kept apart from the streams, since values can arrive before a component has started and added its own.
     private readonly NetWriter?[] values = new NetWriter?[MaxStreams];
+    private readonly int[] unchangedTicks = new int[MaxStreams];
 
     public bool IsEmpty => streams.Count == 0;
 
@@ -20,10 +27,8 @@ internal sealed class ViewStreams
         streams.Add(streamed);
     }
 
-    public void ForgetValues()
-    {
-        foreach (var last in values) last?.Reset();
-    }
+    /// <summary>Has every value go out in the next tick, whether it changed or not.</summary>
+    public void ForgetValues() => Array.Fill(unchangedTicks, Repeats - 1);
 
     public void WriteChanges(NetStream stream, NetWriter changes)
     {
@@ -31,8 +36,17 @@ internal sealed class ViewStreams
         {
             if (!IsOn(streams[i])) continue;
             var now = stream.Write(streams[i]);
-            if (values[i] is { } last && now.SequenceEqual(last.Written.Span)) continue;
-            Keep(i, now);
+            if (values[i] is { } last && now.SequenceEqual(last.Written.Span))
+            {
+                if (unchangedTicks[i] > LateRepeat) continue;
+                int since = ++unchangedTicks[i];
+                if (since > Repeats && since != LateRepeat) continue;
+            }
+            else
+            {
+                unchangedTicks[i] = 0;
+                Keep(i, now);
+            }
             changes.WriteEntry(i, now);
         }
     }

@@ -9,7 +9,12 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
 {
     public const string LanguageKey = "Language";
 
-    private const int SendsPerSecond = 10;
+    // Others are shown a tick behind their newest, so the tick sets how late they are seen: at ten a second they trailed the
+    // line by a tenth of a second more than they need to.
+    private const int SendsPerSecond = 20;
+
+    /// <summary>How long the start-up waits before it asks a server that was out of reach again.</summary>
+    private const float RetrySeconds = 5;
 
     private readonly LoadingScreen PanelLoad = new();
     private readonly StartupWarning warning = new();
@@ -65,12 +70,17 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
         ShowLoading("Loader.GameVersion");
         yield return Wait.RealSeconds(0.1f);
         var version = CheckVersion.instance!;
-        yield return version.StartCheck();
-        if (version.CurrentStatus == StatusCheck.ERROR)
+        // A server out of reach is asked again and again, sooner if the player asks; one that refuses this version, never.
+        while (true)
         {
+            yield return version.StartCheck();
+            if (version.CurrentStatus != StatusCheck.ERROR) break;
             StopLoading();
-            yield break;
+            if (version.IsRefused) yield break;
+            for (double until = Clock.RealNow + RetrySeconds; !warning.IsRetryAsked && Clock.RealNow < until;)
+                yield return Wait.Frame;
         }
+        warning.Hide();
 
         // A refused login brings the menu back from the middle of a raid.
         if (Network.Current.InRoom) Network.Current.LeaveRoom();

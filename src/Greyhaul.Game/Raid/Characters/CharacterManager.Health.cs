@@ -28,10 +28,12 @@ public sealed partial class CharacterManager
 
     public bool Has(Wound wound) => wounds[(int)wound];
 
-    /// <summary>One hit. Every client that sees it calls this; it takes effect on the owner.</summary>
+    /// <summary>
+    /// One hit. Every client that sees it calls this; it takes effect on the owner, and not before the start countdown is over.
+    /// </summary>
     public void Damage(int damage, int idShot)
     {
-        if (!IsInPlay) return;
+        if (!IsInPlay || roomMager is { IsStart: false }) return;
         killer = idShot;
         if (!View.IsMine) return;
 

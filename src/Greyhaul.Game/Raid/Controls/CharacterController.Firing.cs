@@ -28,7 +28,7 @@ public sealed partial class CharacterController
     {
         bool isModeFiring = CurrentTypeControll switch
         {
-            TypeContoll.First => Clock.Frame % 2 == 0 && IsEnemyInSights(),
+            TypeContoll.First => Clock.Frame % 2 == 0 && characterManager.roomMager is not { IsStart: false } && IsEnemyInSights(),
             TypeContoll.Second => hud.ButtonFire.isDown,
             _ => hud.RotateJoystick.Direction.Length() > FiringPush,
         };

@@ -35,24 +35,18 @@ public sealed partial class App
         network.LeaveRoom();
     }
 
-    private string RoomName(string number) => $"{number}-{ActiveScene}-{Application.Version}";
+    private string RoomsOfThisMap => $"-{ActiveScene}-{Application.Version}";
 
+    // The service picks the open room, or makes this one, in a single step: the list here may already be out of date, and
+    // friends who press Go together must not each make a room of their own.
     private IEnumerator<Wait> EnterRoom(RoomInfo[] rooms)
     {
         network.LeaveLobby();
         yield return Wait.Until(() => network.IsConnectedToMaster);
-        if (Array.Find(rooms, IsJoinable) is { } open)
-        {
-            network.JoinRoom(open.Name);
-            yield break;
-        }
         string name;
-        do name = RoomName($"{World.Random.Next(RoomNumbers)}");
+        do name = $"{World.Random.Next(RoomNumbers)}{RoomsOfThisMap}";
         while (Array.Exists(rooms, room => room.Name == name));
-        network.CreateRoom(name, LobbyName, RoomPlayersCount, new() { [RoomKeys.Timer] = MaxTimeWaiting });
-
-        bool IsJoinable(RoomInfo room) =>
-            room.IsOpen && room.PlayerCount < room.MaxPlayers && room.Name == RoomName(room.Name.Split('-')[0]);
+        network.FindOrCreateRoom(name, RoomsOfThisMap, LobbyName, RoomPlayersCount, new() { [RoomKeys.Timer] = MaxTimeWaiting });
     }
 
     private void OnJoinedRoom()

@@ -41,6 +41,8 @@ public sealed partial class CharacterUI : Widget
         AddChild(UseTimer().At(Anchor.Bottom, 0, EdgeGap));
         AddChild(ExitCountdown().At(Anchor.Top, 0, 200));
         character.Node.AddChild(new Canvas(CanvasOrder.PanelScene, SettingInGame));
+        HitMarker = new(character);
+        character.Node.AddChild(new Canvas(CanvasOrder.Inventory + 1, HitMarker));
         Add(new Keys(this));
     }
 
@@ -56,6 +58,9 @@ public sealed partial class CharacterUI : Widget
     public HudButton ButtonСhangeGun { get; }
     public UIButtonFire ButtonFire { get; }
     public MedicalPanel Medical { get; }
+
+    /// <summary>Where the last hits came from; drawn over the inventory and the looting windows too.</summary>
+    public HitMarker HitMarker { get; }
 
     /// <summary>The pause panel.</summary>
     public SettingInGame SettingInGame { get; }

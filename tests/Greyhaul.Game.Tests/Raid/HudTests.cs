@@ -1,3 +1,4 @@
+using Greyhaul.Game.Core;
 using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Raid;
@@ -35,4 +36,30 @@ public sealed class HudTests : IDisposable
         bo.AimAt(bo.Avatar.Node.Position + way).Pass(0.5f);
         Assert.True(ada.Pass(HitMarker.ShownSeconds + 0.1f).Ask(() => !marker.Directions.Any()));
     }
+
+    [Fact]
+    public void The_exit_list_gives_the_way_and_distance_stays_to_be_read_and_comes_back_on_its_key()
+    {
+        var ada = game.StartRaid()[0];
+        var clock = ada.Ask(() => ada.World.Find<GameTimeController>()!);
+        Assert.True(ada.Pass(GameTimeController.ShowDuration - 2).Ask(() => clock.IsShowingExits));
+        Assert.All(ada.Room.Map.Exits, exit => Assert.Contains(Shown(exit), ada.Texts));
+
+        ada.Pass(5);
+        Assert.False(ada.Ask(() => clock.IsShowingExits));
+        var exit = ada.Room.Map.Exits[0];
+        ada.WalkTo(exit.At, within: 20);
+        ada.Press(Key.M).Pass(1);
+        Assert.True(ada.Ask(() => clock.IsShowingExits));
+        Assert.Contains(Shown(exit), ada.Texts);
+
+        string Shown(MapExit exit) => ada.Ask(() =>
+            LocalizationManager.Localize("Hud.ExitDistance", (int)MathF.Round(Vector2.Distance(exit.At, ada.Avatar.Feet))));
+    }
+
+    [Theory]
+    [InlineData(1, 0, '→'), InlineData(0, 1, '↑'), InlineData(-1, -1, '↙'), InlineData(5, -1, '→'), InlineData(-2, 3, '↖')]
+    [InlineData(0, -7, '↓'), InlineData(-4, 0.3f, '←'), InlineData(3, 2.8f, '↗'), InlineData(2, -2.1f, '↘')]
+    public void An_exit_arrow_points_to_the_nearest_of_eight_ways(float x, float y, char arrow) =>
+        Assert.Equal(arrow, GameTimeController.ArrowTowards(new(x, y)));
 }

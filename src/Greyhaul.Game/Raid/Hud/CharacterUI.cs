@@ -21,6 +21,7 @@ public sealed partial class CharacterUI : Widget
         SettingInGame = new(character, controller);
         buttonPause = new("pause", Key.Escape, SettingInGame.Open);
         ButtonReload = new("reload", Key.R, character.ForcedReloadButton);
+        ButtonReload.Refused += character.SayWhyNoReload;
         ButtonСhangeGun = new("swap", Key.Q, character.ButtonChangeGun);
         ButtonFire = new(controller);
         Medical = new(character);

@@ -14,6 +14,7 @@ internal sealed class Matchmaker
         member.Lobby = LobbyOf(member, name);
         member.Lobby.Watchers.Add(member);
         member.Send(member.Lobby.WholeList());
+        member.Lobby.AnnounceCounts(member);
     }
 
     public void LeaveLobby(Member member)
@@ -22,6 +23,7 @@ internal sealed class Matchmaker
             return;
         member.Lobby = null;
         lobby.Watchers.Remove(member);
+        lobby.AnnounceCounts(member);
         ForgetIfEmpty(lobby);
     }
 

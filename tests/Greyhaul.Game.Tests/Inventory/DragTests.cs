@@ -55,16 +55,17 @@ public sealed class DragTests : InventoryTest
     [InlineData(null, "G.marten.marten_15.15....", TypeTetris.GUN, false)]
     [InlineData(null, "G.longwatch.no.5....", TypeTetris.PISTOL, false)]
     [InlineData("A.armor_12.65.65", "TR.gash.0.0.save_loo", TypeTetris.UNLOADING_SYSTEM, true)]
-    [InlineData("A.armor_12.65.65", "TR.tactical_rig_1.70.70.save_loo", TypeTetris.UNLOADING_SYSTEM, false)]
-    [InlineData("TR.tactical_rig_1.70.70.save_loo", "A.armor_12.65.65", TypeTetris.ARMOUR, false)]
+    [InlineData("A.armor_12.65.65", "TR.tactical_rig_1.70.70.save_loo", TypeTetris.UNLOADING_SYSTEM, false, Nesting.ArmourClash)]
+    [InlineData("TR.tactical_rig_1.70.70.save_loo", "A.armor_12.65.65", TypeTetris.ARMOUR, false, Nesting.ArmourClash)]
     [InlineData("H.helmet_3.55.55", "H.helmet_10.65.65", TypeTetris.HELMET, false)]
-    public void ASlotTakesOnlyWhatCanBeWornThere(string? worn, string item, TypeTetris kind, bool isTaken)
+    public void ASlotTakesOnlyWhatCanBeWornThere(string? worn, string item, TypeTetris kind, bool isTaken, string? reason = null)
     {
         if (worn is not null) Wear(worn);
 
         Drag(Put(Stash, item, 0, 20), Window.Slots.Single(slot => slot.TetrisFor == kind));
 
         Assert.Equal(isTaken, Stash.Placeds.Count == 0);
+        if (reason is not null) Assert.True(Ada.Sees(reason));
     }
 
     [Theory]

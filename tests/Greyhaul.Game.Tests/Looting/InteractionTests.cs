@@ -59,6 +59,30 @@ public sealed class InteractionTests : IDisposable
     }
 
     [Fact]
+    public void F_reaches_a_body_fallen_on_a_container_and_the_container_in_turn()
+    {
+        var ada = game.StartRaid()[0];
+        var box = ada.World.All<LutBox>().Where(box => !box.IsDeadBody && ada.StandsAt(box).Any(ada.CanWalkTo))
+            .MinBy(box => box.DistanceTo(ada.Avatar.Feet))!;
+        ada.Use(box).Press(Key.Escape).Step();
+        // A little farther from the feet than the container, as a body that fell across it lies.
+        var away = Vector2.Normalize(box.Node.Position - ada.Avatar.Feet) * 0.05f;
+        var pack = PackCharacter.Parse("HELMET=H.helmet_10.65.65|POKETS_2=+2+L.soap.0");
+        ada.Do(() => ada.Room.SpawnDeadBox("Crow", pack, box.Node.Position + away, LutBox.DeadManIcon)).Pass(0.5f);
+        var body = ada.DeadBoxes.Single();
+
+        var opened = new List<Interactable?>();
+        for (int press = 0; press < 3; press++)
+        {
+            opened.Add(ada.Avatar.InteractingObject);
+            ada.Press(Key.F).Step();
+            Assert.True(ada.Inventory.IsShown);
+            ada.Press(Key.Escape).Pass(0.2f);
+        }
+        Assert.Equal([body, box, body], opened);
+    }
+
+    [Fact]
     public void Dropping_an_item_and_taking_it_again_earns_its_find_once()
     {
         var ada = game.StartRaid()[0];

@@ -93,7 +93,10 @@ public sealed partial class CharacterController(CharacterManager characterManage
 
         // The tolerance lets a push of exactly the least length count.
         var push = hud.MovingJoystick.Direction;
-        if (IsSteerable && push.Length() > LeastPush - 1e-4f) Node.Position += push * (Speed * Clock.FixedDelta);
+        if (!IsSteerable || push.Length() <= LeastPush - 1e-4f) return;
+        if (characterManager.roomMager?.Ground is { } ground)
+            push = Steering.Around(ground, characterManager.Feet, CharacterTemplate.FeetRadius, push);
+        Node.Position += push * (Speed * Clock.FixedDelta);
     }
 
     protected override void Update()

@@ -6,8 +6,10 @@ namespace Greyhaul.Desktop;
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
-    private const int PageSide = 2048, LargestShared = 384, WhiteSide = 4;
-    private const long Budget = 128 << 20;
+    // Small pages let go of a screen's pictures in small pieces once it is gone, and the budget is what a raid needs at once:
+    // the lobby's backdrops are not kept through a raid, and a page in use is never let go while it is in use.
+    private const int PageSide = 1024, LargestShared = 384, WhiteSide = 4;
+    private const long Budget = 48 << 20;
 
     /// <summary>Every atlas page is white here, so plain fills need no change of texture.</summary>
     public static readonly Vector2 WhiteUv = new(WhiteSide / 2f / PageSide);

@@ -14,6 +14,7 @@ internal static class Launcher
     /// <returns>The program's exit code.</returns>
     public static int Run(string[] args, Action<World, PlayOptions> begin)
     {
+        NativeHeap.Settle();
         try
         {
             if (PlayOptions.Read(args) is { } options) Host(options, begin);

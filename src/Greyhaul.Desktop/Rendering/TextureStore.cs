@@ -6,10 +6,10 @@ namespace Greyhaul.Desktop;
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
-    // Small pages let go of a screen's pictures in small pieces once it is gone, and the budget is what a raid needs at once:
-    // the lobby's backdrops are not kept through a raid, and a page in use is never let go while it is in use.
+    // The budget holds every picture of a map at 1920x1080, so that none has to wait for its picture when it comes into
+    // view, but not the lobby's besides; small pages let a screen's pictures go in small pieces once it is gone.
     private const int PageSide = 1024, LargestShared = 384, WhiteSide = 4;
-    private const long Budget = 48 << 20;
+    private const long Budget = 96 << 20;
 
     /// <summary>Every atlas page is white here, so plain fills need no change of texture.</summary>
     public static readonly Vector2 WhiteUv = new(WhiteSide / 2f / PageSide);

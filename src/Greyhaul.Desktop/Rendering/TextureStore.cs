@@ -58,7 +58,7 @@ internal sealed class TextureStore : IDisposable
             return new(own, default, pixels.Size, pixels.IsOpaque);
         }
 
-        var padded = pixels.Padded();
+        using var padded = pixels.Padded();
         var target = Page;
         if (!packer.TryPlace(padded.Size, out var corner))
         {
@@ -75,7 +75,7 @@ internal sealed class TextureStore : IDisposable
     private Texture OpenPage()
     {
         (page, packer) = (Create(new(PageSide, PageSide), isAtlas: true), new(PageSide));
-        var white = Pixels.Draw(new(WhiteSide, WhiteSide), canvas => canvas.Clear(SkiaSharp.SKColors.White));
+        using var white = Pixels.Draw(new(WhiteSide, WhiteSide), canvas => canvas.Clear(SkiaSharp.SKColors.White));
         packer.TryPlace(white.Size, out var corner);
         page.Write(corner, white);
         return page;

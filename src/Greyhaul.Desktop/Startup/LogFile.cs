@@ -32,8 +32,8 @@ internal sealed class LogFile : IDisposable
     {
         isClosing = true;
         queued.Set();
+        // The event stays undisposed: a thread may be logging while the file closes.
         writing.Join();
-        queued.Dispose();
         lock (gate)
         {
             WriteDue();

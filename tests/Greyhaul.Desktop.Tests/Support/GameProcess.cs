@@ -34,6 +34,15 @@ internal sealed class GameProcess : IDisposable
 
     public TimeSpan Age => Stopwatch.GetElapsedTime(startedAt);
 
+    public long Bytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
+
     public long PeakBytes
     {
         get

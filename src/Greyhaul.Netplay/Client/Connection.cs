@@ -19,6 +19,9 @@ internal sealed class Connection : IDisposable
     }
 
     /// <summary>The link has ended, and everything that came over it has been taken.</summary>
+    /// <inheritdoc cref="ILink.Silence"/>
+    public TimeSpan Silence => link.Silence;
+
     public bool IsOver => (isGarbled || link.IsClosed) && inbox.Count == 0;
 
     /// <summary>Gathers a message. One that the service would drop this client for is the caller's mistake.</summary>

@@ -6,13 +6,18 @@ namespace Greyhaul.Netplay;
 /// <param name="authenticate">
 /// The login that an access token belongs to, or null. Without it chat admits nobody, and rooms anybody under any name.
 /// </param>
-/// <param name="clock">Seconds, for the rate limits; without a clock there are none.</param>
-internal sealed class RealtimeService(Func<string, string?>? authenticate, Func<double>? clock)
+/// <param name="clock">Seconds, for the rate limits and the seats kept; without a clock there are neither.</param>
+/// <param name="seatSeconds">How long a raid keeps the seat of a player whose link broke.</param>
+internal sealed class RealtimeService(
+    Func<string, string?>? authenticate, Func<double>? clock, double seatSeconds = Limits.SeatSeconds)
 {
-    private readonly Matchmaker matchmaker = new();
+    private const double ExpiryStep = 0.5;
+
+    private readonly Matchmaker matchmaker = new(clock, seatSeconds);
     private readonly ChatService chat = new();
     private readonly List<Session> unflushed = [];
     private readonly Queue<Message> inbox = new();
+    private double nextExpiry;
 
     public Session Open(IPacketSink link) => new(link, unflushed);
 
@@ -21,6 +26,7 @@ internal sealed class RealtimeService(Func<string, string?>? authenticate, Func<
     {
         if (session.IsClosed)
             return;
+        Tick();
         if (!TryHandle(session, packet))
             Close(session);
         Flush();
@@ -34,6 +40,17 @@ internal sealed class RealtimeService(Func<string, string?>? authenticate, Func<
         session.Role?.End();
         Flush();
         session.Link.Dispose();
+    }
+
+    /// <summary>Gives up the seats that have been kept long enough. Cheap enough to call at every chance.</summary>
+    public void Tick()
+    {
+        double now = clock?.Invoke() ?? double.NegativeInfinity;
+        if (now < nextExpiry)
+            return;
+        nextExpiry = now + ExpiryStep;
+        matchmaker.Expire(now);
+        Flush();
     }
 
     private bool TryHandle(Session session, ReadOnlyMemory<byte> packet)

@@ -15,6 +15,8 @@ public sealed class RealtimeHost : IDisposable
     /// <summary>A peer that leaves this many datagrams unacknowledged is not reading, and would eat the memory.</summary>
     private const int MaxUnsentDatagrams = 4096;
 
+    private const int ExpiryMilliseconds = 500;
+
     private readonly BlockingCollection<(LiteNetPeer Peer, byte[]? Packet)> arrivals = new(MaxWaitingPackets);
     private readonly Queue<LiteNetPeer> stalled = new();
     private readonly RealtimeService service;
@@ -26,12 +28,18 @@ public sealed class RealtimeHost : IDisposable
     /// <param name="port">The UDP port; 0 takes any free one.</param>
     /// <param name="authenticate">The login that an access token belongs to, or null. Rooms wait while it runs.</param>
     /// <param name="onError">Told of an exception that cost a peer its connection.</param>
+    /// <param name="seatSeconds">How long a raid keeps the seat of a player whose link broke.</param>
     /// <exception cref="IOException">The port is taken, or the address is not this machine's.</exception>
-    public RealtimeHost(IPAddress address, int port, Func<string, string?> authenticate, Action<Exception>? onError = null)
+    public RealtimeHost(
+        IPAddress address,
+        int port,
+        Func<string, string?> authenticate,
+        Action<Exception>? onError = null,
+        double seatSeconds = Limits.SeatSeconds)
     {
         this.onError = onError;
         var clock = Stopwatch.StartNew();
-        service = new RealtimeService(authenticate, () => clock.Elapsed.TotalSeconds);
+        service = new RealtimeService(authenticate, () => clock.Elapsed.TotalSeconds, seatSeconds);
 
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += Answer;
@@ -81,11 +89,14 @@ public sealed class RealtimeHost : IDisposable
 
     private void Run()
     {
-        foreach (var (peer, packet) in arrivals.GetConsumingEnumerable())
+        while (!arrivals.IsCompleted)
         {
-            Serve(peer, packet);
+            // Kept seats run out also while nothing arrives.
+            if (arrivals.TryTake(out var arrival, ExpiryMilliseconds))
+                Serve(arrival.Peer, arrival.Packet);
             while (stalled.TryDequeue(out var slow))
                 Serve(slow, null);
+            service.Tick();
             manager.TriggerUpdate();
         }
     }

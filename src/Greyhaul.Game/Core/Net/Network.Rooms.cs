@@ -55,7 +55,7 @@ public sealed partial class Network
     public bool CreateRoom(string name, string lobby, int maxPlayers, Dictionary<string, PropertyValue>? properties = null) =>
         client.CreateRoom(name, lobby, maxPlayers, properties);
 
-    public bool LeaveRoom() => client.LeaveRoom();
+    public bool LeaveRoom() => GiveUpCutOffRoom() || client.LeaveRoom();
 
     /// <inheritdoc cref="RoomClient.CloseRoom"/>
     public bool CloseRoom() => client.CloseRoom();

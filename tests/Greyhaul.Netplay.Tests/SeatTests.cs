@@ -36,12 +36,16 @@ public class SeatTests
         bo.Client.SetRoomProperties(new() { ["timer"] = 3 });
         table.Settle();
 
-        Cable.Delay = 0;
+        // A try that doesn't get through keeps the room for the next.
+        (Cable.Delay, Cable.IsReachable) = (0, false);
+        Reconnect(ada);
+        Assert.True(ada.Client.Room is { IsCutOff: true });
+        Cable.IsReachable = true;
         Reconnect(ada);
         Assert.True(ada.Client.Rejoin());
         table.Settle();
         Assert.Equal(
-            ["disconnected ConnectionLost", "rejoined", "master bo", "call 1 from 2 as None", "call 2 from 2 as Master", "back ada"],
+            ["disconnected ConnectionLost", "disconnected Unreachable", "rejoined", "master bo", "call 1 from 2 as None", "call 2 from 2 as Master", "back ada"],
             ada.TakeNews());
         Assert.Equal(["back ada"], bo.TakeNews());
         Assert.Equal((ClientState.InRoom, 3), (ada.Client.State, ada.Client.Room!.Properties["timer"].Number));

@@ -8,7 +8,7 @@ namespace Greyhaul.Testing;
 /// <summary>
 /// A bad line to a UDP server on loopback: in each direction it loses a share of the datagrams and delays the rest.
 /// </summary>
-internal sealed class LossyProxy : IEndpoint, IDisposable
+public sealed class LossyProxy : IEndpoint, IDisposable
 {
     private readonly UdpClient front = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly ConcurrentDictionary<IPEndPoint, UdpClient> flows = [];
@@ -19,6 +19,9 @@ internal sealed class LossyProxy : IEndpoint, IDisposable
         line = (loss, TimeSpan.FromSeconds(delaySeconds), new(seed));
         _ = RelayAsync(front, datagram => FlowOf(datagram.RemoteEndPoint).Send(datagram.Buffer, server));
     }
+
+    /// <summary>While set, nothing gets through either way, on the present connections and on new ones.</summary>
+    public bool IsDown { get; set; }
 
     public ILink Open() => new UdpEndpoint($"{IPAddress.Loopback}", ((IPEndPoint)front.Client.LocalEndPoint!).Port).Open();
 
@@ -52,7 +55,7 @@ internal sealed class LossyProxy : IEndpoint, IDisposable
         {
             var datagram = await from.ReceiveAsync().ConfigureAwait(false);
             lock (line.Random)
-                if (line.Random.NextDouble() < line.Loss) continue;
+                if (IsDown || line.Random.NextDouble() < line.Loss) continue;
             _ = Task.Delay(line.Delay).ContinueWith(_ => send(datagram), TaskScheduler.Default);
         }
     }

@@ -37,9 +37,12 @@ public sealed partial class RoomClient
 
     private bool CanEnterRoom => State is ClientState.Connected or ClientState.InLobby;
 
-    /// <summary>Only a seat that the service keeps is worth keeping the room for.</summary>
+    /// <summary>
+    /// Only a seat that the service keeps is worth keeping the room for: one of a raid that has begun, taken as a login.
+    /// Once cut off, the room is kept through every try to connect again.
+    /// </summary>
     private bool CanKeepRoom =>
-        Room is { IsOpen: false } && Login != "" && (State == ClientState.InRoom || (isRejoining && State == ClientState.JoiningRoom));
+        Room is { IsOpen: false } room && (room.IsCutOff || (Login != "" && State == ClientState.InRoom));
 
     public bool JoinLobby(string name) => Request(State == ClientState.Connected, new JoinLobby(name), ClientState.JoiningLobby);
 

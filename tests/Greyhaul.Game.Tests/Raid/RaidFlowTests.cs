@@ -68,7 +68,7 @@ public sealed class RaidFlowTests : IDisposable
         if (phase >= Phase.Countdown) master.Pass(3);
         if (phase >= Phase.Raid) master.AwaitRaid().Pass(1);
         string[] before = Contents(others[0]);
-        master.Machine.Cable.Cut();
+        master.CutOffForGood();
 
         foreach (var player in others) player.AwaitRaid().Pass(0.5f);
         string[] contents = Contents(others[0]);
@@ -93,7 +93,7 @@ public sealed class RaidFlowTests : IDisposable
     {
         var players = game.StartRaid(players: 2);
         var bo = players[1];
-        if (flight == Flight.LostConnection) bo.Machine.Cable.Cut();
+        if (flight == Flight.LostConnection) bo.CutOffForGood();
         else if (flight == Flight.GivingUp) bo.Press(Key.Escape).Click("GamePause.ExitRaid").Click("GamePause.Leave");
         else (flight == Flight.Crash ? bo.Kill() : bo).Relaunch();
 

@@ -41,6 +41,7 @@ public sealed partial class Network
         (cutOffAt, nextTry) = (world.Clock.RealNow, world.Clock.RealNow + RetrySeconds);
         playheads.Clear();
         RefreshOwners();
+        world.Log.Info("The link to the raid's room broke; trying to take the seat back.");
         LinkLost.Raise();
     }
 
@@ -48,6 +49,7 @@ public sealed partial class Network
     {
         (cutOffAt, owesEveryValue) = (null, true);
         RefreshOwners();
+        world.Log.Info("Back in the raid's room.");
         Rejoined.Raise();
     }
 
@@ -69,6 +71,7 @@ public sealed partial class Network
     private void LoseRoom()
     {
         cutOffAt = null;
+        world.Log.Info("The seat in the raid's room is gone.");
         client.GiveUpRoom();
         Disconnected.Raise(DisconnectCause.ConnectionLost);
         ForgetRoom();

@@ -102,6 +102,45 @@ public sealed class RaidFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_master_whose_link_breaks_comes_back_with_everything_and_the_next_one_keeps_the_bots()
+    {
+        var (ada, bo) = (game.Join("Ada"), game.Join("Bo"));
+        game.StartRaid([ada, bo], bots: true);
+        ada.Pass(1);
+        ada.Machine.Cable.IsReachable = false;
+        ada.Machine.Cable.Cut();
+        ada.Pass(3);
+        Assert.True(bo.Ask(() => Network.Current.IsMaster));
+        Assert.Equal(2, bo.World.All<CharacterManager>().Count(character => !character.IsBot));
+        Assert.DoesNotContain(ada.World.All<BotModController>(), bot => bot.MainBot);
+
+        ada.Machine.Cable.IsReachable = true;
+        ada.Until(() => !Network.Current.IsCutOff).Pass(1);
+        Assert.True(ada.IsInRaid && ada.Carries(MainGun));
+        Assert.False(ada.Ask(() => Network.Current.IsMaster));
+        Assert.All(bo.World.All<BotModController>().Where(bot => bot.Character.IsInPlay), bot => Assert.True(bot.MainBot));
+        Assert.Equal(Feet(bo), Feet(ada), new Near(1.5f));
+
+        static Vector2[] Feet(Player player) => [.. player.World.All<CharacterManager>().OrderBy(each => each.View.ViewId)
+            .Select(each => each.Feet)];
+    }
+
+    [Fact]
+    public void An_avatar_that_comes_after_the_start_is_placed_and_plays()
+    {
+        var (ada, bo) = (game.Join("Ada").Go(), game.Join("Bo").Go());
+        // Everything reaches Bo so late that the raid has begun without him when his avatar comes.
+        bo.Machine.Cable.Delay = RoomManager.AvatarWaitSeconds + 20;
+        ada.Until(() => RoomManager.Instance is { IsStart: true }, seconds: 60);
+        Assert.Single(ada.World.All<CharacterManager>());
+
+        bo.Until(() => RoomManager.Instance is not null && CharacterManager.Own?.characterControll?.InputActive == true, 90);
+        var spawns = bo.Room.Map.Spawn.Select(MapData.Standing);
+        Assert.Contains(bo.Avatar.Node.Position, spawns);
+        Assert.Equal(2, ada.World.All<CharacterManager>().Count());
+    }
+
+    [Fact]
     public void Bleeding_and_thirst_wait_for_the_end_of_the_countdown()
     {
         var ada = game.Join("Ada");
@@ -147,6 +186,13 @@ public sealed class RaidFlowTests : IDisposable
         ada.Do(() => ada.Inventory.Pockets[0].AddPlaceItem(new Loot(new Lut { Weight = 60 })));
         Assert.True(ada.PutAt(exit).Sees("SmallInfo.Weight"));
         Assert.True(ada.Pass(11) is Player { IsInRaid: true });
+    }
+
+    private sealed class Near(float within) : IEqualityComparer<Vector2>
+    {
+        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= within;
+
+        public int GetHashCode(Vector2 point) => 0;
     }
 
     private static void AssertBackInLobby(Player player, bool keepsGear)

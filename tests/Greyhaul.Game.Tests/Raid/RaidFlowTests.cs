@@ -188,12 +188,6 @@ public sealed class RaidFlowTests : IDisposable
         Assert.True(ada.Pass(11) is Player { IsInRaid: true });
     }
 
-    private sealed class Near(float within) : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= within;
-
-        public int GetHashCode(Vector2 point) => 0;
-    }
 
     private static void AssertBackInLobby(Player player, bool keepsGear)
     {

@@ -116,10 +116,4 @@ public sealed class RejoinTests : IDisposable
         return (players[0], players[1], line);
     }
 
-    private sealed class Near(float within) : IEqualityComparer<Vector2>
-    {
-        public bool Equals(Vector2 a, Vector2 b) => Vector2.Distance(a, b) <= within;
-
-        public int GetHashCode(Vector2 point) => 0;
-    }
 }

@@ -8,11 +8,8 @@ using Greyhaul.Server;
 namespace Greyhaul.Game.Tests.Raid;
 
 /// <summary>Raids over real sockets, with one player's line to the server going dead for a while.</summary>
-public sealed class RejoinTests : IDisposable
+public sealed class RejoinTests : RaidOverSockets
 {
-    private readonly List<IDisposable> ends = [];
-
-    public void Dispose() => Enumerable.Reverse(ends).ToList().ForEach(end => end.Dispose());
 
     [Theory]
     [InlineData(5)]
@@ -64,7 +61,11 @@ public sealed class RejoinTests : IDisposable
         Assert.False(bo.Carries("kestrel"));
         Assert.True(bo.Inventory.ItemProtectCaseTetris.Held is not null);
     }
+}
 
+/// <summary>The start of a raid over real sockets, with a client in the room that never makes its avatar.</summary>
+public sealed class AvatarWaitTests : RaidOverSockets
+{
     [Fact]
     public void A_client_that_never_makes_its_avatar_does_not_hold_the_start_up()
     {
@@ -75,7 +76,7 @@ public sealed class RejoinTests : IDisposable
 
         // Signed in as Bo and in the room, but it never follows the map nor makes anything.
         var silent = new RoomClient();
-        ends.Add(silent);
+        Ending(silent);
         string version = ada.Ask(() => Network.Current.GameVersion);
         silent.Connect(game.Server.RealtimeEndpoint, version, "Greyhaul", bo.Machine.Credentials[CredentialStore.AccessToken]);
         ada.Until(() =>
@@ -90,24 +91,38 @@ public sealed class RejoinTests : IDisposable
         Assert.InRange(ada.World.Clock.Now - start, RoomManager.AvatarWaitSeconds, 60);
         Assert.True(ada.IsInRaid);
     }
+}
 
-    private static Vector2 AsSeenBy(Player viewer, Player seen) => viewer.Ask(() =>
+/// <summary>Games whose rooms and chat go through real sockets and take real time, ended with the test.</summary>
+public abstract class RaidOverSockets : IDisposable
+{
+    private readonly List<IDisposable> ends = [];
+
+    public void Dispose()
+    {
+        Enumerable.Reverse(ends).ToList().ForEach(end => end.Dispose());
+        GC.SuppressFinalize(this);
+    }
+
+    protected void Ending(IDisposable end) => ends.Add(end);
+
+    protected static Vector2 AsSeenBy(Player viewer, Player seen) => viewer.Ask(() =>
         viewer.World.All<CharacterManager>().Single(character => character.NickName == seen.Login).Feet);
 
-    private static string[] Gear(Player player)
+    protected static string[] Gear(Player player)
     {
         var inventory = player.Inventory;
         return [.. LobbyInventory.ItemsIn(inventory.Slots.Concat(inventory.Pockets)).Select(item => $"{item.Name}")];
     }
 
-    private TestGame Game(ServerOptions options)
+    protected TestGame Game(ServerOptions options)
     {
         var game = new TestGame(realUdp: true, options with { Payments = true }) { KeepsRealTime = true };
         ends.Add(game);
         return game;
     }
 
-    private (Player Ada, Player Bo, LossyProxy Line) RaidOfTwo(ServerOptions options)
+    protected (Player Ada, Player Bo, LossyProxy Line) RaidOfTwo(ServerOptions options)
     {
         var game = Game(options);
         var line = new LossyProxy(game.Server.RealtimeAddress, loss: 0, delaySeconds: 0, seed: 1);
@@ -115,5 +130,4 @@ public sealed class RejoinTests : IDisposable
         var players = game.StartRaid([game.Join("Ada"), game.Join("Bo", machine => machine.Realtime = line)]);
         return (players[0], players[1], line);
     }
-
 }

@@ -18,10 +18,10 @@ internal sealed class Connection : IDisposable
         SendNow(hello);
     }
 
-    /// <summary>The link has ended, and everything that came over it has been taken.</summary>
     /// <inheritdoc cref="ILink.Silence"/>
     public TimeSpan Silence => link.Silence;
 
+    /// <summary>The link has ended, and everything that came over it has been taken.</summary>
     public bool IsOver => (isGarbled || link.IsClosed) && inbox.Count == 0;
 
     /// <summary>Gathers a message. One that the service would drop this client for is the caller's mistake.</summary>

@@ -20,6 +20,7 @@ public sealed partial class RoomClient
 
     /// <summary>Another player whose link broke has the seat again.</summary>
     public event Action<Player>? PlayerBack;
+
     public event Action? RoomPropertiesUpdated;
 
     /// <summary>The room, from joining it until leaving it is confirmed.</summary>

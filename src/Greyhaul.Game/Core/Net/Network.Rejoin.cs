@@ -17,13 +17,9 @@ public sealed partial class Network
     private double? cutOffAt;
     private double nextTry;
 
-    /// <summary>The link of a raid's room broke. The room, its players and objects stay, and the client tries to get back.</summary>
-    public Signal LinkLost { get; } = new();
-
-    /// <summary>The seat is this client's again; what happened meanwhile follows in the same frame.</summary>
-    public Signal Rejoined { get; } = new();
-
-    /// <summary>Cut off from a raid's room that is still kept.</summary>
+    /// <summary>
+    /// Cut off from a raid's room that is still kept: its players and objects stay, and the client tries to get back.
+    /// </summary>
     public bool IsCutOff => client.Room is { IsCutOff: true };
 
     /// <summary>In a room, and either cut off or hearing nothing lately: what is done now may not reach anybody.</summary>
@@ -42,7 +38,6 @@ public sealed partial class Network
         playheads.Clear();
         RefreshOwners();
         world.Log.Info("The link to the raid's room broke; trying to take the seat back.");
-        LinkLost.Raise();
     }
 
     private void OnRejoined()
@@ -50,7 +45,6 @@ public sealed partial class Network
         (cutOffAt, owesEveryValue) = (null, true);
         RefreshOwners();
         world.Log.Info("Back in the raid's room.");
-        Rejoined.Raise();
     }
 
     /// <summary>Called every frame: connects again while cut off, and asks for the seat once connected.</summary>

@@ -60,7 +60,8 @@ public sealed class LootBoxTests : IDisposable
     public void A_box_that_the_master_holds_is_shut_to_others_until_the_master_is_gone()
     {
         var box = LayBody();
-        Open(ada, box);
+        // Apart, since a master who crashed leaves the avatar standing for a while.
+        ada.PutAt(ada.StandsAt(box).Last()).Use(box);
         Open(bo, bo.CopyOf(box));
         Assert.False(bo.Inventory.IsShown);
 

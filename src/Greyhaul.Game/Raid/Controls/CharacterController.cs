@@ -47,7 +47,8 @@ public sealed partial class CharacterController(CharacterManager characterManage
         }
     }
 
-    private bool IsSteerable => InputActive && characterManager.IsInPlay;
+    // While the link fails nothing done here would reach the others, who see the avatar stand still; so it does.
+    private bool IsSteerable => InputActive && characterManager.IsInPlay && !Network.IsLinkFailing;
     private AnimationController AnimController => characterManager.AnimControll;
 
     /// <summary>Whether an angle lies less than <paramref name="radius"/> degrees from a direction.</summary>

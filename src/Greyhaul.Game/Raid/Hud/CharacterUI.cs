@@ -42,6 +42,7 @@ public sealed partial class CharacterUI : Widget
             ButtonFire.At(Anchor.BottomRight, 28, 184)).Pad(EdgeGap));
         AddChild(UseTimer().At(Anchor.Bottom, 0, EdgeGap));
         AddChild(ExitCountdown().At(Anchor.Top, 0, 200));
+        AddChild(new LinkSign().At(Anchor.Top, 0, 300));
         character.Node.AddChild(new Canvas(CanvasOrder.PanelScene, SettingInGame));
         HitMarker = new(character);
         character.Node.AddChild(new Canvas(CanvasOrder.Inventory + 1, HitMarker));

@@ -46,8 +46,14 @@ public sealed partial class ServerConnect
             yield return Run(EnterWhenRead(LabelRegistered));
             yield break;
         }
-        if (Account.CurrentTypeErrorRegister == TypeErrorRegister.USER_LOGIN_REGISTER) PanelSmallInfo.Say("SmallInfo.LoginUsed");
-        else if (!Account.WasRefused) PanelSmallInfo.Say(TryLater);
+        string? why = Account.CurrentTypeErrorRegister switch
+        {
+            TypeErrorRegister.USER_LOGIN_REGISTER => "SmallInfo.LoginUsed",
+            // New accounts are counted per address over the last hour, so an hour from now one is sure to be free.
+            TypeErrorRegister.TOO_MANY_REGISTERS => "SmallInfo.TooManyRegistrations",
+            _ => Account.WasRefused ? null : TryLater,
+        };
+        if (why is not null) PanelSmallInfo.Say(why);
         ShowLoginPanel();
     }
 }

@@ -23,4 +23,13 @@ public sealed class RegistrationLimitTests : IDisposable
         ada.Click("Login.Register").Until(() => ada.Sees("SmallInfo.TooManyRegistrations"));
         Assert.False(ada.Sees("Loader.TryLater") || ada.Sees("SmallInfo.LoginUsed"));
     }
+
+    [Fact]
+    public void A_first_start_refused_for_too_many_from_here_says_so_while_it_keeps_trying()
+    {
+        game.Join();
+        var bo = game.Launch("Bo");
+        bo.Until(() => bo.Sees("SmallInfo.TooManyRegistrations"));
+        Assert.False(bo.Sees("Trouble.Server") || bo.IsInLobby);
+    }
 }

@@ -49,8 +49,7 @@ public sealed partial class ServerConnect
         string? why = Account.CurrentTypeErrorRegister switch
         {
             TypeErrorRegister.USER_LOGIN_REGISTER => "SmallInfo.LoginUsed",
-            // New accounts are counted per address over the last hour, so an hour from now one is sure to be free.
-            TypeErrorRegister.TOO_MANY_REGISTERS => "SmallInfo.TooManyRegistrations",
+            TypeErrorRegister.TOO_MANY_REGISTERS => TooManyRegistrations,
             _ => Account.WasRefused ? null : TryLater,
         };
         if (why is not null) PanelSmallInfo.Say(why);

@@ -23,7 +23,12 @@ public sealed partial class Network
     public bool IsCutOff => client.Room is { IsCutOff: true };
 
     /// <summary>In a room, and either cut off or hearing nothing lately: what is done now may not reach anybody.</summary>
-    public bool IsLinkFailing => IsCutOff || (InRoom && !OfflineMode && client.Silence.TotalSeconds > FailingAfterSeconds);
+    public bool IsLinkFailing => IsCutOff || (InRoom && !OfflineMode && Silence.TotalSeconds > FailingAfterSeconds);
+
+    /// <summary>
+    /// How long nothing has been heard from the server. One that dies says no goodbye, and the link gives up only seconds later.
+    /// </summary>
+    public TimeSpan Silence => OfflineMode ? TimeSpan.Zero : client.Silence;
 
     private void WireRejoin()
     {

@@ -116,7 +116,7 @@ public sealed partial class CharacterManager
         var old = gun.Magazine;
         gun.Magazine = (ModificationsGuns)item.Definition;
         item.Clear();
-        if (old is not null) Stow(new(old) { IsSearched = true });
+        if (old is not null) Stow(LobbyInventory.PartOf(old, SlotItemOf(gun)?.CurrentLoot));
         Train(SkillKeys.ReloadGun(gun.TypeGun));
     }
 

@@ -90,6 +90,23 @@ public sealed class HudTests : IDisposable
     }
 
     [Theory]
+    [InlineData(Languages.Chinese, SceneNames.Depot), InlineData(Languages.English, SceneNames.Village)]
+    [InlineData(Languages.Russian, SceneNames.Works), InlineData(Languages.Korean, SceneNames.Village)]
+    public void The_raid_screens_fit_their_texts_in_every_language(string language, string map)
+    {
+        var ada = game.StartRaid([game.Join(prepare: machine => machine.Settings.Language = language)], map)[0];
+        var box = ada.World.All<LutBox>().Where(box => !box.IsDeadBody && ada.StandsAt(box).Any(ada.CanWalkTo))
+            .MinBy(box => box.DistanceTo(ada.Avatar.Feet))!;
+        ada.PutAt(ada.StandsAt(box).First(ada.CanWalkTo));
+        var clipped = ada.Press(Key.M).Pass(1).ClippedTexts.ToList();
+
+        ada.Use(box).AwaitSearch();
+        clipped.AddRange(ada.ClippedTexts);
+
+        Assert.Empty(clipped);
+    }
+
+    [Theory]
     [InlineData(1, 0, '→'), InlineData(0, 1, '↑'), InlineData(-1, -1, '↙'), InlineData(5, -1, '→'), InlineData(-2, 3, '↖')]
     [InlineData(0, -7, '↓'), InlineData(-4, 0.3f, '←'), InlineData(3, 2.8f, '↗'), InlineData(2, -2.1f, '↘')]
     public void An_exit_arrow_points_to_the_nearest_of_eight_ways(float x, float y, char arrow) =>

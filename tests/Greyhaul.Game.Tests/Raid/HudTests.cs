@@ -57,6 +57,55 @@ public sealed class HudTests : IDisposable
             LocalizationManager.Localize("Hud.ExitDistance", (int)MathF.Round(Vector2.Distance(exit.At, ada.Avatar.Feet))));
     }
 
+    [Fact]
+    public void The_name_of_a_thing_in_reach_and_the_exit_list_hide_no_other_part_of_the_HUD()
+    {
+        var ada = game.StartRaid()[0];
+        var box = ada.World.All<LutBox>().Where(box => !box.IsDeadBody && ada.StandsAt(box).Any(ada.CanWalkTo))
+            .MinBy(box => box.DistanceTo(ada.Avatar.Feet))!;
+        // Standing north of it puts the thing, and so its name, low on the screen.
+        ada.PutAt(ada.StandsAt(box).Where(ada.CanWalkTo).MaxBy(place => place.Y - MathF.Abs(place.X - box.Node.Position.X)));
+        ada.Press(Key.M).Pass(1);
+
+        var (tag, hand, others) = ada.Ask(() =>
+        {
+            var hud = ada.Avatar.characterUI!;
+            var mark = ada.World.All<InteractionMark>().Single(mark => mark.IsShown);
+            Widget[] parts =
+            [
+                .. ada.Shown<HudButton>(), .. ada.Shown<Widget>().Where(widget => widget.GetType().Name == "VitalsPanel"),
+                ada.Shown<Label>().Single(label => label.Text == LocalizationManager.Localize("PanelTimer.Exits")).Parent as Widget ?? throw new InvalidOperationException(),
+                ada.Shown<Label>().Single(label => System.Text.RegularExpressions.Regex.IsMatch(label.Text, @"^\d\d:\d\d$")).Parent as Widget ?? throw new InvalidOperationException(),
+            ];
+            return (mark.Children.OfType<Widget>().First().ScreenRect, hud.ButtonInteracting.ScreenRect,
+                parts.Select(part => (Name: part.Name ?? part.GetType().Name, part.ScreenRect)).ToList());
+        });
+
+        Assert.False(tag.Overlaps(hand), $"the name {tag} covers the hand button {hand}");
+        var clashes = from a in others
+                      from b in others
+                      where a.Name != b.Name && string.CompareOrdinal(a.Name, b.Name) < 0 && a.ScreenRect.Overlaps(b.ScreenRect)
+                      select $"{a.Name} {a.ScreenRect} / {b.Name} {b.ScreenRect}";
+        Assert.Empty(clashes);
+    }
+
+    [Theory]
+    [InlineData(Languages.Chinese, SceneNames.Depot), InlineData(Languages.English, SceneNames.Village)]
+    [InlineData(Languages.Russian, SceneNames.Works), InlineData(Languages.Korean, SceneNames.Village)]
+    public void The_raid_screens_fit_their_texts_in_every_language(string language, string map)
+    {
+        var ada = game.StartRaid([game.Join(prepare: machine => machine.Settings.Language = language)], map)[0];
+        var box = ada.World.All<LutBox>().Where(box => !box.IsDeadBody && ada.StandsAt(box).Any(ada.CanWalkTo))
+            .MinBy(box => box.DistanceTo(ada.Avatar.Feet))!;
+        ada.PutAt(ada.StandsAt(box).First(ada.CanWalkTo));
+        var clipped = ada.Press(Key.M).Pass(1).ClippedTexts.ToList();
+
+        ada.Use(box).AwaitSearch();
+        clipped.AddRange(ada.ClippedTexts);
+
+        Assert.Empty(clipped);
+    }
+
     [Theory]
     [InlineData(1, 0, '→'), InlineData(0, 1, '↑'), InlineData(-1, -1, '↙'), InlineData(5, -1, '→'), InlineData(-2, 3, '↖')]
     [InlineData(0, -7, '↓'), InlineData(-4, 0.3f, '←'), InlineData(3, 2.8f, '↗'), InlineData(2, -2.1f, '↘')]

@@ -9,7 +9,8 @@ namespace Greyhaul.Game.Raid;
 public sealed class GameTimeController(MapData map) : Component
 {
     public const float ShowDuration = 15;
-    private const float TranslateSpeed = 900, ShownDepth = 112;
+    /// <summary>The list slides in from the left edge under the health bars, clear of the clock and of the view ahead.</summary>
+    private const float TranslateSpeed = 1400, EdgeGap = 32, ShownDepth = 264;
 
     /// <summary>Arrows for the eight points of the compass, anticlockwise from east; north is up on every map.</summary>
     private const string Arrows = "→↗↑↖←↙↓↘";
@@ -41,14 +42,14 @@ public sealed class GameTimeController(MapData map) : Component
     {
         foreach (var exit in map.Exits)
         {
-            var way = Ui.Value().Font(26).Bold().Tinted(Theme.Good).Wide(32).Centered();
-            var distance = Ui.Value().Wide(88).Aligned(Anchor.Right);
+            var way = Ui.Value().Font(24).Bold().Tinted(Theme.Good).Wide(28).Centered();
+            var distance = Ui.Value().Wide(80).Aligned(Anchor.Right);
             ways.Add((exit, way, distance));
-            OutInfo.AddChild(Ui.Row(Ui.Icon("exit", 28, Theme.Good), Ui.Text(exit.Name).Grow(), way, distance).Spaced(12));
+            OutInfo.AddChild(Ui.Row(Ui.Icon("exit", 22, Theme.Good), Ui.Text(exit.Name).Grow(), way, distance).Spaced(8));
         }
         var plate = Ui.Row(Ui.Icon("clock", 24, Theme.Muted), GameTimer).Pad(new(16, 8)).At(Anchor.Top, 0, 32);
         (plate.Background, OutInfo.Background) = (Theme.Panel, Theme.Panel);
-        Node.AddChild(new Canvas(CanvasOrder.Scene, OutInfo.Pad(new(24, 16)).At(Anchor.Top).Hidden(), plate));
+        Node.AddChild(new Canvas(CanvasOrder.Scene, OutInfo.Pad(new(16, 10)).At(Anchor.TopLeft).Hidden(), plate));
         ShowTime();
         Run(Tick());
     }
@@ -93,12 +94,13 @@ public sealed class GameTimeController(MapData map) : Component
 
     private IEnumerator<Wait> SlideExits()
     {
-        Vector2 above = new(0, OutInfo.GetHeight());
-        OutInfo.AnchoredPosition = above;
+        OutInfo.UpdateLayout();
+        Vector2 aside = new(-OutInfo.Size.X, -ShownDepth);
+        OutInfo.AnchoredPosition = aside;
         OutInfo.Alpha = 1;
-        yield return Run(SlideTo(new(0, -ShownDepth)));
+        yield return Run(SlideTo(new(EdgeGap, -ShownDepth)));
         while (Clock.Now < hideAt) yield return Wait.Seconds((float)(hideAt - Clock.Now));
-        yield return Run(SlideTo(above));
+        yield return Run(SlideTo(aside));
         OutInfo.Alpha = 0;
     }
 

@@ -192,12 +192,14 @@ public class AccountTests(Databases databases) : ServerTest(databases)
         var elsewhere = api with { From = IPAddress.Parse("127.0.0.9") };
         Assert.Equal(429, (await elsewhere.LogInAsync("ada")).Status);
 
-        // Each guess that gets through puts the next one further off.
+        // Each guess that gets through puts the next one further off, from wherever it comes. Fresh addresses, since one of the
+        // first six may have spent its own few guesses in the burst.
         var waits = new List<int>();
         for (int guess = 0; guess < 4; guess++)
         {
             int seconds = 0;
-            while ((await strangers[guess].LogInAsync("ada", "again")).Status == 429)
+            var stranger = api with { From = IPAddress.Parse($"127.0.0.{20 + guess}") };
+            while ((await stranger.LogInAsync("ada", "again")).Status == 429)
             {
                 Clock.Now += TimeSpan.FromSeconds(1);
                 seconds++;

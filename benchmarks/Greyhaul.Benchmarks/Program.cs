@@ -22,6 +22,8 @@ internal static class Program
 
     private static async Task<int> Main(string[] args)
     {
+        if (args is [FloodProcess.Switch, var host, var port])
+            return FloodProcess.Run(host, port);
         string names = string.Join(", ", All.Select(benchmark => benchmark.Name));
         if (args is ["--help" or "-h"])
         {

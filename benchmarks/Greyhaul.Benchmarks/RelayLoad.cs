@@ -1,9 +1,7 @@
 using System.Buffers;
 using System.Diagnostics;
-using System.Net;
 using Greyhaul.Netplay;
 using Greyhaul.Netplay.Wire;
-using LiteNetLib;
 
 namespace Greyhaul.Benchmarks;
 
@@ -15,9 +13,6 @@ internal static class RelayLoad
 {
     private const int Clients = 1000, RoomSize = 5, SendsPerSecond = 10, Drivers = 2;
 
-    /// <summary>Peers that say Hello all at once, a second into the measured streaming.</summary>
-    private const int FloodPeers = 2000;
-
     private const int PayloadBytes = 64;
     private const int WarmUpSeconds = 4, MeasuredSeconds = 8;
 
@@ -27,40 +22,21 @@ internal static class RelayLoad
     public static (List<double> Delays, double Greetings) MeasureDelays(UdpEndpoint server, string token, bool flood = false)
     {
         var endpoint = server with { OwnThreads = false };
-        using var stop = new CancellationTokenSource();
+        using var flooder = flood ? new FloodProcess(endpoint, token) : null;
         using var measuring = new CountdownEvent(Drivers);
-        var flooding = flood
-            ? Task.Factory.StartNew(() => Flood(endpoint, token, measuring, stop.Token), TaskCreationOptions.LongRunning)
-            : Task.FromResult(0.0);
+        // A second into the measured streaming, the flood begins.
+        var flooding = Task.Factory.StartNew(() =>
+        {
+            measuring.Wait();
+            Thread.Sleep(1000);
+            flooder?.Go();
+        }, TaskCreationOptions.LongRunning);
         var drivers = Enumerable.Range(0, Drivers).Select(n => Task.Factory.StartNew(
             () => Drive(endpoint, token, $"driver{n}", Clients / Drivers / RoomSize, measuring),
             TaskCreationOptions.LongRunning)).ToList();
         List<double> delays = [.. drivers.SelectMany(driver => driver.GetAwaiter().GetResult())];
-        stop.Cancel();
-        return (delays, flooding.GetAwaiter().GetResult());
-    }
-
-    /// <returns>Welcomes a second, from the first Hello to the last welcome.</returns>
-    private static double Flood(UdpEndpoint server, string token, CountdownEvent measuring, CancellationToken stop)
-    {
-        var hello = new ArrayBufferWriter<byte>();
-        Packet.Write(hello, new Hello("", "flood", token));
-        var address = new IPEndPoint(IPAddress.Parse(server.Host), server.Port);
-        var peers = Enumerable.Range(0, FloodPeers).Select(_ => new FloodPeer(address, hello.WrittenSpan.ToArray())).ToList();
-        measuring.Wait(stop);
-        Thread.Sleep(1000);
-        var clock = Stopwatch.StartNew();
-        double seconds = double.NaN;
-        // The peers stay, so that the relay keeps them all until the end.
-        while (!stop.IsCancellationRequested)
-        {
-            peers.ForEach(peer => peer.Poll());
-            if (double.IsNaN(seconds) && peers.TrueForAll(peer => peer.IsWelcomed))
-                seconds = clock.Elapsed.TotalSeconds;
-            Thread.Yield();
-        }
-        peers.ForEach(peer => peer.Dispose());
-        return FloodPeers / seconds;
+        flooding.GetAwaiter().GetResult();
+        return (delays, flooder?.Stop() ?? double.NaN);
     }
 
     private static List<double> Drive(UdpEndpoint endpoint, string token, string name, int roomCount, CountdownEvent measuring)
@@ -104,38 +80,6 @@ internal static class RelayLoad
     {
         if (!condition)
             throw new TimeoutException(otherwise);
-    }
-
-    /// <summary>A peer that connects and says Hello, on a socket made beforehand, so that what is measured is the relay.</summary>
-    private sealed class FloodPeer : IDisposable
-    {
-        private readonly LiteNetManager manager;
-        private readonly IPEndPoint server;
-        private LiteNetPeer? peer;
-        private long lastUpdate = Stopwatch.GetTimestamp();
-
-        public FloodPeer(IPEndPoint server, byte[] hello)
-        {
-            this.server = server;
-            var listener = new EventBasedLiteNetListener();
-            listener.PeerConnectedEvent += connected => connected.Send(hello, DeliveryMethod.ReliableOrdered);
-            listener.NetworkReceiveEvent += (_, _, _) => IsWelcomed = true;
-            manager = Udp.CreateManager(listener);
-            manager.Start(IPAddress.Loopback, IPAddress.IPv6Loopback, 0, manualMode: true);
-        }
-
-        public bool IsWelcomed { get; private set; }
-
-        public void Poll()
-        {
-            peer ??= manager.Connect(server, Udp.Protocol);
-            manager.PollEvents();
-            long now = Stopwatch.GetTimestamp();
-            manager.ManualUpdate((float)Stopwatch.GetElapsedTime(lastUpdate, now).TotalMilliseconds);
-            lastUpdate = now;
-        }
-
-        public void Dispose() => manager.Stop();
     }
 
     /// <summary>Five clients in one room, each streaming an object of its own.</summary>

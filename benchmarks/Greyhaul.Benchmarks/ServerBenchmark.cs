@@ -1,4 +1,6 @@
+using Greyhaul.Netplay;
 using Greyhaul.Server;
+using Greyhaul.Testing;
 
 namespace Greyhaul.Benchmarks;
 
@@ -11,24 +13,34 @@ internal static class ServerBenchmark
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, $"scratch-{Guid.NewGuid():N}"));
         try
         {
-            var options = ServerOptions.Throwaway with { DataDirectory = folder.FullName };
-            await using var server = await GameServer.StartAsync(options);
-            Figures.Print("saves_per_s", await SaveLoad.SavesPerSecondAsync(server.RestAddress), "saves/s");
+            await using (var server = await GameServer.StartAsync(ServerOptions.Throwaway with { DataDirectory = folder.FullName }))
+                Figures.Print("saves_per_s", await SaveLoad.SavesPerSecondAsync(server.RestAddress), "saves/s");
             Figures.Print("bare_commits_per_s", SaveLoad.BareCommitsPerSecond(folder.FullName), "commits/s");
-
-            // The rooms admit only an account; one token serves every client.
-            using var http = new HttpClient { BaseAddress = server.RestAddress };
-            string token = await SaveLoad.RegisterAsync(http, "relay");
-            var (delays, _) = RelayLoad.MeasureDelays(server.RealtimeEndpoint, token);
-            Figures.Print("relay_median_ms", Figures.Percentile(delays, 50), "ms");
-            Figures.Print("relay_p99_ms", Figures.Percentile(delays, 99), "ms");
-            var (flooded, greetings) = RelayLoad.MeasureDelays(server.RealtimeEndpoint, token, flood: true);
-            Figures.Print("relay_flood_p99_ms", Figures.Percentile(flooded, 99), "ms");
-            Figures.Print("relay_flood_hellos_per_s", greetings, "hellos/s");
+            await MeasureRelayAsync(folder.CreateSubdirectory("relay").FullName);
         }
         finally
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The relay as players meet it: the server program in a process of its own, the flood in another, and only the measuring
+    /// clients here, so that no one's garbage but the server's own pauses the server.
+    /// </summary>
+    private static async Task MeasureRelayAsync(string dataFolder)
+    {
+        using var server = new ServerProcess(dataFolder);
+        server.Start();
+        // The rooms admit only an account; one token serves every client.
+        using var http = new HttpClient { BaseAddress = server.Address };
+        string token = await SaveLoad.RegisterAsync(http, "relay");
+        var relay = new UdpEndpoint(server.Address.Host, server.Port + 1);
+        var (delays, _) = RelayLoad.MeasureDelays(relay, token);
+        Figures.Print("relay_median_ms", Figures.Percentile(delays, 50), "ms");
+        Figures.Print("relay_p99_ms", Figures.Percentile(delays, 99), "ms");
+        var (flooded, greetings) = RelayLoad.MeasureDelays(relay, token, flood: true);
+        Figures.Print("relay_flood_p99_ms", Figures.Percentile(flooded, 99), "ms");
+        Figures.Print("relay_flood_hellos_per_s", greetings, "hellos/s");
     }
 }

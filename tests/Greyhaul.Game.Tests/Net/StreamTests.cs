@@ -20,8 +20,7 @@ public sealed class StreamTests(ITestOutputHelper output) : IDisposable
         long before = bo.Cable.BytesReceived;
         bo.CopyOf(pawn)!.IsReady = false;
         party.Run(1);
-        // A second of empty batches, twenty of them, and no value that was sent before.
-        Assert.InRange(bo.Cable.BytesReceived - before, 1, 200);
+        Assert.InRange(bo.Cable.BytesReceived - before, 1, 150);
         Assert.True(bo.CopyOf(pawn)!.IsReady);
         Assert.Equal(pawn.Title, party.Seat("cy").CopyOf(pawn)!.Title);
     }

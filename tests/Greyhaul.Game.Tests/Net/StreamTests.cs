@@ -90,8 +90,7 @@ public sealed class StreamTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"{traffic} B/s to one client; {allocated} B allocated a frame, with a fifth of the service");
 
         Assert.InRange(machines[4].CopyOf(pawns[^1])!.Shots, (Seconds * 10) - 2, Seconds * 10);
-        // Twenty ticks a second, so that others are drawn soon after they move, each with a packet of streams of its own.
-        Assert.InRange(traffic, 1, 14000);
-        Assert.InRange(allocated, 0, 1280);
+        Assert.InRange(traffic, 1, 9000);
+        Assert.InRange(allocated, 0, 1024);
     }
 }

@@ -5,9 +5,15 @@ public sealed class NetTransform : NetComponent, IStreamed
 {
     private const float PositionStep = 0.01f;
     private const float RotationStep = 0.1f;
+    private const int TurnSteps = 3600;
+
+    /// <summary>However it moves, every so many ticks its whole counts go out.</summary>
+    private const int WholeEvery = 10;
 
     private readonly PoseTrack track = new();
     private Playhead? playhead;
+    private StepCourse x, y, angle = new(TurnSteps);
+    private int ticksSinceWhole;
 
     public bool SyncPosition { get; init; } = true;
     public bool SyncRotation { get; init; } = true;
@@ -17,18 +23,57 @@ public sealed class NetTransform : NetComponent, IStreamed
 
     void IStreamed.Stream(NetStream stream)
     {
-        var (position, rotation) = (Node.LocalPosition, Node.LocalRotation);
-        if (SyncPosition) position = new(stream.Sync(position.X, PositionStep), stream.Sync(position.Y, PositionStep));
-        if (SyncRotation) rotation = stream.Sync(Angles.Wrap(rotation), RotationStep);
-        if (stream.Playhead is not { } clock) return;
-
-        // A new owner has another clock, on which the old poses mean nothing.
-        if (clock != playhead) track.Clear();
+        if (stream.Playhead is not { } clock)
+        {
+            Send(stream);
+            return;
+        }
+        // A new owner has another clock, on which the old poses mean nothing, and counts anew.
+        if (clock != playhead)
+        {
+            track.Clear();
+            x.Forget();
+            y.Forget();
+            angle.Forget();
+        }
         playhead = clock;
-        track.Add(clock.Newest, position, rotation);
+
+        var (position, rotation) = (Node.LocalPosition, Node.LocalRotation);
+        int stepsX = 0, stepsY = 0, stepsAngle = 0;
+        bool known = true;
+        if (SyncPosition)
+        {
+            known &= x.TryRead(stream.Sync(0), clock.Newest, out stepsX) & y.TryRead(stream.Sync(0), clock.Newest, out stepsY);
+            position = new Vector2(stepsX, stepsY) * PositionStep;
+        }
+        if (SyncRotation)
+        {
+            known &= angle.TryRead(stream.Sync(0), clock.Newest, out stepsAngle);
+            rotation = stepsAngle * RotationStep;
+        }
+        if (known) track.Add(clock.Newest, position, rotation);
     }
 
     protected override void Awake() => View.Observe(this);
+
+    private void Send(NetStream stream)
+    {
+        var position = Node.LocalPosition;
+        int stepsX = (int)MathF.Round(position.X / PositionStep), stepsY = (int)MathF.Round(position.Y / PositionStep);
+        int stepsAngle = angle.Canonical((int)MathF.Round(Angles.Wrap(Node.LocalRotation) / RotationStep));
+        bool isStill = (!SyncPosition || (x.IsStill(stepsX) && y.IsStill(stepsY)))
+            && (!SyncRotation || angle.IsStill(stepsAngle));
+        bool isExpected = (!SyncPosition || (x.IsExpected(stepsX) && y.IsExpected(stepsY)))
+            && (!SyncRotation || angle.IsExpected(stepsAngle));
+        bool whole = isStill || !isExpected || ++ticksSinceWhole >= WholeEvery;
+        if (whole) ticksSinceWhole = 0;
+        if (SyncPosition)
+        {
+            stream.Sync(x.Write(stepsX, whole));
+            stream.Sync(y.Write(stepsY, whole));
+        }
+        if (SyncRotation) stream.Sync(angle.Write(stepsAngle, whole));
+    }
 
     protected override void Update()
     {

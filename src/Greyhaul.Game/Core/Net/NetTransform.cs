@@ -78,7 +78,8 @@ public sealed class NetTransform : NetComponent, IStreamed
     protected override void Update()
     {
         Velocity = Vector2.Zero;
-        if (View.IsMine || playhead is null) return;
+        // A newcomer knows no pose until the first whole counts come.
+        if (View.IsMine || playhead is null || track.IsEmpty) return;
         (var position, float rotation, Velocity) = track.At(playhead.Time, playhead.TickSeconds);
         if (SyncPosition) Node.LocalPosition = position;
         if (SyncRotation) Node.LocalRotation = Angles.Wrap(rotation);

@@ -10,10 +10,13 @@ public sealed class NetTransform : NetComponent, IStreamed
     /// <summary>However it moves, every so many ticks its whole counts go out.</summary>
     private const int WholeEvery = 10;
 
+    /// <summary>In how many ticks in a row whole counts go out, so that a copy that lost one still learns the speed.</summary>
+    private const int WholeRun = 2, SurprisedRun = 3;
+
     private readonly PoseTrack track = new();
     private Playhead? playhead;
     private StepCourse x, y, angle = new(TurnSteps);
-    private int ticksSinceWhole;
+    private int ticksSinceWhole, wholeTicksLeft;
 
     public bool SyncPosition { get; init; } = true;
     public bool SyncRotation { get; init; } = true;
@@ -43,12 +46,12 @@ public sealed class NetTransform : NetComponent, IStreamed
         bool known = true;
         if (SyncPosition)
         {
-            known &= x.TryRead(stream.Sync(0), clock.Newest, out stepsX) & y.TryRead(stream.Sync(0), clock.Newest, out stepsY);
+            known &= x.TryRead(stream.Sync(0), stream.Time, out stepsX) & y.TryRead(stream.Sync(0), stream.Time, out stepsY);
             position = new Vector2(stepsX, stepsY) * PositionStep;
         }
         if (SyncRotation)
         {
-            known &= angle.TryRead(stream.Sync(0), clock.Newest, out stepsAngle);
+            known &= angle.TryRead(stream.Sync(0), stream.Time, out stepsAngle);
             rotation = stepsAngle * RotationStep;
         }
         if (known) track.Add(clock.Newest, position, rotation);
@@ -63,16 +66,19 @@ public sealed class NetTransform : NetComponent, IStreamed
         int stepsAngle = angle.Canonical((int)MathF.Round(Angles.Wrap(Node.LocalRotation) / RotationStep));
         bool isStill = (!SyncPosition || (x.IsStill(stepsX) && y.IsStill(stepsY)))
             && (!SyncRotation || angle.IsStill(stepsAngle));
-        bool isExpected = (!SyncPosition || (x.IsExpected(stepsX) && y.IsExpected(stepsY)))
-            && (!SyncRotation || angle.IsExpected(stepsAngle));
-        bool whole = isStill || !isExpected || ++ticksSinceWhole >= WholeEvery;
-        if (whole) ticksSinceWhole = 0;
+        double time = stream.Time;
+        bool isExpected = (!SyncPosition || (x.IsExpected(stepsX, time) && y.IsExpected(stepsY, time)))
+            && (!SyncRotation || angle.IsExpected(stepsAngle, time));
+        if (!isExpected) wholeTicksLeft = SurprisedRun;
+        else if (++ticksSinceWhole >= WholeEvery) wholeTicksLeft = Math.Max(wholeTicksLeft, WholeRun);
+        bool whole = isStill || wholeTicksLeft > 0;
+        if (whole) (ticksSinceWhole, wholeTicksLeft) = (0, Math.Max(wholeTicksLeft - 1, 0));
         if (SyncPosition)
         {
-            stream.Sync(x.Write(stepsX, whole));
-            stream.Sync(y.Write(stepsY, whole));
+            stream.Sync(x.Write(stepsX, time, whole));
+            stream.Sync(y.Write(stepsY, time, whole));
         }
-        if (SyncRotation) stream.Sync(angle.Write(stepsAngle, whole));
+        if (SyncRotation) stream.Sync(angle.Write(stepsAngle, time, whole));
     }
 
     protected override void Update()

@@ -16,6 +16,9 @@ public sealed partial class Network
     {
         bool ownsAny = false;
         int previous = 0;
+        // This frame has moved nothing yet, so the values are those of the last frame's time.
+        int milliseconds = (int)(long)((world.Clock.RealNow - world.Clock.RealDelta) * 1000);
+        stream.Time = milliseconds / 1000.0;
         batch.Reset();
         foreach (var view in world.All<NetView>())
         {
@@ -32,8 +35,7 @@ public sealed partial class Network
         skippedEmpty = batch.Written.IsEmpty && !skippedEmpty;
         if (skippedEmpty) return;
 
-        // This frame has moved nothing yet, so the values are those of the last frame's time.
-        client.Stream((int)(long)((world.Clock.RealNow - world.Clock.RealDelta) * 1000), batch.Written);
+        client.Stream(milliseconds, batch.Written);
     }
 
     private void OnStreams(StreamBatch received)

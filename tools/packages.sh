@@ -4,6 +4,8 @@
 window_packages="libgl1 libgl1-mesa-dri libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2 libfontconfig1
   libasound2|libasound2t64 fonts-noto-core fonts-noto-cjk"
 virtual_display_packages="xvfb xauth xdotool"
+# A sound server whose output the tests record, since the machines that run them have no sound card.
+sound_test_packages="pulseaudio pulseaudio-utils"
 
 is_installed() {
   dpkg-query --show --showformat '${db:Status-Status}\n' $(echo "$1" | tr '|' ' ') 2>/dev/null | grep -qx installed

@@ -66,6 +66,7 @@ internal static class InventoryBenchmark
             throw new InvalidOperationException("Nothing was dragged.");
         Figures.Print("drag_frame_median_ms", Figures.Percentile(frames, 50), "ms");
         Figures.Print("drag_frame_p99_ms", Figures.Percentile(frames, 99), "ms");
+        DrawingBenchmark.Measure(studio, "bare_frame", DrawingBenchmark.GroundAndSprites);
 
         void ShowUntil(Func<bool> isDone)
         {

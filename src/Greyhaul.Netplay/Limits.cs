@@ -18,6 +18,18 @@ public static class Limits
     public const int RoomObjects = 8192;
     public const int RoomBufferBytes = 512 * 1024;
     public const int ListedRooms = 500;
+
+    /// <summary>How long a raid keeps the seat, avatar and all, of a player whose link broke.</summary>
+    public const int SeatSeconds = 60;
+
+    /// <summary>
+    /// How far back a seat remembers what it was sent. A broken link goes unnoticed for ten seconds, and what was sent
+    /// meanwhile is sent again on return.
+    /// </summary>
+    public const int BacklogSeconds = 30;
+
+    /// <summary>What a seat may remember; beyond it, a member who is away loses the seat.</summary>
+    public const int BacklogBytes = 512 * 1024;
     public const int PropertyCount = 16;
     public const int PropertyBytes = 48 * 1024;
 

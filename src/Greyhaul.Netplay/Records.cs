@@ -25,7 +25,8 @@ public sealed record Player(
 public sealed record ChatLine([property: Key(0)] string Sender, [property: Key(1)] string Text);
 
 /// <summary>Why a room could not be joined or created.</summary>
-public enum Refusal { NoSuchRoom, RoomClosed, RoomFull, NameTaken }
+/// <remarks><c>NoSeat</c> answers a rejoin: the seat was given up, or what was missed can no longer be sent.</remarks>
+public enum Refusal { NoSuchRoom, RoomClosed, RoomFull, NameTaken, NoSeat }
 
 /// <summary>Why a client is no longer connected.</summary>
 public enum DisconnectCause { ByClient, Unreachable, ConnectionLost }

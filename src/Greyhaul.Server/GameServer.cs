@@ -83,7 +83,7 @@ public sealed class GameServer : IAsyncDisposable
             int udpPort = (options.Port == 0 ? web.Address.Port : options.Port) + 1;
             try
             {
-                var realtime = new RealtimeHost(options.Bind, udpPort, LoginOfAsync, Report);
+                var realtime = new RealtimeHost(options.Bind, udpPort, LoginOfAsync, Report, options.SeatTime.TotalSeconds);
                 return new(database, web, realtime, options.Bind) { LoginOf = LoginOf };
             }
             catch (Exception error) when (error is IOException or ArgumentOutOfRangeException)

@@ -1,4 +1,5 @@
 using System.Net;
+using Greyhaul.Netplay;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Greyhaul.Server;
@@ -31,6 +32,9 @@ public sealed record ServerOptions
 
     /// <summary>How long an access token lasts.</summary>
     public TimeSpan TokenLifetime { get; init; } = TimeSpan.FromHours(1);
+
+    /// <summary>How long a raid keeps the seat, avatar and all, of a player whose link broke.</summary>
+    public TimeSpan SeatTime { get; init; } = TimeSpan.FromSeconds(Limits.SeatSeconds);
 
     /// <summary>Whether the sandbox payment service answers.</summary>
     public bool Payments { get; init; }

@@ -18,6 +18,10 @@ internal sealed class Guest
         Client.PlayerEntered += player => news.Add($"entered {player.NickName}");
         Client.PlayerLeft += player => news.Add($"left {player.NickName}");
         Client.MasterSwitched += player => news.Add($"master {player.NickName}");
+        Client.PlayerAway += player => news.Add($"away {player.NickName}");
+        Client.PlayerBack += player => news.Add($"back {player.NickName}");
+        Client.Rejoined += () => news.Add("rejoined");
+        Client.RejoinRefused += reason => news.Add($"rejoin {reason}");
         Client.LevelRequested += scene => news.Add($"level {scene}");
         Client.Spawned += spawn => news.Add($"spawn {spawn.Template}");
         Client.Despawned += id => news.Add($"despawn {id}");

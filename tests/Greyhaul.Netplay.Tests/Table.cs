@@ -34,6 +34,15 @@ internal sealed class Table
         return buffer.WrittenSpan.ToArray();
     }
 
+    /// <summary>The messages that have come over a link so far.</summary>
+    public static List<Message> Read(ILink link)
+    {
+        var messages = new Queue<Message>();
+        while (link.TryReceive(out byte[]? packet))
+            Packet.TryRead(packet, messages);
+        return [.. messages];
+    }
+
     public Guest Connect(string name, string version = "1")
     {
         var guest = new Guest(name, Service.CreateEndpoint(), version);

@@ -33,7 +33,8 @@ public sealed class FullDiskTests : IDisposable
         var (_, output) = await server.WaitForExitAsync();
         Assert.Single(output.Split('\n'), line => line.Contains("disk is full"));
         Assert.Single(output.Split('\n'), line => line.Contains("room on the disk again"));
-        Assert.DoesNotContain(" at ", output);
+        // No stack trace: its lines begin with "at" after the indent.
+        Assert.DoesNotContain(output.Split('\n'), line => line.TrimStart().StartsWith("at ", StringComparison.Ordinal));
     }
 
     /// <summary>Writes until not one more byte fits.</summary>

@@ -9,7 +9,7 @@ namespace Greyhaul.Testing;
 /// A bad line to a UDP server on loopback: in each direction it loses a share of the datagrams and delays the rest, each by
 /// its own amount within the jitter, so that some overtake others.
 /// </summary>
-internal sealed class LossyProxy : IEndpoint, IDisposable
+public sealed class LossyProxy : IEndpoint, IDisposable
 {
     private readonly UdpClient front = new(new IPEndPoint(IPAddress.Loopback, 0));
     private readonly ConcurrentDictionary<IPEndPoint, UdpClient> flows = [];
@@ -21,6 +21,9 @@ internal sealed class LossyProxy : IEndpoint, IDisposable
         line = (loss, delaySeconds, Math.Min(jitterSeconds, delaySeconds), new(seed));
         _ = RelayAsync(front, datagram => FlowOf(datagram.RemoteEndPoint).Send(datagram.Buffer, server));
     }
+
+    /// <summary>While set, nothing gets through either way, on the present connections and on new ones.</summary>
+    public bool IsDown { get; set; }
 
     public ILink Open() => new UdpEndpoint($"{IPAddress.Loopback}", ((IPEndPoint)front.Client.LocalEndPoint!).Port).Open();
 
@@ -56,7 +59,7 @@ internal sealed class LossyProxy : IEndpoint, IDisposable
             double late;
             lock (line.Random)
             {
-                if (line.Random.NextDouble() < line.Loss) continue;
+                if (IsDown || line.Random.NextDouble() < line.Loss) continue;
                 late = line.Delay + (line.Jitter * ((2 * line.Random.NextDouble()) - 1));
             }
             _ = Task.Delay(TimeSpan.FromSeconds(late)).ContinueWith(_ => send(datagram), TaskScheduler.Default);

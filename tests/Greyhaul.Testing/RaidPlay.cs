@@ -1,5 +1,6 @@
 using Greyhaul.Game.Core;
 using Greyhaul.Game.Raid;
+using Greyhaul.Netplay;
 
 namespace Greyhaul.Testing;
 
@@ -101,6 +102,17 @@ public static class RaidPlay
             for (float spent = 0; spent < seconds && player.IsInRaid && !until(); spent += Headless.FrameSeconds)
                 player.AimAt(target());
             player.Release(Key.MouseLeft);
+            return player;
+        }
+
+        /// <summary>Pulls the in-process cable out for longer than a raid keeps the seat, and puts it back.</summary>
+        public Player CutOffForGood()
+        {
+            var cable = player.Machine.Cable;
+            cable.IsReachable = false;
+            cable.Cut();
+            player.Game.Jump(TimeSpan.FromSeconds(Limits.SeatSeconds + 1));
+            cable.IsReachable = true;
             return player;
         }
 

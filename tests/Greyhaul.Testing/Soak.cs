@@ -11,6 +11,9 @@ namespace Greyhaul.Testing;
 public sealed class Soak : IDisposable
 {
     private const int PlayFrames = 15 * 60;
+
+    /// <summary>The longest cut of a link, well short of the time for which a raid keeps a seat.</summary>
+    private const int LongestCutFrames = 12 * 60;
     private const double Delay = 0.15, Loss = 0.1;
     private const string SpareGun = "G.kestrel.kestrel_30.30....";
 
@@ -19,10 +22,14 @@ public sealed class Soak : IDisposable
 
     private readonly TestGame game;
     private readonly Dictionary<Machine, LossyProxy> proxies = [];
+    private readonly Dictionary<Player, int> cutUntil = [];
     private readonly Random dice;
     private readonly bool isHarsh;
 
-    /// <param name="isHarsh">Every link is 150 ms late, and players are cut off or killed at random, masters included.</param>
+    /// <param name="isHarsh">
+    /// Every link is 150 ms late, and players are killed or their links cut at random, masters included. A cut is shorter
+    /// than a raid keeps the seat, so a player who is cut off comes back with what they carry.
+    /// </param>
     /// <param name="isLossy">The links are real sockets, late and losing every tenth packet each way. Raids take real
     /// time.</param>
     public Soak(int seed, bool isHarsh, bool isLossy = false)
@@ -57,9 +64,11 @@ public sealed class Soak : IDisposable
 
         for (int frame = 0; frame < PlayFrames; frame++)
         {
-            foreach (var player in players.Where(player => player.IsInRaid)) Fidget(player);
+            foreach (var player in players.Where(player => player.IsInRaid)) Fidget(player, frame);
+            foreach (var (player, _) in cutUntil.Where(cut => cut.Value <= frame).ToList()) Mend(player);
             game.Step();
         }
+        foreach (var player in cutUntil.Keys.ToList()) Mend(player);
         foreach (var player in players) Array.ForEach(Keys, key => player.World.Input.FeedKey(key, false));
         foreach (var (place, player) in players.Index().Where(entry => entry.Item.IsInRaid))
             player.PutAtOnce(player.Room.Map.Exits[0].At + new Vector2(place - 2, 0));
@@ -91,14 +100,31 @@ public sealed class Soak : IDisposable
         return [.. LobbyInventory.ItemsIn(grids).Select(item => item.Name)];
     }
 
-    private void Fidget(Player player)
+    private void Fidget(Player player, int frame)
     {
         var input = player.World.Input;
         if (dice.Next(6) == 0) input.FeedPointer(player.World.Display.Size * new Vector2(dice.NextSingle(), dice.NextSingle()));
         if (dice.Next(4) == 0) input.FeedKey(dice.Pick(Keys), isDown: dice.Next(2) == 0);
-        if (!isHarsh || dice.Next(2 * PlayFrames) != 0) return;
-        if (dice.Next(2) != 0) player.Kill().Relaunch();
-        else if (proxies.TryGetValue(player.Machine, out var proxy)) proxy.Cut();
-        else player.Machine.Cable.Cut();
+        if (!isHarsh || dice.Next(2 * PlayFrames) != 0 || cutUntil.ContainsKey(player)) return;
+        if (dice.Next(2) != 0)
+        {
+            player.Kill().Relaunch();
+            return;
+        }
+        cutUntil[player] = frame + dice.Next(LongestCutFrames);
+        if (proxies.TryGetValue(player.Machine, out var proxy))
+        {
+            proxy.IsDown = true;
+            return;
+        }
+        player.Machine.Cable.IsReachable = false;
+        player.Machine.Cable.Cut();
+    }
+
+    private void Mend(Player player)
+    {
+        cutUntil.Remove(player);
+        if (proxies.TryGetValue(player.Machine, out var proxy)) proxy.IsDown = false;
+        else player.Machine.Cable.IsReachable = true;
     }
 }

@@ -32,16 +32,24 @@ internal sealed class PictureCache(string folder)
 
     private static Pixels Read(string path, Int2 size)
     {
-        uint[] data = GC.AllocateUninitializedArray<uint>(size.X * size.Y);
-        using var file = File.OpenRead(path);
-        file.ReadExactly(MemoryMarshal.AsBytes(data.AsSpan()));
-        return new(size, data);
+        var pixels = Pixels.Unfilled(size);
+        try
+        {
+            using var file = File.OpenRead(path);
+            file.ReadExactly(MemoryMarshal.AsBytes(pixels.Data));
+            return pixels;
+        }
+        catch
+        {
+            pixels.Dispose();
+            throw;
+        }
     }
 
     private void Write(string path, Pixels pixels)
     {
         string draft = Path.Combine(Directory.CreateDirectory(folder).FullName, Path.GetRandomFileName());
-        File.WriteAllBytes(draft, MemoryMarshal.AsBytes(pixels.Data.AsSpan()));
+        File.WriteAllBytes(draft, MemoryMarshal.AsBytes(pixels.Data));
         File.Move(draft, path, overwrite: true);
     }
 

@@ -1,39 +1,72 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Greyhaul.Desktop;
 
-/// <summary>A picture in memory: premultiplied RGBA, top row first.</summary>
-internal sealed class Pixels(Int2 size, uint[] data)
+/// <summary>
+/// A picture in memory: premultiplied RGBA, top row first. It lives outside the collected heap and is let go as soon as it
+/// is disposed, which is once it is on the graphics card: a map's worth of pictures would otherwise linger as garbage
+/// until the next full collection.
+/// </summary>
+internal sealed unsafe class Pixels : IDisposable
 {
     private const uint LeastOpaque = 0xFF000000;
 
-    public Int2 Size => size;
-    public uint[] Data => data;
-    public bool IsOpaque { get; } = !data.AsSpan().ContainsAnyInRange(0u, LeastOpaque - 1);
+    private uint* data;
 
-    public static unsafe Pixels Draw(Int2 size, Action<SKCanvas> draw)
+    private Pixels(Int2 size, bool isCleared)
     {
-        uint[] data = new uint[size.X * size.Y];
-        fixed (uint* address = data)
-        {
-            using var surface = SKSurface.Create(new(size.X, size.Y, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)address);
-            draw(surface.Canvas);
-        }
-        return new(size, data);
+        Size = size;
+        nuint count = (nuint)size.X * (nuint)size.Y;
+        data = (uint*)(isCleared ? NativeMemory.AllocZeroed(count, sizeof(uint)) : NativeMemory.Alloc(count, sizeof(uint)));
+    }
+
+    ~Pixels() => Free();
+
+    public Int2 Size { get; }
+
+    public Span<uint> Data => data is null
+        ? throw new ObjectDisposedException(nameof(Pixels))
+        : new(data, Size.X * Size.Y);
+
+    public bool IsOpaque => !Data.ContainsAnyInRange(0u, LeastOpaque - 1);
+
+    /// <summary>Pixels whose values are whatever the memory held, for a caller that fills every one.</summary>
+    public static Pixels Unfilled(Int2 size) => new(size, isCleared: false);
+
+    public static Pixels Draw(Int2 size, Action<SKCanvas> draw)
+    {
+        var pixels = new Pixels(size, isCleared: true);
+        using var surface = SKSurface.Create(new(size.X, size.Y, SKColorType.Rgba8888, SKAlphaType.Premul), (nint)pixels.data);
+        draw(surface.Canvas);
+        return pixels;
     }
 
     /// <summary>A copy with its outermost pixels doubled, so that filtering never reaches a neighbour in an atlas.</summary>
     public Pixels Padded()
     {
-        var outer = size + new Int2(2, 2);
-        uint[] padded = new uint[outer.X * outer.Y];
+        var outer = Size + new Int2(2, 2);
+        var padded = Unfilled(outer);
+        Span<uint> from = Data, to = padded.Data;
         for (int y = 0; y < outer.Y; y++)
         {
-            var from = data.AsSpan(Math.Clamp(y - 1, 0, size.Y - 1) * size.X, size.X);
-            var to = padded.AsSpan(y * outer.X, outer.X);
-            from.CopyTo(to[1..]);
-            (to[0], to[^1]) = (from[0], from[^1]);
+            var row = from.Slice(Math.Clamp(y - 1, 0, Size.Y - 1) * Size.X, Size.X);
+            var target = to.Slice(y * outer.X, outer.X);
+            row.CopyTo(target[1..]);
+            (target[0], target[^1]) = (row[0], row[^1]);
         }
-        return new(outer, padded);
+        return padded;
+    }
+
+    public void Dispose()
+    {
+        Free();
+        GC.SuppressFinalize(this);
+    }
+
+    private void Free()
+    {
+        NativeMemory.Free(data);
+        data = null;
     }
 }

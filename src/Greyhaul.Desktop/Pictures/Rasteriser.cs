@@ -61,6 +61,7 @@ internal sealed class Rasteriser : IDisposable
     {
         stop.Cancel();
         Task.WaitAll(workers);
+        while (finished.TryTake(out var uncollected)) uncollected.Item2.Dispose();
     }
 
     private static Pixels Draw(byte[] source, Vector2 sourceSize, Int2 size) => Pixels.Draw(size, canvas =>

@@ -63,6 +63,7 @@ internal sealed class SpriteStore(TextureStore textures, Rasteriser rasteriser)
     private bool Collect(TimeSpan wait)
     {
         if (!rasteriser.TryCollect(wait, out var done)) return false;
+        using var pixels = done.Pixels;
         awaited.Remove(done.Key);
         // A preloaded picture that became urgent arrives twice.
         if (!ordered.Remove(done.Key)) return true;
@@ -72,7 +73,7 @@ internal sealed class SpriteStore(TextureStore textures, Rasteriser rasteriser)
             patches.Add(done.Key.Sprite, sizes);
         }
         sizes.RemoveAll(patch => !patch.Texture.IsAlive);
-        sizes.Add(textures.Add(done.Pixels, done.Key.Repeats));
+        sizes.Add(textures.Add(pixels, done.Key.Repeats));
         return true;
     }
 

@@ -81,7 +81,10 @@ internal sealed class BoxDrawer(Batch batch, TextureStore textures)
     private void Sliced(int radius, int border)
     {
         if (!masks.TryGetValue((radius, border), out var mask) || !textures.Use(mask))
-            masks[(radius, border)] = mask = textures.Add(DrawMask(radius, border));
+        {
+            using var pixels = DrawMask(radius, border);
+            masks[(radius, border)] = mask = textures.Add(pixels);
+        }
 
         // The mask has a clear pixel all round, which smooths the edges of a turned box.
         var outer = box.Grow(1);

@@ -6,8 +6,10 @@ namespace Greyhaul.Desktop;
 /// </summary>
 internal sealed class TextureStore : IDisposable
 {
-    private const int PageSide = 2048, LargestShared = 384, WhiteSide = 4;
-    private const long Budget = 128 << 20;
+    // The budget holds every picture of a map at 1920x1080, so that none has to wait for its picture when it comes into
+    // view, but not the lobby's besides; small pages let a screen's pictures go in small pieces once it is gone.
+    private const int PageSide = 1024, LargestShared = 384, WhiteSide = 4;
+    private const long Budget = 96 << 20;
 
     /// <summary>Every atlas page is white here, so plain fills need no change of texture.</summary>
     public static readonly Vector2 WhiteUv = new(WhiteSide / 2f / PageSide);
@@ -56,7 +58,7 @@ internal sealed class TextureStore : IDisposable
             return new(own, default, pixels.Size, pixels.IsOpaque);
         }
 
-        var padded = pixels.Padded();
+        using var padded = pixels.Padded();
         var target = Page;
         if (!packer.TryPlace(padded.Size, out var corner))
         {
@@ -73,7 +75,7 @@ internal sealed class TextureStore : IDisposable
     private Texture OpenPage()
     {
         (page, packer) = (Create(new(PageSide, PageSide), isAtlas: true), new(PageSide));
-        var white = Pixels.Draw(new(WhiteSide, WhiteSide), canvas => canvas.Clear(SkiaSharp.SKColors.White));
+        using var white = Pixels.Draw(new(WhiteSide, WhiteSide), canvas => canvas.Clear(SkiaSharp.SKColors.White));
         packer.TryPlace(white.Size, out var corner);
         page.Write(corner, white);
         return page;

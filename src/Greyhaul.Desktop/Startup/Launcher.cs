@@ -14,6 +14,7 @@ internal static class Launcher
     /// <returns>The program's exit code.</returns>
     public static int Run(string[] args, Action<World, PlayOptions> begin)
     {
+        NativeHeap.Settle();
         try
         {
             if (PlayOptions.Read(args) is { } options) Host(options, begin);
@@ -61,7 +62,11 @@ internal static class Launcher
         });
 
         var emblem = world.Assets.Sprite(Emblem);
-        Task.Run(() => rasteriser.Draw(emblem, IconSize)).ContinueWith(icon => world.Post(() => window.SetIcon(icon.Result)));
+        Task.Run(() => rasteriser.Draw(emblem, IconSize)).ContinueWith(icon => world.Post(() =>
+        {
+            using var pixels = icon.Result;
+            window.SetIcon(pixels);
+        }));
         world.Display.Size = window.Size;
         world.Provide<CredentialStore>(profile.Credentials);
         world.Provide(new SaveFiles(profile.Folder));

@@ -46,7 +46,7 @@ internal sealed class GlyphDrawer(Batch batch, TextureStore textures, Fonts font
         if (shape.Stroke > 0) (paint.Style, paint.StrokeWidth) = (SKPaintStyle.StrokeAndFill, shape.Stroke);
         font.MeasureText(text, out var ink);
         var room = SKRectI.Ceiling(SKRect.Inflate(ink, shape.Stroke / 2 + 2, shape.Stroke / 2 + 1), outwards: true);
-        var pixels = Pixels.Draw(new(room.Width, room.Height), canvas =>
+        using var pixels = Pixels.Draw(new(room.Width, room.Height), canvas =>
             canvas.DrawText(text, (float)shape.Phase / Phases - room.Left, -room.Top, SKTextAlign.Left, font, paint));
         return (textures.Add(pixels), new(room.Left, -room.Bottom, room.Width, room.Height));
     }

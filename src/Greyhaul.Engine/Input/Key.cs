@@ -4,7 +4,7 @@ namespace Greyhaul.Engine;
 public enum Key
 {
     MouseLeft, MouseRight, MouseMiddle,
-    A, D, E, F, G, O, P, Q, R, S, V, W,
+    A, D, E, F, G, M, O, P, Q, R, S, V, W,
     D0, D1, D2, D3, D4, D5, D6, D7, D8, D9,
     Up, Down, Left, Right, Home, End,
     Space, Enter, Escape, Tab, Backspace, Delete,

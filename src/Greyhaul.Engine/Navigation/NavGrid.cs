@@ -55,6 +55,18 @@ public sealed class NavGrid(Rect bounds, float clearance = 0.5f)
         return best;
     }
 
+    /// <summary>Whether a round foot of this radius stands at a point without touching anything solid.</summary>
+    public bool Fits(Vector2 centre, float radius)
+    {
+        if (!bounds.Grow(-radius).Contains(centre)) return false;
+        foreach (var solid in solids)
+        {
+            var nearest = Vector2.Clamp(centre, solid.Min, solid.Max);
+            if (Vector2.DistanceSquared(nearest, centre) < radius * radius) return false;
+        }
+        return true;
+    }
+
     /// <summary>Whether one can walk from the one cell to the other.</summary>
     public bool AreConnected(Int2 from, Int2 to)
     {

@@ -22,6 +22,9 @@ internal sealed class Connection : IDisposable
         SendNow(hello);
     }
 
+    /// <inheritdoc cref="ILink.Silence"/>
+    public TimeSpan Silence => link.Silence;
+
     /// <summary>The link has ended, and everything that came over it has been taken.</summary>
     public bool IsOver => (isGarbled || link.IsClosed) && inbox.Count == 0;
 

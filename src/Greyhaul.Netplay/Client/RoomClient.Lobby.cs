@@ -6,7 +6,7 @@ namespace Greyhaul.Netplay;
 public sealed partial class RoomClient
 {
     private readonly OrderedDictionary<string, RoomInfo> rooms = [];
-    private bool isCreating;
+    private bool isCreating, isRejoining;
 
     public event Action? JoinedLobby;
     public event Action? LeftLobby;
@@ -20,6 +20,12 @@ public sealed partial class RoomClient
     public event Action<Refusal>? CreateRoomFailed;
     public event Action? LeftRoom;
 
+    /// <summary>The seat is this client's again, and what it missed follows.</summary>
+    public event Action? Rejoined;
+
+    /// <summary>The seat is gone, and so is the room.</summary>
+    public event Action<Refusal>? RejoinRefused;
+
     /// <summary>The open rooms, as last reported.</summary>
     public IReadOnlyList<RoomInfo> Rooms => rooms.Values;
 
@@ -30,6 +36,13 @@ public sealed partial class RoomClient
     public int CountOfPlayers { get; private set; }
 
     private bool CanEnterRoom => State is ClientState.Connected or ClientState.InLobby;
+
+    /// <summary>
+    /// Only a seat that the service keeps is worth keeping the room for: one of a raid that has begun, taken as a login.
+    /// Once cut off, the room is kept through every try to connect again.
+    /// </summary>
+    private bool CanKeepRoom =>
+        Room is { IsOpen: false } room && (room.IsCutOff || (Login != "" && State == ClientState.InRoom));
 
     public bool JoinLobby(string name) => Request(State == ClientState.Connected, new JoinLobby(name), ClientState.JoiningLobby);
 
@@ -51,13 +64,32 @@ public sealed partial class RoomClient
     public bool JoinOrCreateRoom(string name, string lobby, int maxPlayers) =>
         Enter(new CreateRoom(name, lobby, maxPlayers, [], OrJoin: true));
 
+    /// <summary>Takes back the seat of a room that was cut off, once connected again as the same login.</summary>
+    public bool Rejoin()
+    {
+        if (State != ClientState.Connected || Room is not { IsCutOff: true } room)
+            return false;
+        isRejoining = true;
+        return Request(true, new Rejoin(room.Name, room.LocalNumber, room.Received), ClientState.JoiningRoom);
+    }
+
+    /// <summary>Forgets a room that was cut off. The service gives the seat up in time, or when this login goes elsewhere.</summary>
+    public void GiveUpRoom()
+    {
+        if (Room is not { IsCutOff: true })
+            return;
+        Room = null;
+        if (isRejoining && State == ClientState.JoiningRoom)
+            HangUp();
+    }
+
     /// <summary>Gives up the seat, after everything gathered so far has gone out.</summary>
     public bool LeaveRoom() => Request(State == ClientState.InRoom, new LeaveRoom(), ClientState.LeavingRoom);
 
     private bool Enter(Message request)
     {
         if (CanEnterRoom)
-            isCreating = request is CreateRoom { OrJoin: false };
+            (isCreating, isRejoining, Room) = (request is CreateRoom { OrJoin: false }, false, null);
         return Request(CanEnterRoom, request, ClientState.JoiningRoom);
     }
 
@@ -71,6 +103,18 @@ public sealed partial class RoomClient
             case (ClientState.LeavingLobby, Wire.LeaveLobby):
                 State = ClientState.Connected;
                 LeftLobby?.Invoke();
+                break;
+            case (ClientState.JoiningRoom, RoomRejoined rejoined) when isRejoining && Room is { } room:
+                (State, room.IsCutOff, isRejoining) = (ClientState.InRoom, false, false);
+                bool switched = room.MasterNumber != rejoined.Master;
+                room.MasterNumber = rejoined.Master;
+                Rejoined?.Invoke();
+                if (switched && room.Find(rejoined.Master) is { } master)
+                    MasterSwitched?.Invoke(master);
+                break;
+            case (ClientState.JoiningRoom, RoomRefused refused) when isRejoining:
+                (State, Room, isRejoining) = (ClientState.Connected, null, false);
+                RejoinRefused?.Invoke(refused.Reason);
                 break;
             case (ClientState.JoiningRoom, RoomJoined joined):
                 (State, Room) = (ClientState.InRoom, new RoomState(joined));

@@ -14,6 +14,13 @@ public sealed partial class RoomClient
     public event Action<Player>? PlayerLeft;
 
     public event Action<Player>? MasterSwitched;
+
+    /// <summary>Another player's link broke; the seat and the objects wait for them.</summary>
+    public event Action<Player>? PlayerAway;
+
+    /// <summary>Another player whose link broke has the seat again.</summary>
+    public event Action<Player>? PlayerBack;
+
     public event Action? RoomPropertiesUpdated;
 
     /// <summary>The room, from joining it until leaving it is confirmed.</summary>
@@ -74,6 +81,8 @@ public sealed partial class RoomClient
 
     private void HandleInRoom(RoomState room, Message message)
     {
+        if (message is not StreamBatch)
+            room.Received++;
         switch (message)
         {
             case PlayerUpdate update:
@@ -82,6 +91,16 @@ public sealed partial class RoomClient
                 break;
             case PlayerLeft left when room.Find(left.Number) is { } player:
                 SeeOff(room, player, left.Master);
+                break;
+            case Wire.PlayerAway away when room.Find(away.Number) is { } player:
+                room.MarkAway(player.Number, true);
+                HandOver(room, away.Master);
+                if (player.Number != room.LocalNumber)
+                    PlayerAway?.Invoke(player);
+                break;
+            case Wire.PlayerBack back when room.Find(back.Number) is { } player:
+                room.MarkAway(player.Number, false);
+                PlayerBack?.Invoke(player);
                 break;
             case SetRoomProperties set:
                 // The master's own echo may be older than what it has set since.
@@ -108,5 +127,13 @@ public sealed partial class RoomClient
         if (switched)
             MasterSwitched?.Invoke(room.Master);
         PlayerLeft?.Invoke(player);
+    }
+
+    private void HandOver(RoomState room, int master)
+    {
+        if (room.MasterNumber == master || room.Find(master) is not { } heir)
+            return;
+        room.MasterNumber = master;
+        MasterSwitched?.Invoke(heir);
     }
 }

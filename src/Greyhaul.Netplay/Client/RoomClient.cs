@@ -19,7 +19,10 @@ public sealed partial class RoomClient : IDisposable
 
     public event Action? Connected;
 
-    /// <summary>The connection failed or ended. A room that is lost this way raises no <see cref="LeftRoom"/>.</summary>
+    /// <summary>
+    /// The connection failed or ended. A room that is lost this way raises no <see cref="LeftRoom"/>. One whose raid has
+    /// begun is kept, cut off, for <see cref="Rejoin"/>, if the service knows this player by a login.
+    /// </summary>
     public event Action<DisconnectCause>? Disconnected;
 
     public ClientState State { get; private set; }
@@ -50,11 +53,14 @@ public sealed partial class RoomClient : IDisposable
         Dispose();
     }
 
+    /// <summary>How long nothing has come from the service; nothing at all while there is no connection.</summary>
+    public TimeSpan Silence => connection?.Silence ?? TimeSpan.MaxValue;
+
     /// <summary>Ends the connection without an event. The client can connect again.</summary>
     public void Dispose()
     {
-        connection?.Dispose();
-        (connection, Room, State) = (null, null, ClientState.Disconnected);
+        HangUp();
+        Room = null;
     }
 
     /// <summary>Handles what has arrived. If an event throws, the next poll goes on with the next message.</summary>
@@ -71,7 +77,11 @@ public sealed partial class RoomClient : IDisposable
         if (!IsPaused && connection is { IsOver: true })
         {
             var cause = State == ClientState.Connecting ? DisconnectCause.Unreachable : DisconnectCause.ConnectionLost;
-            Dispose();
+            if (CanKeepRoom)
+                Room!.IsCutOff = true;
+            else
+                Room = null;
+            HangUp();
             Disconnected?.Invoke(cause);
         }
     }
@@ -94,6 +104,12 @@ public sealed partial class RoomClient : IDisposable
         {
             HandleMatchmaking(message);
         }
+    }
+
+    private void HangUp()
+    {
+        connection?.Dispose();
+        (connection, State) = (null, ClientState.Disconnected);
     }
 
     private bool Request(bool allowed, Message message, ClientState next)

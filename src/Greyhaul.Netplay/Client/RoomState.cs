@@ -6,6 +6,7 @@ namespace Greyhaul.Netplay;
 public sealed class RoomState
 {
     private readonly List<Player> players;
+    private readonly HashSet<int> away = [];
     private readonly int localNumber;
     private int lastSerial = -1;
 
@@ -27,7 +28,18 @@ public sealed class RoomState
     public Player Master => Find(MasterNumber)!;
     public int LocalNumber => localNumber;
     public int MasterNumber { get; internal set; }
-    public bool IsMaster => MasterNumber == localNumber;
+
+    /// <summary>Not while this client is cut off: the service has handed the part to somebody else meanwhile.</summary>
+    public bool IsMaster => MasterNumber == localNumber && !IsCutOff;
+
+    /// <summary>This client's link broke, and the room is kept until it takes its seat back or gives it up.</summary>
+    public bool IsCutOff { get; internal set; }
+
+    /// <summary>The numbers of the other players whose links broke, and whose seats and objects wait for them.</summary>
+    public IReadOnlySet<int> Away => away;
+
+    /// <summary>How many of the room's messages this client has taken in, streams aside.</summary>
+    internal int Received { get; set; }
 
     /// <summary>The owner of each object created in this level, by view id.</summary>
     internal Dictionary<int, int> Owners { get; } = [];
@@ -43,7 +55,8 @@ public sealed class RoomState
     }
 
     /// <summary>The player who acts for an owner number: that player, or the master for the room's own objects.</summary>
-    public int Controller(int owner) => owner == ViewIds.RoomOwner ? MasterNumber : owner;
+    /// <remarks>While this client is cut off, the room's objects answer to nobody here.</remarks>
+    public int Controller(int owner) => owner != ViewIds.RoomOwner ? owner : IsCutOff ? 0 : MasterNumber;
 
     /// <summary>Adds or replaces a player; true for a newcomer.</summary>
     internal bool Put(Player player)
@@ -56,7 +69,21 @@ public sealed class RoomState
         return index < 0;
     }
 
-    internal void Remove(Player player) => players.Remove(player);
+    internal void Remove(Player player)
+    {
+        players.Remove(player);
+        away.Remove(player.Number);
+    }
+
+    internal void MarkAway(int number, bool isAway)
+    {
+        if (number == localNumber)
+            return;
+        if (isAway)
+            away.Add(number);
+        else
+            away.Remove(number);
+    }
 
     /// <summary>Goes round this client's block, so that an id rests as long as it can before it is used again.</summary>
     internal int? NextViewId()

@@ -20,5 +20,14 @@ internal sealed class Lobby(Hello game, string name)
             watcher.Send(change);
     }
 
+    /// <summary>Tells the other watchers how many are about now that one has come or gone.</summary>
+    public void AnnounceCounts(Member changed)
+    {
+        var counts = List(false, []);
+        foreach (var watcher in Watchers)
+            if (watcher != changed)
+                watcher.Send(counts);
+    }
+
     private RoomList List(bool isWhole, RoomInfo[] rooms) => new(isWhole, rooms, PlayersInRooms, PlayersInRooms + Watchers.Count);
 }

@@ -9,6 +9,9 @@ internal sealed class Member(Session session, Matchmaker matchmaker, Hello game,
     /// <summary>The application and version; members meet only those with an equal one.</summary>
     public Hello Game => game;
 
+    /// <summary>The only one who can take back a seat that this member leaves behind.</summary>
+    public string? Login => login;
+
     public Player Player { get; set; } = new(0, "", []);
     public Lobby? Lobby { get; set; }
     public Room? Room { get; set; }
@@ -34,8 +37,12 @@ internal sealed class Member(Session session, Matchmaker matchmaker, Hello game,
             case CreateRoom create when Room is null:
                 matchmaker.CreateRoom(this, create);
                 return true;
+            case Rejoin rejoin when Room is null:
+                matchmaker.Rejoin(this, rejoin);
+                return true;
             case LeaveLobby or LeaveRoom:
-                End();
+                matchmaker.LeaveLobby(this);
+                matchmaker.LeaveRoom(this);
                 Send(message);
                 return true;
             default:
@@ -43,10 +50,11 @@ internal sealed class Member(Session session, Matchmaker matchmaker, Hello game,
         }
     }
 
+    /// <summary>The session is over; a raid keeps the seat for a while.</summary>
     public void End()
     {
         matchmaker.LeaveLobby(this);
-        matchmaker.LeaveRoom(this);
+        matchmaker.Drop(this);
     }
 
     /// <summary>The table with its shown name, if it has one, made the login: nobody appears under another's name.</summary>

@@ -10,16 +10,21 @@ internal delegate void Authenticator(string token, Action<string?> answer);
 
 /// <summary>Rooms and chat behind one door: packets in, packets out, with no socket and no thread of its own.</summary>
 /// <param name="authenticate">Without it chat admits nobody, and rooms anybody under any name.</param>
-/// <param name="clock">Seconds, for the rate limits; without a clock there are none.</param>
-internal sealed class RealtimeService(Authenticator? authenticate, Func<double>? clock)
+/// <param name="clock">Seconds, for the rate limits and the seats kept; without a clock there are neither.</param>
+/// <param name="seatSeconds">How long a raid keeps the seat of a player whose link broke.</param>
+internal sealed class RealtimeService(
+    Authenticator? authenticate, Func<double>? clock, double seatSeconds = Limits.SeatSeconds)
 {
     /// <summary>Packets that a peer may send while its greeting is being checked; an honest one waits for the welcome.</summary>
     private const int MostHeld = 256;
 
-    private readonly Matchmaker matchmaker = new();
+    private const double ExpiryStep = 0.5;
+
+    private readonly Matchmaker matchmaker = new(clock, seatSeconds);
     private readonly ChatService chat = new();
     private readonly List<Session> unflushed = [];
     private readonly Queue<Message> inbox = new();
+    private double nextExpiry;
 
     public Session Open(IPacketSink link) => new(link, unflushed);
 
@@ -28,6 +33,7 @@ internal sealed class RealtimeService(Authenticator? authenticate, Func<double>?
     {
         if (session.IsClosed)
             return;
+        Tick();
         if (!TryHandle(session, packet))
             Close(session);
         Flush();
@@ -41,6 +47,17 @@ internal sealed class RealtimeService(Authenticator? authenticate, Func<double>?
         session.Role?.End();
         Flush();
         session.Link.Dispose();
+    }
+
+    /// <summary>Gives up the seats that have been kept long enough. Cheap enough to call at every chance.</summary>
+    public void Tick()
+    {
+        double now = clock?.Invoke() ?? double.NegativeInfinity;
+        if (now < nextExpiry)
+            return;
+        nextExpiry = now + ExpiryStep;
+        matchmaker.Expire(now);
+        Flush();
     }
 
     private bool TryHandle(Session session, ReadOnlyMemory<byte> packet)

@@ -26,5 +26,8 @@ public interface ILink : IPacketSink
     /// <summary>The connection failed or ended. Packets that arrived before can still be received.</summary>
     bool IsClosed { get; }
 
+    /// <summary>How long nothing has come over the link, not even the transport's own keep-alive.</summary>
+    TimeSpan Silence => TimeSpan.Zero;
+
     bool TryReceive([NotNullWhen(true)] out byte[]? packet);
 }

@@ -47,6 +47,7 @@ public sealed class LocalEndpoint(LocalService host) : IEndpoint
 
         public bool TryReceive([NotNullWhen(true)] out byte[]? packet)
         {
+            host.Service.Tick();
             packet = down.Packets.TryPeek(out var next) && next.Due <= host.Now ? down.Packets.Dequeue().Bytes : null;
             return packet is not null;
         }

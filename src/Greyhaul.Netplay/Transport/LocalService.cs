@@ -7,11 +7,13 @@ namespace Greyhaul.Netplay;
 /// <param name="authenticate">
 /// The login that an access token belongs to. Without it chat admits nobody, and rooms anybody under the name it gives.
 /// </param>
-/// <param name="clock">Seconds, for rate limits and delays; without it there are none.</param>
-public sealed class LocalService(Func<string, string?>? authenticate = null, Func<double>? clock = null)
+/// <param name="clock">Seconds, for rate limits, delays and the seats kept; without it there are none.</param>
+/// <param name="seatSeconds">How long a raid keeps the seat of a player whose link broke.</param>
+public sealed class LocalService(
+    Func<string, string?>? authenticate = null, Func<double>? clock = null, double seatSeconds = Limits.SeatSeconds)
 {
     internal RealtimeService Service { get; } =
-        new(authenticate is null ? null : (token, answer) => answer(authenticate(token)), clock);
+        new(authenticate is null ? null : (token, answer) => answer(authenticate(token)), clock, seatSeconds);
 
     internal double Now => clock?.Invoke() ?? double.PositiveInfinity;
 

@@ -18,6 +18,8 @@ public sealed class RealtimeHost : IDisposable
     /// <summary>A peer that leaves this many datagrams unacknowledged is not reading, and would eat the memory.</summary>
     private const int MaxUnsentDatagrams = 4096;
 
+    private const int ExpiryMilliseconds = 500;
+
     private readonly BlockingCollection<Arrival> arrivals = new(MaxWaitingPackets);
     private readonly Queue<LiteNetPeer> stalled = new();
     private readonly RealtimeService service;
@@ -31,13 +33,18 @@ public sealed class RealtimeHost : IDisposable
     /// <param name="port">The UDP port; 0 takes any free one.</param>
     /// <param name="authenticate">The login that an access token belongs to, or null. It runs on the thread pool.</param>
     /// <param name="onError">Told of an exception that cost a peer its connection.</param>
+    /// <param name="seatSeconds">How long a raid keeps the seat of a player whose link broke.</param>
     /// <exception cref="IOException">The port is taken, or the address is not this machine's.</exception>
     public RealtimeHost(
-        IPAddress address, int port, Func<string, Task<string?>> authenticate, Action<Exception>? onError = null)
+        IPAddress address,
+        int port,
+        Func<string, Task<string?>> authenticate,
+        Action<Exception>? onError = null,
+        double seatSeconds = Limits.SeatSeconds)
     {
         (this.authenticate, this.onError) = (authenticate, onError);
         var clock = Stopwatch.StartNew();
-        service = new RealtimeService(Authenticate, () => clock.Elapsed.TotalSeconds);
+        service = new RealtimeService(Authenticate, () => clock.Elapsed.TotalSeconds, seatSeconds);
 
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += Answer;
@@ -120,14 +127,19 @@ public sealed class RealtimeHost : IDisposable
 
     private void Run()
     {
-        foreach (var (peer, packet, answer) in arrivals.GetConsumingEnumerable())
+        while (!arrivals.IsCompleted)
         {
-            if (peer is not null)
-                Serve(peer, packet);
-            else
-                Settle(answer!);
+            // Kept seats run out also while nothing arrives.
+            if (arrivals.TryTake(out var arrival, ExpiryMilliseconds))
+            {
+                if (arrival.Peer is { } peer)
+                    Serve(peer, arrival.Packet);
+                else
+                    Settle(arrival.Answer!);
+            }
             while (stalled.TryDequeue(out var slow))
                 Serve(slow, null);
+            service.Tick();
             manager.TriggerUpdate();
         }
     }

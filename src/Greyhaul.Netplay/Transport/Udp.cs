@@ -6,7 +6,7 @@ namespace Greyhaul.Netplay;
 internal static class Udp
 {
     /// <summary>Names the protocol in the connection request. It is no secret; change it when the messages change.</summary>
-    public const string Protocol = "greyhaul-1";
+    public const string Protocol = "greyhaul-2";
 
     // The library writes a console line for every stray datagram. What matters reaches us as results and events.
     static Udp() => NetDebug.Logger = new Silence();

@@ -35,6 +35,8 @@ internal sealed class UdpLink : ILink
 
     public bool IsClosed { get; private set; }
 
+    public TimeSpan Silence => TimeSpan.FromMilliseconds(peer?.TimeSinceLastPacket ?? 0);
+
     public void Send(ReadOnlySpan<byte> packet)
     {
         if (peer is null)

@@ -98,3 +98,18 @@ public sealed record RoomRefused([property: Key(0)] Refusal Reason) : Message;
 /// <summary>Leaves the room. The service answers with the same message.</summary>
 [MessagePackObject]
 public sealed record LeaveRoom : Message;
+
+/// <summary>
+/// Takes back the seat that this login held before its link broke. <c>Received</c> counts the room's messages that reached
+/// the client, streams aside, so that the service sends the rest again.
+/// </summary>
+[MessagePackObject]
+public sealed record Rejoin([property: Key(0)] string Name, [property: Key(1)] int Number, [property: Key(2)] int Received)
+    : Message
+{
+    internal override bool IsSound() => Limits.IsName(Name) && Received >= 0;
+}
+
+/// <summary>The seat is the client's again. What it missed follows as ordinary messages.</summary>
+[MessagePackObject]
+public sealed record RoomRejoined([property: Key(0)] int Master) : Message;

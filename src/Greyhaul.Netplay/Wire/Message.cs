@@ -31,6 +31,10 @@ namespace Greyhaul.Netplay.Wire;
 [Union(25, typeof(AddFriends))]
 [Union(26, typeof(SetStatus))]
 [Union(27, typeof(StatusUpdate))]
+[Union(28, typeof(Rejoin))]
+[Union(29, typeof(RoomRejoined))]
+[Union(30, typeof(PlayerAway))]
+[Union(31, typeof(PlayerBack))]
 public abstract record Message
 {
     /// <summary>Whether a client may send these values. The decoder lets nulls and any length through.</summary>

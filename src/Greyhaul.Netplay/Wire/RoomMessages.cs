@@ -68,3 +68,11 @@ public sealed record PlayerUpdate([property: Key(0)] Player Player) : Message;
 /// <summary>A member has gone, with its objects; names who is master from now on.</summary>
 [MessagePackObject]
 public sealed record PlayerLeft([property: Key(0)] int Number, [property: Key(1)] int Master) : Message;
+
+/// <summary>A member's link broke. Its seat and objects stay for a while; names who is master from now on.</summary>
+[MessagePackObject]
+public sealed record PlayerAway([property: Key(0)] int Number, [property: Key(1)] int Master) : Message;
+
+/// <summary>A member whose link broke has its seat again. Everybody sends all their streamed values anew.</summary>
+[MessagePackObject]
+public sealed record PlayerBack([property: Key(0)] int Number) : Message;

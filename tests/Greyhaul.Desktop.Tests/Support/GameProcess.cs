@@ -17,9 +17,11 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> errors;
 
     /// <param name="display">With null, this process's own.</param>
-    public GameProcess(Assembly program, string? display, string[] arguments)
+    /// <param name="sound">The sound server to play through; with null, none.</param>
+    public GameProcess(Assembly program, string? display, string[] arguments, string? sound = null)
     {
         var start = new ProcessStartInfo("dotnet", [program.Location, .. arguments]) { RedirectStandardError = true };
+        if (sound is not null) start.Environment["PULSE_SERVER"] = sound;
         start.Environment["GREYHAUL_PROFILE"] = ProfileFolder;
         start.Environment["GREYHAUL_PORT"] = $"{Port}";
         if (display is not null) start.Environment["DISPLAY"] = display;
@@ -31,6 +33,15 @@ internal sealed class GameProcess : IDisposable
     public int Port { get; } = FreePorts();
 
     public TimeSpan Age => Stopwatch.GetElapsedTime(startedAt);
+
+    public long Bytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
 
     public long PeakBytes
     {

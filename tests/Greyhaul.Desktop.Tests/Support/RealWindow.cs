@@ -11,10 +11,11 @@ internal sealed class RealWindow : IDisposable
     private readonly VirtualDisplay display;
 
     /// <param name="size">1280 by 720 unless given.</param>
-    public RealWindow(Assembly program, string[] arguments, Int2? size = null)
+    /// <param name="sound">The address of the sound server to play through; with null, the game is silent.</param>
+    public RealWindow(Assembly program, string[] arguments, Int2? size = null, string? sound = null)
     {
         display = new(Size = size ?? new(1280, 720));
-        Game = new(program, display.Name, ["--size", $"{Size.X}x{Size.Y}", .. arguments]);
+        Game = new(program, display.Name, ["--size", $"{Size.X}x{Size.Y}", .. arguments], sound);
     }
 
     public Int2 Size { get; }

@@ -23,5 +23,15 @@ public sealed class HearingTests : RangeTest
         Assert.InRange(Steps(), 0.2f * effects, effects);
     }
 
+    [Theory]
+    [InlineData(10, 1), InlineData(-10, -1)]
+    public void AShotIsHeardFromTheSideThatItComesFrom(float x, int side)
+    {
+        var bo = Enter("Bo", new(x, 0));
+        PointAt(bo, Own(bo).Node.Position + new Vector2(0, 20)).Press(Key.MouseLeft).Pass(0.1f);
+        string fire = Own(bo).ActiveGun!.ClipFire!.Name;
+        Assert.InRange(AdaHears.Begun.Last(sound => sound.Name == fire).Mix.Pan * side, 0.6f, 1);
+    }
+
     private float Steps() => AdaHears.Loudest.Where(sound => sound.Key.StartsWith("step_")).Max(sound => (float?)sound.Value) ?? 0;
 }

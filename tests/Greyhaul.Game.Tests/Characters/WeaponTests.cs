@@ -56,6 +56,25 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     }
 
     [Fact]
+    public void TheReloadKeySaysWhyItFindsNothingToReloadWith()
+    {
+        var backpack = Ada.Inventory.ItemBackPackTetris.InnerGrids[0];
+        Ada.Do(() =>
+        {
+            foreach (var grid in Ada.Inventory.CarriedGrids) grid.ClearAll();
+        });
+        Ada.Put(backpack, "MG.kestrel_30.1.30");
+        Assert.True(Ada.Press(Key.R).Step().Sees(ReloadTexts.Full));
+
+        PointAt(Ada, new(8, 0)).Press(Key.MouseLeft).Pass(0.5f).Press(Key.R).Step();
+        Assert.True(Ada.Sees(ReloadTexts.Packed));
+        Assert.False(Ada.Pass(1).Ask(() => Own(Ada).IsReloading));
+
+        Ada.Do(backpack.ClearAll).Pass(3).Press(Key.R).Step();
+        Assert.True(Ada.Sees(ReloadTexts.Nothing));
+    }
+
+    [Fact]
     public void AMagazineDraggedOntoTheGunReplacesAFullOneAndAReloadedPistolStaysInHand()
     {
         var (own, chosen) = (Own(Ada), Carried("kestrel_30"));

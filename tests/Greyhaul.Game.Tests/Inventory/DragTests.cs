@@ -19,6 +19,55 @@ public sealed class DragTests : InventoryTest
         Assert.Contains("""{"x":3,"y":18},"dir":1""", Records.GetStorage());
     }
 
+    /// <param name="corner">Where the lower left corner of the item is held, in cells of the grid.</param>
+    [Theory]
+    [InlineData("stash", "G.tarn.tarn_30.4....", 3, 0, false, 1.2f, 1.2f)]
+    [InlineData("stash", "G.tarn.tarn_30.4....", 2, 0, true, 1.2f, 1.2f)]
+    [InlineData("stash", "B.sport_backpack.", 3, 2, false, -0.8f, 1.2f)]
+    [InlineData("stash", "B.sport_backpack.", 1, 2, true, -0.7f, 0.2f)]
+    [InlineData("stash", "L.bottle_full.0", 0, 1, false, 1.2f, 1.2f, true)]
+    [InlineData("stash", "L.bottle_full.0", 0, 1, true, 1.1f, 0.8f)]
+    [InlineData("backpack", "G.tarn.tarn_30.4....", 3, 0, true, 3.6f, 1.2f)]
+    [InlineData("backpack", "G.tarn.tarn_30.4....", 1, 0, false, 0.3f, 4.6f)]
+    [InlineData("rig", "L.bottle_full.0", 0, 1, false, 0.2f, 0.2f)]
+    [InlineData("rig", "L.bottle_full.0", 0, 0, true, 0.4f, -0.6f)]
+    public void ADraggedPictureLiesOnTheCellsWhereItWouldLand(
+        string where, string hash, int grabX, int grabY, bool isTurned, float cornerX, float cornerY, bool isBesideTaken = false)
+    {
+        var grid = where switch
+        {
+            "backpack" => Wear("B.expedition_pack.").InnerGrids[0],
+            "rig" => Wear("TR.tactical_rig_3.90.90.").InnerGrids.MaxBy(cell => cell.gridWidth * cell.gridHeight)!,
+            _ => Stash,
+        };
+        var item = Put(grid, hash);
+        var corner = new Vector2(cornerX, cornerY);
+        if (isBesideTaken) Put(grid, "L.splint.2", (int)MathF.Round(cornerX), (int)MathF.Round(cornerY));
+        Ada.Reach(item);
+        var grip = new Vector2(grabX + 0.3f, grabY + 0.6f);
+        Vector2 size = item.Place.ItemSize;
+        var pointer = corner + (isTurned ? new Vector2(grip.Y, size.X - grip.X) : grip);
+        (Rect Picture, Rect Cells, bool IsRefused)? seen = null;
+
+        Ada.Drag(grid.ToPixel(item.origin + grip), grid.ToPixel(pointer), meanwhile: () =>
+        {
+            if (isTurned) Ada.Press(Key.R);
+            for (int i = 0; i < 30; i++) Ada.Step();
+            seen = Ada.Ask(() =>
+            {
+                var picture = Ada.World.All<Widget>().Single(widget => widget.GetType().Name == "DraggedItem").ScreenRect;
+                var (place, landing) = (Dragging.Landing!.Place, Dragging.Landing.Grid);
+                return (picture, new Rect(landing.ToPixel(place.Origin), landing.ToPixel(place.Origin + place.Size)),
+                    Dragging.Landing.IsRefused);
+            });
+        });
+
+        var (shown, cells, isRefused) = seen!.Value;
+        Assert.False(isRefused);
+        Assert.True(Vector2.Distance(shown.Min, cells.Min) < 1 && Vector2.Distance(shown.Max, cells.Max) < 1,
+            $"{shown} is drawn over {cells}");
+    }
+
     [Theory]
     [InlineData(4, 20)]
     [InlineData(2, 20, 4, 20)]
@@ -55,16 +104,17 @@ public sealed class DragTests : InventoryTest
     [InlineData(null, "G.marten.marten_15.15....", TypeTetris.GUN, false)]
     [InlineData(null, "G.longwatch.no.5....", TypeTetris.PISTOL, false)]
     [InlineData("A.armor_12.65.65", "TR.gash.0.0.save_loo", TypeTetris.UNLOADING_SYSTEM, true)]
-    [InlineData("A.armor_12.65.65", "TR.tactical_rig_1.70.70.save_loo", TypeTetris.UNLOADING_SYSTEM, false)]
-    [InlineData("TR.tactical_rig_1.70.70.save_loo", "A.armor_12.65.65", TypeTetris.ARMOUR, false)]
+    [InlineData("A.armor_12.65.65", "TR.tactical_rig_1.70.70.save_loo", TypeTetris.UNLOADING_SYSTEM, false, Nesting.ArmourClash)]
+    [InlineData("TR.tactical_rig_1.70.70.save_loo", "A.armor_12.65.65", TypeTetris.ARMOUR, false, Nesting.ArmourClash)]
     [InlineData("H.helmet_3.55.55", "H.helmet_10.65.65", TypeTetris.HELMET, false)]
-    public void ASlotTakesOnlyWhatCanBeWornThere(string? worn, string item, TypeTetris kind, bool isTaken)
+    public void ASlotTakesOnlyWhatCanBeWornThere(string? worn, string item, TypeTetris kind, bool isTaken, string? reason = null)
     {
         if (worn is not null) Wear(worn);
 
         Drag(Put(Stash, item, 0, 20), Window.Slots.Single(slot => slot.TetrisFor == kind));
 
         Assert.Equal(isTaken, Stash.Placeds.Count == 0);
+        if (reason is not null) Assert.True(Ada.Sees(reason));
     }
 
     [Theory]

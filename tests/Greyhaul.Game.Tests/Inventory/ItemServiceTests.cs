@@ -32,6 +32,24 @@ public sealed class ItemServiceTests : PanelTest
         Assert.Equal(((500, Database.NoDebuffs), 7), (Body, Ada.Profile.money));
     }
 
+    [Fact]
+    public void TheTreatmentFollowsTheHealthThatComesBackAndChargesForWhatIsMissingWhenPaid()
+    {
+        Ada.Having(money: 100_000);
+        OpenWounded();
+        int opened = Treatment.Price;
+        Ada.Pass(5);
+        var (health, price) = Ada.Ask(() => (Window.Body.TotalHealth, Treatment.Price));
+        Assert.True(health > 301 && price < opened, $"{health} health for {price} after {opened}");
+        // The dialog's own total, as it stands now and no longer as it was on opening.
+        Assert.DoesNotContain("<size=50>301</size>/500", Ada.Texts);
+        Assert.Contains(Ada.Texts, text => text.StartsWith("<size=50>3") && text.EndsWith("</size>/500"));
+
+        var bill = Ada.Ask(() => TreatmentBill.For(Window.Body).Total);
+        Ada.Click(PanelTreatment.PayKey);
+        Assert.InRange(100_000 - Ada.Profile.money, bill - 3 * TreatmentBill.PriceHealUnitHealth, bill);
+    }
+
     [Theory]
     [InlineData(true, 500)]
     [InlineData(false, 301)]

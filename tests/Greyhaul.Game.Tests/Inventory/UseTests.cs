@@ -124,6 +124,24 @@ public sealed class UseTests : InventoryTest
     }
 
     [Fact]
+    public void TheUseButtonNeverOffersToUnloadWhatIsNoMagazine()
+    {
+        var magazine = Put(Window.Pockets[0], "MG.marten_15.1.15");
+        var armour = Put(Stash, "A.armor_12.65.65", 0, 20);
+        Wear("TR.tactical_rig_1.70.70.save_loo");
+        var button = Ada.Ask(() => Ada.World.All<ButtonUseLoot>().First());
+
+        foreach (var (item, label) in new (PlacedObject?, string)[] { (armour, InventoryTexts.Equip), (null, InventoryTexts.Use) })
+        {
+            Ada.Click(magazine);
+            Assert.Equal(InventoryTexts.Discharge, button.Name);
+            if (item is null) Ada.Do(() => Dragging.Deselect());
+            else Ada.Click(item);
+            Assert.Equal((label, false), (button.Name, button.IsInteractable));
+        }
+    }
+
+    [Fact]
     public void ThrowingAwayAsksFirst()
     {
         Ada.Click(Put(Stash, "L.bandage.2", 0, 24)).Click("Button.Drop").Press(Key.Tab).Click("Button.No");

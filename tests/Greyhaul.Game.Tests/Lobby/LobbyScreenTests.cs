@@ -38,6 +38,8 @@ public sealed class LobbyScreenTests : LobbyTest
             .Click(panel.FieldViewController)
             .Click(panel.TypeControlController).Click(panel.TypeControlController.Options[2])
             .Click(panel.LangController).Click("English");
+        string hint = ada.Ask(() => LocalizationManager.Localize("Settings.LanguageKept", "中文"));
+        Assert.Contains(hint, ada.Pass(3).Texts);
         Assert.False(ada.Lobby.characterLobby.Stage.Active);
         ada.Press(Key.Escape);
         Assert.True(ada.Lobby.characterLobby.Stage.Active);

@@ -59,6 +59,30 @@ public sealed class InteractionTests : IDisposable
     }
 
     [Fact]
+    public void F_reaches_a_body_fallen_on_a_container_and_the_container_in_turn()
+    {
+        var ada = game.StartRaid()[0];
+        var box = ada.World.All<LutBox>().Where(box => !box.IsDeadBody && ada.StandsAt(box).Any(ada.CanWalkTo))
+            .MinBy(box => box.DistanceTo(ada.Avatar.Feet))!;
+        ada.Use(box).Press(Key.Escape).Step();
+        // A little farther from the feet than the container, as a body that fell across it lies.
+        var away = Vector2.Normalize(box.Node.Position - ada.Avatar.Feet) * 0.05f;
+        var pack = PackCharacter.Parse("HELMET=H.helmet_10.65.65|POKETS_2=+2+L.soap.0");
+        ada.Do(() => ada.Room.SpawnDeadBox("Crow", pack, box.Node.Position + away, LutBox.DeadManIcon)).Pass(0.5f);
+        var body = ada.DeadBoxes.Single();
+
+        var opened = new List<Interactable?>();
+        for (int press = 0; press < 3; press++)
+        {
+            opened.Add(ada.Avatar.InteractingObject);
+            ada.Press(Key.F).Step();
+            Assert.True(ada.Inventory.IsShown);
+            ada.Press(Key.Escape).Pass(0.2f);
+        }
+        Assert.Equal([body, box, body], opened);
+    }
+
+    [Fact]
     public void Dropping_an_item_and_taking_it_again_earns_its_find_once()
     {
         var ada = game.StartRaid()[0];
@@ -73,14 +97,7 @@ public sealed class InteractionTests : IDisposable
     [Fact]
     public void Only_what_was_found_in_the_raid_counts_as_found()
     {
-        var ada = game.Join("Ada");
-        ada.Do(() =>
-        {
-            var fraction = ada.World.Assets.Load<Fraction>("linemen");
-            (Membership.Joined, fraction.CompletedMissions) = (fraction, 0);
-            MissionsManager.ResetProgress();
-            MissionsManager.SetActiveMission();
-        });
+        var ada = JoinWithTakingTask();
         game.StartRaid([ada]);
 
         // The bandage goes from the rig to a pocket; what was in the backpack goes down and comes back.
@@ -89,14 +106,51 @@ public sealed class InteractionTests : IDisposable
         ada.DragItem(bandage, ada.Inventory.Pockets[0]).Press(Key.Tab);
         foreach (string name in (string[])["dry_ration", "bottle_full"]) ada.Drop(name).Press(Key.F).Pass(0.3f);
         Assert.True(ada.Carries("military_bandage") && ada.Carries("dry_ration") && ada.Carries("bottle_full"));
-        Assert.Equal((0, 0), (TakenSteps(), ada.Avatar.CountFoundObjects));
+        Assert.Equal((0, 0), (TakenSteps(ada), ada.Avatar.CountFoundObjects));
 
         Lay(ada, "L.soap.0", 0.4f);
         ada.Press(Key.F).Pass(0.3f);
-        Assert.Equal((1, 1), (TakenSteps(), ada.Avatar.CountFoundObjects));
+        Assert.Equal((1, 1), (TakenSteps(ada), ada.Avatar.CountFoundObjects));
+    }
 
-        int TakenSteps() => ada.Ask(() => MissionsManager.ProgressOf(
-            Array.FindIndex(MissionsManager.GetActiveMission()!.Tasks, task => task.Key == MissionEvents.TakeLoot)));
+    public static TheoryData<string> WaysToMakeAThingOfABroughtOne => ["unload", "reload", "swap", "empty"];
+
+    [Theory, MemberData(nameof(WaysToMakeAThingOfABroughtOne))]
+    public void What_is_made_of_a_thing_brought_in_is_no_find_either(string way)
+    {
+        var ada = JoinWithTakingTask();
+        if (way == "empty")
+        {
+            // A rig packed in the backpack, with a thing of its own inside, and none worn.
+            ada.Do(ada.Inventory.ItemTacticalRigTetris.ClearAll);
+            ada.Put(ada.Inventory.ItemBackPackTetris.InnerGrids[0], "+61+TR.gash.0.0.save_loot+62+L.soap.0");
+        }
+        game.StartRaid([ada]);
+        var carried = Ids(ada);
+        PlacedObject Carried(string name) => LobbyInventory.ItemsIn(ada.Inventory.OwnGrids).First(item => item.Name == name);
+        if (way == "reload")
+        {
+            ada.Do(() =>
+            {
+                ada.Avatar.ActiveGun!.Magazine!.CountBullets = 10;
+                ada.Avatar.CheckReload();
+            });
+            ada.Press(Key.R).Pass(5);
+        }
+        ada.Press(Key.Tab);
+        if (way == "unload") ada.Click(Carried("kestrel_30")).Click(InventoryTexts.Discharge);
+        if (way == "swap") ada.DragItem(Carried("marten_15"), ada.Inventory.ItemPistolTetris);
+        if (way == "empty") ada.Click(Carried("gash")).Click(InventoryTexts.Equip);
+        var made = Assert.Single(LobbyInventory.ItemsIn(ada.Inventory.OwnGrids), item => !carried.Contains(Id(item)));
+        Assert.Equal(0, TakenSteps(ada));
+
+        // Nor does it become one by lying on the ground for a moment.
+        ada.Click(made).Click("Button.Drop").Press(Key.Tab).Pass(0.5f).Press(Key.F).Pass(0.3f);
+        Assert.Contains(Id(made), Ids(ada));
+        Assert.Equal((0, 0), (TakenSteps(ada), ada.Avatar.CountFoundObjects));
+
+        string?[] Ids(Player player) => player.Ask(() => LobbyInventory.ItemsIn(player.Inventory.OwnGrids).Select(Id).ToArray());
+        static string? Id(PlacedObject item) => Loot.GetHashCodeLoot(item.CurrentLoot);
     }
 
     [Fact]
@@ -179,6 +233,22 @@ public sealed class InteractionTests : IDisposable
         ada.PutAt(ada.Room.Map.Spawn[0]).Do(() => ada.World.All<Doors>().ToList().ForEach(door => door.Open())).Pass(3);
         Assert.DoesNotContain(lockedAway, thing => !ada.StandsAt(thing).Any(ada.CanWalkTo));
     }
+
+    private Player JoinWithTakingTask()
+    {
+        var ada = game.Join("Ada");
+        ada.Do(() =>
+        {
+            var fraction = ada.World.Assets.Load<Fraction>("linemen");
+            (Membership.Joined, fraction.CompletedMissions) = (fraction, 0);
+            MissionsManager.ResetProgress();
+            MissionsManager.SetActiveMission();
+        });
+        return ada;
+    }
+
+    private static int TakenSteps(Player player) => player.Ask(() => MissionsManager.ProgressOf(
+        Array.FindIndex(MissionsManager.GetActiveMission()!.Tasks, task => task.Key == MissionEvents.TakeLoot)));
 
     private static int Count(Player player, string name) =>
         LobbyInventory.ItemsIn(player.Inventory.OwnGrids).Count(item => item.Name == name);

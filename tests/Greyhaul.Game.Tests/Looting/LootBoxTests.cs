@@ -60,7 +60,8 @@ public sealed class LootBoxTests : IDisposable
     public void A_box_that_the_master_holds_is_shut_to_others_until_the_master_is_gone()
     {
         var box = LayBody();
-        Open(ada, box);
+        // Apart, since a master who crashed leaves the avatar standing for a while.
+        ada.PutAt(ada.StandsAt(box).Last()).Use(box);
         Open(bo, bo.CopyOf(box));
         Assert.False(bo.Inventory.IsShown);
 
@@ -191,6 +192,46 @@ public sealed class LootBoxTests : IDisposable
         var body = Open(ada, box).AwaitSearch().Looting.InventoryForDead;
         Assert.Equal(["ai2", null, null, null, "bandage", null], body.BoxPokets.Select(pocket => pocket.Held?.Name));
         Assert.All(bo.Inventory.Pockets, pocket => Assert.Null(pocket.Held));
+    }
+
+    [Theory]
+    [InlineData("own"), InlineData("from a body"), InlineData("from a body, with no room left")]
+    public void What_a_dying_player_is_eating_lies_on_the_body(string ration)
+    {
+        const string Ration = "+71+L.dry_ration.0";
+        bo.Do(() => bo.Inventory.ChangeEnergy(50));
+        if (ration == "own")
+        {
+            bo.Put(bo.Inventory.ItemBackPackTetris.InnerGrids[0], Ration);
+            bo.Press(Key.Tab);
+        }
+        else
+        {
+            // Taken out of another body and eaten from the hands, once that body's window is shut.
+            var pack = PackCharacter.Parse($"BACKPACK=B.canvas_sack.save_loot{Ration}");
+            bo.Do(() => bo.Room.SpawnDeadBox("Crow", pack, bo.Avatar.Feet, LutBox.DeadManIcon));
+            bo.Until(() => bo.DeadBoxes.Any(box => box.IsReady));
+            Open(bo, bo.DeadBoxes.Single()).AwaitSearch();
+        }
+        if (ration.EndsWith("no room left"))
+        {
+            bo.Do(() =>
+            {
+                foreach (var grid in bo.Inventory.CarriedGrids)
+                    while (grid.AddPlaceItem(DataGame.GenerateLootByHash("L.soap.0")!)) { }
+            });
+        }
+        var item = bo.World.All<PlacedObject>().Single(item => Loot.GetHashCodeLoot(item.CurrentLoot) == "71");
+        bo.Click(item).Click(InventoryTexts.Use).Press(Key.Escape).Pass(0.3f);
+        Assert.NotNull(bo.Ask(() => PlacedObject.UsedItemBox));
+
+        string name = bo.Avatar.NickName;
+        bo.Do(bo.Avatar.Dead);
+
+        ada.Until(() => ada.DeadBoxes.Any(box => box.IsReady && box.Name == name)).Pass(0.3f);
+        var body = ada.DeadBoxes.Single(box => box.Name == name);
+        string[] there = [ada.Ask(() => body.PackCharacter!.GetPackCharacterHash()), .. Stock(ada)];
+        Assert.Single(there, text => text.Contains(Ration));
     }
 
     [Fact]

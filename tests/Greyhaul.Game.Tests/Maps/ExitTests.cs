@@ -37,4 +37,35 @@ public sealed class ExitTests : IDisposable
             }
         }
     }
+
+    [Theory, MemberData(nameof(Maps))]
+    public void From_every_spawn_the_keys_lead_to_an_exit_without_the_feet_sticking_anywhere(string map)
+    {
+        var ada = game.StartRaid(map: map)[0];
+        var stuck = new List<string>();
+        foreach (var spawn in ada.Room.Map.Spawn)
+        {
+            ada.PutAt(spawn);
+            var exit = ada.Room.Map.Exits.MinBy(exit => Vector2.Distance(exit.At, spawn))!;
+            var track = new Queue<Vector2>();
+            try
+            {
+                ada.WalkTo(exit.At, within: 1.5f, meanwhile: () =>
+                {
+                    track.Enqueue(ada.Avatar.Feet);
+                    if (track.Count <= SecondsToStick / Headless.FrameSeconds) return;
+                    if (Vector2.Distance(track.Dequeue(), ada.Avatar.Feet) < 0.5f)
+                        throw new InvalidOperationException($"stuck at {ada.Avatar.Feet}");
+                });
+                if (Vector2.Distance(ada.Avatar.Feet, exit.At) > 1.5f) stuck.Add($"from {spawn}: stopped at {ada.Avatar.Feet}");
+            }
+            catch (InvalidOperationException fault)
+            {
+                stuck.Add($"from {spawn} to {exit.Name}: {fault.Message}");
+            }
+        }
+        Assert.True(stuck.Count == 0, string.Join("\n", stuck));
+    }
+
+    private const float SecondsToStick = 1.5f;
 }

@@ -24,6 +24,20 @@ public sealed class MatchmakingTests : IDisposable
         Assert.Equal(5, players[4].AwaitRaid().World.All<CharacterManager>().Count());
     }
 
+    [Fact]
+    public void The_lobby_counts_everybody_who_is_about_in_the_lobby_or_a_room()
+    {
+        var (ada, bo) = (game.Join("Ada"), game.Join("Bo"));
+        Assert.Contains("2/20", ada.Pass(1).Texts);
+        Assert.Contains("2/20", bo.Texts);
+
+        var cy = game.Join("Cy");
+        cy.Go();
+        Assert.Contains("3/20", ada.Pass(1).Texts);
+        bo.Close();
+        Assert.Contains("2/20", ada.Pass(1).Texts);
+    }
+
     [Theory]
     [InlineData("7-Depot-{0}", true)]
     [InlineData("7-Depot2-{0}", false)]

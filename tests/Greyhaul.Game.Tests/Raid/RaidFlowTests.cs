@@ -68,7 +68,7 @@ public sealed class RaidFlowTests : IDisposable
         if (phase >= Phase.Countdown) master.Pass(3);
         if (phase >= Phase.Raid) master.AwaitRaid().Pass(1);
         string[] before = Contents(others[0]);
-        master.Machine.Cable.Cut();
+        master.CutOffForGood();
 
         foreach (var player in others) player.AwaitRaid().Pass(0.5f);
         string[] contents = Contents(others[0]);
@@ -93,12 +93,51 @@ public sealed class RaidFlowTests : IDisposable
     {
         var players = game.StartRaid(players: 2);
         var bo = players[1];
-        if (flight == Flight.LostConnection) bo.Machine.Cable.Cut();
+        if (flight == Flight.LostConnection) bo.CutOffForGood();
         else if (flight == Flight.GivingUp) bo.Press(Key.Escape).Click("GamePause.ExitRaid").Click("GamePause.Leave");
         else (flight == Flight.Crash ? bo.Kill() : bo).Relaunch();
 
         AssertBackInLobby(bo, keepsGear: false);
         Assert.Single(players[0].World.All<CharacterManager>());
+    }
+
+    [Fact]
+    public void A_master_whose_link_breaks_comes_back_with_everything_and_the_next_one_keeps_the_bots()
+    {
+        var (ada, bo) = (game.Join("Ada"), game.Join("Bo"));
+        game.StartRaid([ada, bo], bots: true);
+        ada.Pass(1);
+        ada.Machine.Cable.IsReachable = false;
+        ada.Machine.Cable.Cut();
+        ada.Pass(3);
+        Assert.True(bo.Ask(() => Network.Current.IsMaster));
+        Assert.Equal(2, bo.World.All<CharacterManager>().Count(character => !character.IsBot));
+        Assert.DoesNotContain(ada.World.All<BotModController>(), bot => bot.MainBot);
+
+        ada.Machine.Cable.IsReachable = true;
+        ada.Until(() => !Network.Current.IsCutOff).Pass(1);
+        Assert.True(ada.IsInRaid && ada.Carries(MainGun));
+        Assert.False(ada.Ask(() => Network.Current.IsMaster));
+        Assert.All(bo.World.All<BotModController>().Where(bot => bot.Character.IsInPlay), bot => Assert.True(bot.MainBot));
+        Assert.Equal(Feet(bo), Feet(ada), new Near(1.5f));
+
+        static Vector2[] Feet(Player player) => [.. player.World.All<CharacterManager>().OrderBy(each => each.View.ViewId)
+            .Select(each => each.Feet)];
+    }
+
+    [Fact]
+    public void An_avatar_that_comes_after_the_start_is_placed_and_plays()
+    {
+        var (ada, bo) = (game.Join("Ada").Go(), game.Join("Bo").Go());
+        // Everything reaches Bo so late that the raid has begun without him when his avatar comes.
+        bo.Machine.Cable.Delay = RoomManager.AvatarWaitSeconds + 20;
+        ada.Until(() => RoomManager.Instance is { IsStart: true }, seconds: 60);
+        Assert.Single(ada.World.All<CharacterManager>());
+
+        bo.Until(() => RoomManager.Instance is not null && CharacterManager.Own?.characterControll?.InputActive == true, 90);
+        var spawns = bo.Room.Map.Spawn.Select(MapData.Standing);
+        Assert.Contains(bo.Avatar.Node.Position, spawns);
+        Assert.Equal(2, ada.World.All<CharacterManager>().Count());
     }
 
     [Fact]
@@ -148,6 +187,7 @@ public sealed class RaidFlowTests : IDisposable
         Assert.True(ada.PutAt(exit).Sees("SmallInfo.Weight"));
         Assert.True(ada.Pass(11) is Player { IsInRaid: true });
     }
+
 
     private static void AssertBackInLobby(Player player, bool keepsGear)
     {

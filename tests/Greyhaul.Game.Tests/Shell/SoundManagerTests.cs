@@ -18,13 +18,14 @@ public sealed class SoundManagerTests : IDisposable
         SoundManager.PlayMusic(Sounds.MenuMusic);
         game.Pass(1);
         SoundManager.PlayMusic(Sounds.MenuMusic);
-        Assert.Equal(0.5f, speaker[Sounds.MenuMusic].Volume, 0.02f);
+        float full = SoundManager.Instance!.GetSettings().MusicVolumeCorrection;
+        Assert.Equal(0.5f * full, speaker[Sounds.MenuMusic].Volume, 0.02f);
         Assert.Contains(game.Log, entry => entry.Message == "Music already playing: fon_2");
 
         SoundManager.SetMusicVolume(0.8f);
         SoundManager.StopMusic();
         game.Pass(1);
-        Assert.Equal(0.4f, speaker[Sounds.MenuMusic].Volume, 0.02f);
+        Assert.Equal(0.4f * full, speaker[Sounds.MenuMusic].Volume, 0.02f);
         game.Pass(1.1f);
         Assert.Empty(speaker.Playing);
     }

@@ -7,7 +7,7 @@ internal static class Music
 {
     private const double Beat = 0.95, BarSeconds = 8 * Beat;
 
-    public static Recipe Theme => new("fon_2", -19, Play, Loops: true);
+    public static Recipe Theme => new("fon_2", -10, Play, Loops: true);
 
     private static Bar[] Score =>
     [

@@ -100,7 +100,15 @@ public sealed partial class Database
         if (!AuthRequests.HasTokens(reply))
         {
             if (WasRefused) Credentials.Delete(AccountKeys);
-            if (isNew && reply.Code == RestReply.BadRequest) CurrentTypeErrorRegister = TypeErrorRegister.USER_LOGIN_REGISTER;
+            if (isNew)
+            {
+                CurrentTypeErrorRegister = reply.Code switch
+                {
+                    RestReply.BadRequest => TypeErrorRegister.USER_LOGIN_REGISTER,
+                    RestReply.TooManyRequests => TypeErrorRegister.TOO_MANY_REGISTERS,
+                    _ => TypeErrorRegister.NULL,
+                };
+            }
             CurrentStatusAuthorizationOrRegister = StatusAuthorization.ERROR;
             yield break;
         }

@@ -15,10 +15,15 @@ public sealed class TroubleNotice : Component
     public const float Patience = 2;
 
     /// <summary>
-    /// The rooms' connection is given up only after seconds of silence, so a lost one is told almost at once: there is time
-    /// only for a quick reconnection to pass unseen.
+    /// A server heard from no more, or a connection given up, is told almost at once: there is time only for a quick
+    /// reconnection to pass unseen.
     /// </summary>
     public const float LostPatience = 0.5f;
+
+    /// <summary>
+    /// In the lobby only the keep-alive comes, once a second, so a server is taken for gone after three of them are missed.
+    /// </summary>
+    public const float SilentSeconds = 3;
 
     private double? lostSince;
 
@@ -26,7 +31,9 @@ public sealed class TroubleNotice : Component
     {
         double now = World.Clock.RealNow;
         bool isInLobby = ServerConnect.Instance is { IsInLobby: true };
-        lostSince = isInLobby && !Network.Current.IsConnectedAndReady ? lostSince ?? now : null;
+        var network = Network.Current;
+        bool isUnheard = !network.IsConnectedAndReady || network.Silence.TotalSeconds > SilentSeconds;
+        lostSince = isInLobby && isUnheard ? lostSince ?? now : null;
         bool isLost = now - lostSince >= LostPatience;
         bool isFailing = !isLost && now - World.Optional<Database>()?.SavesFailingSince >= Patience;
         Show(ServerLost, isLost);

@@ -60,7 +60,7 @@ public sealed partial class Network
         string name, string match, string lobby, int maxPlayers, Dictionary<string, PropertyValue>? properties = null) =>
         client.FindOrCreateRoom(name, match, lobby, maxPlayers, properties);
 
-    public bool LeaveRoom() => client.LeaveRoom();
+    public bool LeaveRoom() => GiveUpCutOffRoom() || client.LeaveRoom();
 
     /// <inheritdoc cref="RoomClient.CloseRoom"/>
     public bool CloseRoom() => client.CloseRoom();

@@ -19,6 +19,7 @@ public sealed partial class Network : IPolled, IDisposable
         client.Disconnected += OnDisconnected;
         WireRooms();
         WireObjects();
+        WireRejoin();
     }
 
     public static Network Current => World.Current.Service<Network>();
@@ -59,10 +60,14 @@ public sealed partial class Network : IPolled, IDisposable
     /// <inheritdoc cref="RoomClient.Login"/>
     public string Login => client.Login;
 
-    /// <summary>Connects, or connects again. The service holds no seat for a player who was cut off.</summary>
+    /// <summary>Connects, or connects again.</summary>
     /// <param name="accessToken">The signed-in account's; the server admits nobody without one.</param>
-    public bool Connect(string accessToken = "") =>
-        !IsConnected && client.Connect(Settings.Endpoint, GameVersion, Settings.AppId, accessToken);
+    public bool Connect(string accessToken = "")
+    {
+        if (IsConnected) return false;
+        this.accessToken = accessToken;
+        return client.Connect(Settings.Endpoint, GameVersion, Settings.AppId, accessToken);
+    }
 
     public void Disconnect()
     {
@@ -91,6 +96,7 @@ public sealed partial class Network : IPolled, IDisposable
         if (streaming.IsDue(now, SerializationRate) && InRoom && !client.IsPaused) SendStreams();
         if (sending.IsDue(now, SendRate)) client.Flush();
         client.Poll();
+        TryToRejoin();
         foreach (var playhead in playheads.Values) playhead.Advance(now, world.Clock.RealDelta, 1.0 / SerializationRate);
     }
 
@@ -98,6 +104,12 @@ public sealed partial class Network : IPolled, IDisposable
 
     private void OnDisconnected(DisconnectCause cause)
     {
+        if (IsCutOff)
+        {
+            // Each try that fails to connect ends here too.
+            if (cutOffAt is null) OnCutOff();
+            return;
+        }
         Disconnected.Raise(cause);
         ForgetRoom();
     }

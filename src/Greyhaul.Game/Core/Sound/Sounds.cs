@@ -10,4 +10,7 @@ public static class Sounds
     public const string PickUpItem = "pickup_item", DropItem = "item_drop", EquipItem = "item_equip", SearchDone = "search_done";
     public const string CountdownTick = "countdown_tick", RaidStart = "raid_start", RaidSurvived = "raid_survived";
     public const string RaidDied = "raid_died", RankUp = "rank_up";
+
+    /// <summary>The own avatar is hit: heard whatever window is open.</summary>
+    public const string Hurt = "hit_body_2";
 }

@@ -46,8 +46,13 @@ public sealed partial class ServerConnect
             yield return Run(EnterWhenRead(LabelRegistered));
             yield break;
         }
-        if (Account.CurrentTypeErrorRegister == TypeErrorRegister.USER_LOGIN_REGISTER) PanelSmallInfo.Say("SmallInfo.LoginUsed");
-        else if (!Account.WasRefused) PanelSmallInfo.Say(TryLater);
+        string? why = Account.CurrentTypeErrorRegister switch
+        {
+            TypeErrorRegister.USER_LOGIN_REGISTER => "SmallInfo.LoginUsed",
+            TypeErrorRegister.TOO_MANY_REGISTERS => TooManyRegistrations,
+            _ => Account.WasRefused ? null : TryLater,
+        };
+        if (why is not null) PanelSmallInfo.Say(why);
         ShowLoginPanel();
     }
 }

@@ -6,6 +6,9 @@ public sealed partial class ServerConnect
     private const string LabelAuth = "Loader.Auth", LabelAuthReady = "Loader.AuthReady", TryLater = "Loader.TryLater";
     private const string LabelRegistering = "Warnings.RegWait", LabelRegistered = "Warnings.RegSucces";
 
+    /// <summary>New accounts are counted per address over the last hour, so an hour from now one is sure to be free.</summary>
+    private const string TooManyRegistrations = "SmallInfo.TooManyRegistrations";
+
     /// <summary>The routine that is taking the player to the lobby. It deals with its own failures.</summary>
     private Routine? signingIn;
 
@@ -82,7 +85,8 @@ public sealed partial class ServerConnect
             else if (Account.WasRefused) yield return Run(ShowAuthError());
             else
             {
-                ShowLoading(TroubleNotice.ServerLost);
+                bool isLimited = Account.CurrentTypeErrorRegister == TypeErrorRegister.TOO_MANY_REGISTERS;
+                ShowLoading(isLimited ? TooManyRegistrations : TroubleNotice.ServerLost);
                 yield return backoff.Next();
                 continue;
             }

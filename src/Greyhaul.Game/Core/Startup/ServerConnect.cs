@@ -83,7 +83,7 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
         warning.Hide();
 
         // A refused login brings the menu back from the middle of a raid.
-        if (Network.Current.InRoom) Network.Current.LeaveRoom();
+        if (Network.Current.InRoom || Network.Current.IsCutOff) Network.Current.LeaveRoom();
 
         var publisher = ZorvantaSDKDemo.GetInstance();
         yield return Wait.Until(() => publisher.userInfo is not null);

@@ -27,6 +27,7 @@ public abstract class ActionButton : Button
     /// <summary>Takes the look for a selected item, or the off look for none.</summary>
     public void ShowFor(PlacedObject? item)
     {
+        if (item is null) ShowNothing();
         var look = item is null ? offLook : LookFor(item);
         this.SetLook(look);
         Style = look == ButtonLook.Enabled ? enabledStyle : Theme.PlainButton;
@@ -36,6 +37,9 @@ public abstract class ActionButton : Button
     protected static ButtonLook EnabledIf(bool condition) => condition ? ButtonLook.Enabled : ButtonLook.Dimmed;
 
     protected abstract ButtonLook LookFor(PlacedObject item);
+
+    /// <summary>Nothing is selected.</summary>
+    protected virtual void ShowNothing() { }
 
     protected abstract void Act(PlacedObject item);
 }

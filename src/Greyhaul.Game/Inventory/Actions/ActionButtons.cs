@@ -19,11 +19,14 @@ public sealed class ButtonUseLoot() : ActionButton(Theme.PrimaryButton, Inventor
             ModificationsGuns { CountBullets: > 0 } magazine when magazine.IsMagazine() => (InventoryTexts.Discharge, true),
             _ when Inventory.CanEquip(item) => (InventoryTexts.Equip, true),
             Armour when Inventory.CheckMyItemCharacter(item) => (InventoryTexts.Equip, false),
-            _ => (Name, false),
+            // Never the label of the item selected before: "unload" on armour offers what can't be done.
+            _ => (Nesting.SlotOf(item.Definition) is null ? InventoryTexts.Use : InventoryTexts.Equip, false),
         };
         ChangeText(key);
         return EnabledIf(isPossible);
     }
+
+    protected override void ShowNothing() => ChangeText(InventoryTexts.Use);
 
     protected override void Act(PlacedObject item) => Inventory.StartUseLoot(item);
 }

@@ -46,11 +46,36 @@ public sealed partial class LobbyInventory
     /// <summary>Tells the missions of an item, unless they have heard of it in this raid.</summary>
     internal void ReportTaken(Loot item)
     {
-        string id = Loot.GetHashCodeLoot(item) ?? "";
+        string id = IdOf(item);
         if (MyCharacterManager is not { } avatar || avatar.HashTakeLoots.Contains(id)) return;
         avatar.HashTakeLoots.Add(id);
         MissionsManager.EventTakeLoot(item.Definition);
     }
+
+    /// <summary>
+    /// A new item made of a part of another: a magazine off a gun, the cartridges out of a magazine. What was brought
+    /// into the raid, or has been taken in it already, passes that on, so that its parts are never a find of their own.
+    /// </summary>
+    public static Loot PartOf(ItemDefinition part, Loot? whole)
+    {
+        var made = new Loot(part) { IsSearched = true, CreatedInRaid = whole?.CreatedInRaid ?? false };
+        if (whole is not null && instance?.MyCharacterManager is { } avatar && avatar.HashTakeLoots.Contains(IdOf(whole)))
+            avatar.HashTakeLoots.Add(IdOf(made));
+        return made;
+    }
+
+    /// <summary>What an item holds in its stored contents, however deep: a rig packed in the backpack shows no grid.</summary>
+    public static IEnumerable<Loot> PackedIn(Loot item)
+    {
+        string contents = item.GetNestedItems();
+        var inside = ItemHash.IsLayout(contents)
+            ? GridLayout.SplitCells(contents).SelectMany(layout => GridLayout.Read(layout) ?? [])
+                .Select(entry => InventoryTetris.ReadItem(entry.itemTetrisSOName)).OfType<Loot>()
+            : (item.Definition as IListContainer)?.Loots ?? [];
+        return inside.SelectMany(thing => PackedIn(thing).Prepend(thing));
+    }
+
+    internal static string IdOf(Loot item) => Loot.GetHashCodeLoot(item) ?? "";
 
     /// <summary>In a raid, a magazine dropped onto the loaded gun in hand is not swapped at once: it starts a reload.</summary>
     internal bool TakesAsReload(PlacedObject gun, PlacedObject part)

@@ -39,7 +39,7 @@ public sealed partial class LobbyInventory
         var magazine = (ModificationsGuns)item.Definition;
         if (item.InventoryTetris is not { } grid || item.IsLocked || Ammunition.PackFrom(magazine) is not { } pack) return;
         using var batch = InventoryTetris.Batch();
-        var loot = new Loot(pack) { IsSearched = true, CreatedInRaid = item.CurrentLoot.CreatedInRaid };
+        var loot = PartOf(pack, item.CurrentLoot);
         if (!(grid.IsStorage ? grid.AddPlaceItem(loot) : AddLootInMyInventory(loot)))
         {
             PanelSmallInfo.Say(InventoryTexts.NoStorage);

@@ -65,11 +65,14 @@ public sealed partial class LobbyInventory
     /// Ends the use under way without its effect. An item whose container was shut meanwhile is in the player's hands
     /// alone, and goes back among the carried things, or to the stash when they are full.
     /// </summary>
-    public void StopUseLoot()
+    public void StopUseLoot() => StopUseLoot(item => DataGame.AddInMyLuts(item));
+
+    /// <summary>The same, but an item in the hands alone that finds no room goes to <paramref name="elsewhere"/>.</summary>
+    public void StopUseLoot(Action<Loot> elsewhere)
     {
         if (PlacedObject.UsedItemBox is not { } item) return;
         item.StopUse();
-        if (item.InventoryTetris is null && !AddLootInMyInventory(item.CurrentLoot)) DataGame.AddInMyLuts(item.CurrentLoot);
+        if (item.InventoryTetris is null && !AddLootInMyInventory(item.CurrentLoot)) elsewhere(item.CurrentLoot);
     }
 
     public void UseKeyInLobby(PlacedObject item)

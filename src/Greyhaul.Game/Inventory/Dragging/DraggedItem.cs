@@ -27,16 +27,22 @@ internal sealed class DraggedItem : Widget
 
     private float Angle => -PlacedObjectTypeSO.GetRotationAngle(Dir);
 
-    /// <summary>The cells nearest to the item when the pointer is at a point of a grid, given in cells.</summary>
-    public Footprint CellsUnder(Vector2 pointer)
-    {
-        var turnedGrip = Vector2.Transform(grip, Matrix3x2.CreateRotation(float.DegreesToRadians(Angle)));
-        var corner = pointer - turnedGrip - Item.placedObjectTypeSO.GetRotationOffset(Dir);
-        return Item.placedObjectTypeSO.At(Int2.Floor(corner + new Vector2(0.5f)), Dir);
-    }
+    /// <summary>From the corner of the origin cell to the point at which the item is held, in cells.</summary>
+    private Vector2 GripFromOrigin =>
+        Item.placedObjectTypeSO.GetRotationOffset(Dir) + Vector2.Transform(grip, Matrix3x2.CreateRotation(float.DegreesToRadians(Angle)));
 
-    public void Follow(Vector2 pixel)
+    /// <summary>The cells nearest to the item when the pointer is at a point of a grid, given in cells.</summary>
+    public Footprint CellsUnder(Vector2 pointer) =>
+        Item.placedObjectTypeSO.At(Int2.Floor(pointer - GripFromOrigin + new Vector2(0.5f)), Dir);
+
+    /// <summary>
+    /// Over the cells of a grid the picture lies on the cells where it would land, which may be a cell or two off the pointer
+    /// by the edge of the grid or beside a taken cell; elsewhere it hangs on the pointer.
+    /// </summary>
+    public void Follow(Vector2 pixel, Landing? landing)
     {
+        if (landing is { MergesInto: null, Grid: { IgnoreCellSize: false } grid })
+            pixel = grid.ToPixel(landing.Place.Origin + GripFromOrigin);
         AnchoredPosition = Parent!.ToLocal(pixel);
         LocalRotation = float.Lerp(LocalRotation, Angle, MathF.Min(Clock.RealDelta * TurnRate, 1));
     }

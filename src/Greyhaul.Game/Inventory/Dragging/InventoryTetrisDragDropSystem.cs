@@ -62,8 +62,8 @@ public sealed partial class InventoryTetrisDragDropSystem : Component
         if (dragged is { Item.IsUsed: true }) CancelDrag();
         if (dragged is null) return;
         if (World.Input.WasPressed(Key.R)) Rotate();
-        dragged.Follow(World.Input.Pointer);
         Landing = Aim(dragged);
+        dragged.Follow(World.Input.Pointer, Landing);
     }
 
     /// <summary>Only a grid that the player sees under the pointer counts: not one behind a window or scrolled away.</summary>

@@ -23,7 +23,7 @@ public sealed record Landing(InventoryTetris Grid, Footprint Place)
         var cells = grid.GetGrid();
         if (grid.IgnoreCellSize) (wanted, pointed) = (new(default, new(1, 1)), default);
         wanted = cells.PulledInside(wanted);
-        if (!grid.Accepts(item)) return new(grid, wanted) { IsRefused = true, Reason = grid.RefusalOf(item) };
+        if (!grid.Accepts(item)) return new(grid, wanted) { IsRefused = true, Reason = grid.DropRefusalOf(item) };
 
         var underPointer = cells.GetGridObject(pointed);
         if (Onto(underPointer) is { } aimedAt) return aimedAt;

@@ -39,6 +39,10 @@ public sealed partial class InventoryTetris
     /// <summary>The key of the reason that the player is given when this grid's container refuses an item.</summary>
     public string? RefusalOf(PlacedObject item) => Nesting.Refusal(item.Definition, Container?.Definition);
 
+    /// <summary>The key of the reason that the player is given when a drop here is refused.</summary>
+    public string? DropRefusalOf(PlacedObject item) =>
+        RefusalOf(item) ?? Nesting.ClashOf(item.Definition, WornWith?.Held?.Definition);
+
     /// <summary>Shows the inside of a backpack or case, and edits it from then on.</summary>
     public void SetupVisual(PlacedObject container)
     {

@@ -71,7 +71,7 @@ public sealed partial class InventoryTetris
         dragged.Clear();
         var old = gun.ReplacementModificationsGuns(part);
         var fitted = Replace(target, target.CurrentLoot)!;
-        if (old is null || source.AddPlaceItem(Loot.InheritCreation(old.Copy(), target.CurrentLoot))) return true;
+        if (old is null || source.AddPlaceItem(LobbyInventory.PartOf(old.Copy(), target.CurrentLoot))) return true;
 
         gun.ReplacementModificationsGuns(old);
         Replace(fitted, target.CurrentLoot);

@@ -113,7 +113,7 @@ public sealed partial class InventoryTetris
         return !hasFailed;
     }
 
-    private static Loot? ReadItem(string? hash)
+    internal static Loot? ReadItem(string? hash)
     {
         try
         {

@@ -8,6 +8,9 @@ public enum TypeTetris { All, PROTECTCASE, GUN, PISTOL, BACKPACK, UNLOADING_SYST
 /// <summary>What may go into which container and slot.</summary>
 public static class Nesting
 {
+    /// <summary>Why body armour and an armoured rig bounce off each other's slot.</summary>
+    public const string ArmourClash = "Inventory.ArmourClash";
+
     /// <summary>The key of the reason why an item may not lie in a container, or null when it may.</summary>
     public static string? Refusal(ItemDefinition item, ItemDefinition? container) => (container, item) switch
     {
@@ -38,6 +41,9 @@ public static class Nesting
             (TypeTetris.GUN or TypeTetris.PISTOL, ModificationsGuns part) => held is Gun gun && gun.Takes(part),
             _ => SlotOf(item) == category && !Clash(item, wornWith),
         };
+
+    /// <summary>The key of the reason why a slot refuses an item because of what is worn beside it, or null.</summary>
+    public static string? ClashOf(ItemDefinition item, ItemDefinition? wornWith) => Clash(item, wornWith) ? ArmourClash : null;
 
     private static bool Clash(ItemDefinition item, ItemDefinition? other) =>
         (item, other) is (Armour, TacticalRig { IsBlockArmour: true }) or (TacticalRig { IsBlockArmour: true }, Armour);

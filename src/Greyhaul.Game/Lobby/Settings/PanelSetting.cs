@@ -27,6 +27,7 @@ public sealed class PanelSetting : Widget
             Line("eye", "GamePause.FieldView", FieldViewController),
             Line("crosshair", "GamePause.Mode", TypeControlController),
             Line("language", "Login.Language", LangController),
+            languageHint,
             Line("inventory", "Settings.CustomBack", new(ToggleCustomBackground)),
             Ui.Divider(),
             Ui.Row(Ui.Button("Publisher.Privacy", OutsidePages.PrivacyPolicy, "shield").Grow(), contact).Spaced(16),
@@ -43,6 +44,9 @@ public sealed class PanelSetting : Widget
     public Dropdown LangController { get; }
     public Toggle ToggleCustomBackground { get; }
     public Label versionGame { get; } = Ui.Value().AsCaption().Centered();
+
+    /// <summary>Under the language choice: the edition keeps to one language, so the others do nothing.</summary>
+    private readonly Label languageHint = Ui.Value().AsCaption().Wrapped();
 
     /// <summary>Sets every control from what is stored.</summary>
     public void ReadPreferences()
@@ -75,7 +79,7 @@ public sealed class PanelSetting : Widget
         string wanted = Languages.All[index];
         LocalizationManager.Language = wanted;
         Prefs.SetString(ServerConnect.LanguageKey, LocalizationManager.Language);
-        if (LocalizationManager.Language != wanted) PanelSmallInfo.Say("Login.LanguageHint");
+        if (LocalizationManager.Language != wanted) PanelSmallInfo.Say(LanguageHint, LanguageName);
         SetLangDropdown();
         ShowVersion();
     }
@@ -87,7 +91,15 @@ public sealed class PanelSetting : Widget
         LangController.Value = stored >= 0 ? stored : languages.IndexOf(Languages.English);
     }
 
-    private void ShowVersion() => versionGame.Text = LocalizationManager.Localize("Settings.Version", Application.Version);
+    private const string LanguageHint = "Settings.LanguageKept";
+
+    private static string LanguageName => LocalizationManager.Localize($"Login.{LocalizationManager.Language}");
+
+    private void ShowVersion()
+    {
+        versionGame.Text = LocalizationManager.Localize("Settings.Version", Application.Version);
+        languageHint.Text = LocalizationManager.Localize(LanguageHint, LanguageName);
+    }
 
     private static Stack Line(string icon, string key, Widget control) =>
         Ui.Row(Ui.Icon(icon, 28, Theme.Muted), Ui.Setting(key, control).Grow()).Spaced(16);

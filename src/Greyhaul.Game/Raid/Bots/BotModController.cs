@@ -78,6 +78,13 @@ public sealed partial class BotModController : NetComponent
             return;
         }
 
+        // A master whose link broke has lost the bots to the next one, and must not fight with them on its own.
+        if (MainBot && !View.IsMine)
+        {
+            MainBot = false;
+            OffAiFull();
+        }
+
         // Half of the bots take their turn in the even frames, and half in the odd ones.
         if ((Clock.Frame + View.ViewId) % FramesPerDecision != 0) return;
         if (MainBot) Decide();

@@ -38,7 +38,8 @@ public sealed partial class CharacterManager
         // What the owner fired before dying still flies, and still hurts.
         LaunchWaitingShots();
         IsDead = true;
-        if (IsOwnAvatar) PlacedObject.UsedItemBox?.Clear();
+        // What was in use is not used up: it lies on the body with the rest, or at its feet when there is no room.
+        if (IsOwnAvatar) lobbyInventory.StopUseLoot(lobbyInventory.DropOnGround);
         if (View.IsMine)
         {
             View.Call(CharacterCalls.DeadAsync, Target.Others);

@@ -37,14 +37,22 @@ public sealed partial class CharacterManager
         killer = idShot;
         if (!View.IsMine) return;
 
-        if (Find(idShot) is { IsBot: false, IsInPlay: true } shooter)
+        var shooter = Find(idShot);
+        if (shooter is { IsBot: false, IsInPlay: true })
             shooter.View.Call(CharacterCalls.AddDamageCaused, Target.All, View.ViewId, damage);
         if (DamageDistribution.PartAt(World.Random.Range(0, 100)) is { } part) Strike(part, damage);
         RollWounds();
         for (int i = 0; i < health.Length; i++) health[i] = MathF.Min(health[i], FullHealthOf((BodyPart)i));
         CheckDead(killer);
         UpdateInfoHealth();
-        if (IsOwnAvatar) lobbyInventory.ActiveDanger();
+        if (IsOwnAvatar) FeelHit(shooter);
+    }
+
+    private void FeelHit(CharacterManager? shooter)
+    {
+        lobbyInventory.ActiveDanger();
+        characterUI?.HitMarker.Show(shooter?.Node.Position);
+        SoundManager.PlaySoundUI(Sounds.Hurt);
     }
 
     /// <summary>Reads the own avatar's health and wounds from the stored body state.</summary>

@@ -140,10 +140,13 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
     }
 
     // Whatever came in from the stash was never found here: moving it, or dropping it and taking it again, earns nothing.
+    // Nor does what is packed in it, such as the things in a rig that waits in the backpack to be put on.
     private void SeedTakenLoot()
     {
-        foreach (var item in LobbyInventory.ItemsIn(lobbyInventory.OwnGrids))
-            HashTakeLoots.Add(Loot.GetHashCodeLoot(item.CurrentLoot) ?? "");
+        // What is worn shows its contents in the carried grids.
+        var packed = LobbyInventory.ItemsIn(lobbyInventory.CarriedGrids).SelectMany(item => LobbyInventory.PackedIn(item.CurrentLoot));
+        foreach (var item in LobbyInventory.ItemsIn(lobbyInventory.OwnGrids).Select(item => item.CurrentLoot).Concat(packed))
+            HashTakeLoots.Add(Loot.GetHashCodeLoot(item) ?? "");
     }
 
     private void SetPos(int index_spawn)

@@ -9,6 +9,9 @@ public abstract class CharacterRoom : NetComponent
     /// <summary>Where a figure stands on the spawn point of that number; null when there is no such point.</summary>
     public abstract Vector2? SpawnPoint(int index);
 
+    /// <summary>Where feet can go, when the scene has a map of it.</summary>
+    public virtual NavGrid? Ground => null;
+
     /// <summary>The raid has begun for everybody. Before that nothing wears a character down, and no bot fights.</summary>
     public virtual bool IsStart => true;
 

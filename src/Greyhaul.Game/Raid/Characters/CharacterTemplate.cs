@@ -8,7 +8,7 @@ public static class CharacterTemplate
     /// <summary>The name by which a player's avatar is instantiated.</summary>
     public const string Avatar = "Character";
 
-    private const float FeetRadius = 0.4f;
+    public const float FeetRadius = 0.4f;
     private static readonly Vector2 HitBox = new(0.9f, 2.1f), HitBoxCentre = new(0, 0.1f);
 
     public static void Register(Templates templates) =>

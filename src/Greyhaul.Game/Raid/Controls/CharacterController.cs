@@ -47,7 +47,8 @@ public sealed partial class CharacterController(CharacterManager characterManage
         }
     }
 
-    private bool IsSteerable => InputActive && characterManager.IsInPlay;
+    // While the link fails nothing done here would reach the others, who see the avatar stand still; so it does.
+    private bool IsSteerable => InputActive && characterManager.IsInPlay && !Network.IsLinkFailing;
     private AnimationController AnimController => characterManager.AnimControll;
 
     /// <summary>Whether an angle lies less than <paramref name="radius"/> degrees from a direction.</summary>
@@ -93,7 +94,10 @@ public sealed partial class CharacterController(CharacterManager characterManage
 
         // The tolerance lets a push of exactly the least length count.
         var push = hud.MovingJoystick.Direction;
-        if (IsSteerable && push.Length() > LeastPush - 1e-4f) Node.Position += push * (Speed * Clock.FixedDelta);
+        if (!IsSteerable || push.Length() <= LeastPush - 1e-4f) return;
+        if (characterManager.roomMager?.Ground is { } ground)
+            push = Steering.Around(ground, characterManager.Feet, CharacterTemplate.FeetRadius, push);
+        Node.Position += push * (Speed * Clock.FixedDelta);
     }
 
     protected override void Update()

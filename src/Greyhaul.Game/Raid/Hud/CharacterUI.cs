@@ -12,7 +12,7 @@ public sealed partial class CharacterUI : Widget
     private readonly CharacterManager characterManager;
     private readonly Widget controls;
     private readonly HudButton[] keyed;
-    private readonly HudButton buttonPause;
+    private readonly HudButton buttonPause, buttonExits;
     private readonly VitalsPanel vitals = new();
 
     internal CharacterUI(CharacterManager character, CharacterController controller)
@@ -21,17 +21,19 @@ public sealed partial class CharacterUI : Widget
         SettingInGame = new(character, controller);
         buttonPause = new("pause", Key.Escape, SettingInGame.Open);
         ButtonReload = new("reload", Key.R, character.ForcedReloadButton);
+        ButtonReload.Refused += character.SayWhyNoReload;
         ButtonСhangeGun = new("swap", Key.Q, character.ButtonChangeGun);
         ButtonFire = new(controller);
         Medical = new(character);
         var buttonInventory = new HudButton("inventory", Key.Tab, () => LobbyInventory.instance?.Open());
-        keyed = [ButtonInteracting, ButtonReload, ButtonСhangeGun, buttonInventory, .. Medical.Buttons];
+        buttonExits = new("map", Key.M, () => World.Find<GameTimeController>()?.ShowOutInfo());
+        keyed = [ButtonInteracting, ButtonReload, ButtonСhangeGun, buttonInventory, buttonExits, .. Medical.Buttons];
 
         ButtonInteracting.Style = HudButton.Look with { Normal = HudButton.Plate with { Border = Theme.Amber, BorderWidth = 2 } };
         MovingJoystick.AddChild(HudButton.KeyCap("W A S D"));
         controls = AddChild(new Widget(
             vitals.At(Anchor.TopLeft),
-            Ui.Row(buttonInventory, buttonPause).At(Anchor.TopRight),
+            Ui.Row(buttonExits, buttonInventory, buttonPause).At(Anchor.TopRight),
             MovingJoystick.At(Anchor.BottomLeft),
             Medical.At(Anchor.BottomLeft, 192),
             ButtonInteracting.Hidden().At(Anchor.Bottom, 0, 176),
@@ -40,7 +42,10 @@ public sealed partial class CharacterUI : Widget
             ButtonFire.At(Anchor.BottomRight, 28, 184)).Pad(EdgeGap));
         AddChild(UseTimer().At(Anchor.Bottom, 0, EdgeGap));
         AddChild(ExitCountdown().At(Anchor.Top, 0, 200));
+        AddChild(new LinkSign().At(Anchor.Top, 0, 300));
         character.Node.AddChild(new Canvas(CanvasOrder.PanelScene, SettingInGame));
+        HitMarker = new(character);
+        character.Node.AddChild(new Canvas(CanvasOrder.Inventory + 1, HitMarker));
         Add(new Keys(this));
     }
 
@@ -56,6 +61,9 @@ public sealed partial class CharacterUI : Widget
     public HudButton ButtonСhangeGun { get; }
     public UIButtonFire ButtonFire { get; }
     public MedicalPanel Medical { get; }
+
+    /// <summary>Where the last hits came from; drawn over the inventory and the looting windows too.</summary>
+    public HitMarker HitMarker { get; }
 
     /// <summary>The pause panel.</summary>
     public SettingInGame SettingInGame { get; }
@@ -85,6 +93,7 @@ public sealed partial class CharacterUI : Widget
         {
             hud.controls.Alpha = hud.characterManager.IsInPlay && !IsInventoryShown ? 1 : 0;
             if (hud.controls.Alpha == 0) return;
+            hud.buttonExits.Active = World.Find<GameTimeController>() is not null;
             if (World.Screen.WasCancelIgnored) hud.buttonPause.Press();
             foreach (var button in hud.keyed)
                 if (World.Input.WasPressed(button.Key) && !hud.IsCovered) button.Press();

@@ -23,6 +23,9 @@ public sealed class HudButton : Button
     /// <summary>It was clicked, or its key was pressed.</summary>
     public event Action? Pressed;
 
+    /// <summary>Its key was pressed while it can't be used.</summary>
+    public event Action? Refused;
+
     public Key Key { get; }
     public Image Icon { get; }
 
@@ -34,6 +37,7 @@ public sealed class HudButton : Button
     internal void Press()
     {
         if (IsInteractable) Pressed?.Invoke();
+        else Refused?.Invoke();
     }
 }
 

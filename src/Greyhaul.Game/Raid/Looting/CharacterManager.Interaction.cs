@@ -11,6 +11,10 @@ public sealed partial class CharacterManager
 
     private InteractionMark? mark;
 
+    /// <summary>The thing that the interact button opened last. Of two in reach, such as a body fallen on a crate, the other
+    /// comes first, so that the key reaches both in turn.</summary>
+    private Interactable? lastOpened;
+
     /// <summary>What the interact button acts on.</summary>
     public Interactable? InteractingObject { get; private set; }
 
@@ -20,7 +24,10 @@ public sealed partial class CharacterManager
     /// <summary>Ground items picked up in this raid.</summary>
     public int CountFoundObjects { get; private set; }
 
-    /// <summary>Offers a thing, or none. The nearer of it and the present one stays, the newer on a tie.</summary>
+    /// <summary>
+    /// Offers a thing, or none. The nearer of it and the present one stays, the newer on a tie; the one opened last counts as
+    /// a reach farther away.
+    /// </summary>
     public void SetInteractingObject(Interactable? obj)
     {
         if (characterUI is null) return;
@@ -28,7 +35,8 @@ public sealed partial class CharacterManager
         if (obj is not null && CanReach(obj) && (InteractingObject is null || Distance(obj) <= Distance(InteractingObject)))
             InteractingObject = obj;
 
-        float Distance(Interactable thing) => Vector2.Distance(Feet, thing.Node.Position);
+        float Distance(Interactable thing) =>
+            Vector2.Distance(Feet, thing.Node.Position) + (thing == lastOpened ? DistanceInteracting : 0);
     }
 
     public void UseInteractingObject()
@@ -36,7 +44,11 @@ public sealed partial class CharacterManager
         SetInteractingObject(null);
         if (InteractingObject is not { } thing || !CanUse(thing)) return;
         if (thing is LutPack { ActiveLoot: { } item } pack) AskFor(pack, item);
-        else if (thing is LutBox box) lobbyInventory.OpenLootBoxInventory(box);
+        else if (thing is LutBox box)
+        {
+            lobbyInventory.OpenLootBoxInventory(box);
+            lastOpened = box;
+        }
         else if (thing is Doors door) Unlock(door);
         ShowInteraction();
     }

@@ -41,10 +41,18 @@ public sealed class InteractionMark : Widget
         AnchoredPosition = camera.WorldToScreen(target.Node.Position + target.Outline.Min) / scale - new Vector2(Clearance);
         (Width, Height) = (size.X, size.Y);
 
-        // The name hangs below both the thing and the avatar, so that it hides neither.
+        // The name hangs below both the thing and the avatar, so that it hides neither, but above the hand button.
         float soles = camera.WorldToScreen(avatar.Feet - new Vector2(0, SoleDepth)).Y / scale;
-        tag.AnchoredPosition = new(0, MathF.Min(soles - AnchoredPosition.Y, 0) - Clearance);
         tag.Width = keyCap.Width + title.Measure(Canvas.ReferenceSize.X).X + TagPadding;
+        float top = MathF.Min(soles - AnchoredPosition.Y, 0) - Clearance;
+        if (avatar.characterUI?.ButtonInteracting is { IsShown: true } hand)
+        {
+            var button = hand.ScreenRect;
+            float middle = AnchoredPosition.X + size.X / 2, halfWidth = tag.Width.GetValueOrDefault() / 2;
+            bool isAbove = MathF.Abs(middle - button.Center.X / scale) < halfWidth + button.Width / scale / 2;
+            if (isAbove) top = MathF.Max(top, button.Max.Y / scale + Clearance + tag.Size.Y - AnchoredPosition.Y);
+        }
+        tag.AnchoredPosition = new(0, top);
     }
 
     protected override void Draw(DrawList list)

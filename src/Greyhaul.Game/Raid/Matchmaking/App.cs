@@ -69,7 +69,8 @@ public sealed partial class App : Component
         if (controls is not ({ IsAlive: true } go, var online)) return;
         if (wantsLobby && !IsWaiting && network.IsConnectedToMaster) network.JoinLobby(LobbyName);
         go.SetEnabled(CanGo);
-        int count = network.PlayersInRooms + 1;
+        // Those in the lobby are about too; the own player is counted while still on the way in.
+        int count = Math.Max(network.CountOfPlayers, network.PlayersInRooms + 1);
         if (count == CurrentPlayerCount) return;
         CurrentPlayerCount = count;
         online.Text = $"{count}/{ShownCapacity}";

@@ -7,6 +7,9 @@ public sealed partial class RoomManager : IStreamed
 {
     private const float CountdownSeconds = 10, StreamStep = 0.1f;
 
+    /// <summary>How long the master waits for everybody's avatar. A client that makes none must not hold the raid up.</summary>
+    public const float AvatarWaitSeconds = 15;
+
     private readonly HashSet<CharacterManager> placed = [];
     private readonly List<LutPack> LutPackSpawns = [];
     private readonly List<LutBox> LutsBox = [];
@@ -56,10 +59,11 @@ public sealed partial class RoomManager : IStreamed
         }
         PrepareBots();
 
-        while (loadPlayer)
+        for (double giveUpAt = Clock.Now + AvatarWaitSeconds; loadPlayer;)
         {
             yield return Wait.Seconds(StreamStep);
-            if (loadPlayer && Network.IsMaster && Avatars().Count() >= Network.Room.PlayerCount) BeginCountdown();
+            if (loadPlayer && Network.IsMaster && (Avatars().Count() >= PresentPlayers() || Clock.Now >= giveUpAt))
+                BeginCountdown();
         }
         for (; reportPlayer; StartTime -= Clock.Delta)
         {
@@ -74,6 +78,17 @@ public sealed partial class RoomManager : IStreamed
     }
 
     private IEnumerable<CharacterManager> Avatars() => World.All<CharacterManager>().Where(character => !character.IsBot);
+
+    /// <summary>Those whose link holds; the others' avatars are waited for only as long as anybody's.</summary>
+    private int PresentPlayers() => Network.Room is { } room ? room.PlayerCount - room.Away.Count : 0;
+
+    /// <summary>An avatar that comes after the countdown has begun is put on a spawn point of its own by the master.</summary>
+    protected override void Update()
+    {
+        if (loadPlayer || !Network.IsMaster) return;
+        foreach (var late in Avatars().Where(avatar => avatar.IsInPlay).Except(placed).ToList())
+            late.View.Call(CharacterCalls.SetPos, Target.All, World.Random.Next(Map.Spawn.Length));
+    }
 
     /// <summary>Skips whatever an earlier master has done already.</summary>
     private void BeginCountdown()

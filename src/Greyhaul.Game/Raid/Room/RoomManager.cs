@@ -20,6 +20,8 @@ public sealed partial class RoomManager : CharacterRoom
     public static RoomManager? Instance => World.Current.Find<RoomManager>();
 
     public Scenery Scenery { get; }
+
+    public override NavGrid? Ground => Scenery.Navigation;
     public MapData Map => Scenery.Plan.Map;
 
     /// <summary>

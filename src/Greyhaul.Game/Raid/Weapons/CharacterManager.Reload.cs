@@ -31,6 +31,19 @@ public sealed partial class CharacterManager
         if ((item ?? AmmunitionFor(gun)) is { } ammunition) StartReload(gun, ammunition);
     }
 
+    /// <summary>The reload key was pressed while there is nothing to reload with: says why.</summary>
+    public void SayWhyNoReload()
+    {
+        if (!IsOwnAvatar || !IsInPlay || IsBusy || IsUsingItem || ActiveGun is not { } gun) return;
+        bool isFull = gun.UseModMagazine
+            ? gun.Magazine is { } fitted && fitted.CountBullets == fitted.Capacity
+            : gun.Ammunition >= gun.MaxAmmunition;
+        // A reload reaches into the pockets and the rig alone; the backpack and the case need the inventory.
+        bool isPacked = LobbyInventory.ItemsIn(lobbyInventory.CarriedGrids.Except(lobbyInventory.QuickGrids))
+            .Any(item => Fits(gun, item.Definition));
+        PanelSmallInfo.Say(isFull ? ReloadTexts.Full : isPacked ? ReloadTexts.Packed : ReloadTexts.Nothing);
+    }
+
     /// <summary>What is carried has changed: shows what can now be reloaded and treated.</summary>
     public void CheckReload()
     {
@@ -66,6 +79,10 @@ public sealed partial class CharacterManager
     private PlacedObject? AmmunitionFor(Gun gun) => gun.UseModMagazine ? lobbyInventory.CheckMagazineForReload(gun)
         : gun.Ammunition < gun.MaxAmmunition ? lobbyInventory.CheckLootInInventory(new(gun.SupportBulletPack)) : null;
 
+    private static bool Fits(Gun gun, ItemDefinition? item) => gun.UseModMagazine
+        ? item is not null && Ammunition.RoundsFor(gun, item) > 0
+        : item is BulletPack { Count: > 0 } pack && pack.IsSameKind(gun.SupportBulletPack);
+
     private void ShowWhetherReloadable() => characterUI?.ShowButtonReload(
         ActiveGun is { } gun && (gun.Magazine is not { } fitted || fitted.CountBullets != fitted.Capacity)
         && AmmunitionFor(gun) is not null);
@@ -99,7 +116,7 @@ public sealed partial class CharacterManager
         var old = gun.Magazine;
         gun.Magazine = (ModificationsGuns)item.Definition;
         item.Clear();
-        if (old is not null) Stow(new(old) { IsSearched = true });
+        if (old is not null) Stow(LobbyInventory.PartOf(old, SlotItemOf(gun)?.CurrentLoot));
         Train(SkillKeys.ReloadGun(gun.TypeGun));
     }
 
@@ -115,4 +132,10 @@ public sealed partial class CharacterManager
     {
         if (!lobbyInventory.AddLootInMyInventory(item)) lobbyInventory.DropOnGround(item);
     }
+}
+
+/// <summary>Why the reload key did nothing.</summary>
+public static class ReloadTexts
+{
+    public const string Full = "Hud.ReloadFull", Packed = "Hud.ReloadPacked", Nothing = "Hud.ReloadNothing";
 }

@@ -46,7 +46,7 @@ public sealed partial class PanelInfoItem
         if (picked is { Type: var type } && gun.Fitted(type) is { } part && Item?.InventoryTetris is { } grid)
         {
             using var batch = InventoryTetris.Batch();
-            if (grid.AddPlaceItem(new Loot(part.Copy()) { IsSearched = true }))
+            if (grid.AddPlaceItem(LobbyInventory.PartOf(part.Copy(), Item.CurrentLoot)))
             {
                 gun.Fit(type, null);
                 PlaceAnew(gun);

@@ -10,10 +10,13 @@ public sealed partial class PanelTreatment : Widget
     /// <summary>The frames that an empty bar takes to fill.</summary>
     private const int FillFrames = 50;
 
+    /// <summary>Health comes back by itself in the lobby: the panel follows it this often.</summary>
+    private const float FollowSeconds = 0.5f;
+
     private readonly LobbyInventory inventory;
     private readonly Button buttonPay, ButtonAds;
     private readonly Window dialog;
-    private Routine? filling;
+    private Routine? filling, following;
 
     internal PanelTreatment(LobbyInventory inventory)
     {
@@ -28,7 +31,7 @@ public sealed partial class PanelTreatment : Widget
 
     public static PanelTreatment? Instance => World.Current.Find<PanelTreatment>();
 
-    /// <summary>The price that was worked out when the panel opened.</summary>
+    /// <summary>The price of what is missing now.</summary>
     public int Price { get; private set; }
 
     public bool IsFilling => filling is { IsRunning: true };
@@ -43,6 +46,19 @@ public sealed partial class PanelTreatment : Widget
         DrawUpBill();
         if (Price == 0) ButtonAds.SetEnabled(false);
         dialog.Show();
+        following?.Stop();
+        following = Run(Follow());
+    }
+
+    private IEnumerator<Wait> Follow()
+    {
+        while (dialog.IsShown)
+        {
+            yield return Wait.Seconds(FollowSeconds);
+            if (IsFilling || !dialog.IsShown) continue;
+            ShowHealth(StoredHealth());
+            DrawUpBill();
+        }
     }
 
     private void DrawUpBill()
@@ -57,6 +73,9 @@ public sealed partial class PanelTreatment : Widget
 
     private void BayMoney()
     {
+        // The bill shown may be a moment old; what is paid is what is missing now.
+        DrawUpBill();
+        if (Price == 0) return;
         if (!Wallet.TryPay(new(Currency.Money, Price), Heal)) PanelSmallInfo.Say("SmallInfo.NoMoney");
         MoneyText.Text = Amounts.Text(Database.instance.GetMoney());
     }

@@ -25,9 +25,12 @@ internal sealed class Table
 
     public static byte[] Entries(params int[] viewIds)
     {
-        var buffer = new ArrayBufferWriter<byte>();
+        var (buffer, previous) = (new ArrayBufferWriter<byte>(), 0);
         foreach (int viewId in viewIds)
-            StreamEntries.Write(buffer, viewId, [7]);
+        {
+            StreamEntries.Write(buffer, viewId, [7], previous);
+            previous = viewId;
+        }
         return buffer.WrittenSpan.ToArray();
     }
 

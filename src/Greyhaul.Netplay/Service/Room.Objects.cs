@@ -64,10 +64,13 @@ internal sealed partial class Room
     {
         ownEntries.ResetWrittenCount();
         var entries = new StreamEntries(batch.Entries);
+        int previous = 0;
         while (entries.TryRead(out int viewId, out var payload))
         {
-            if (Owns(sender, viewId))
-                StreamEntries.Write(ownEntries, viewId, payload.Span);
+            if (!Owns(sender, viewId))
+                continue;
+            StreamEntries.Write(ownEntries, viewId, payload.Span, previous);
+            previous = viewId;
         }
         if (entries.IsAtEnd)
             Broadcast(new StreamBatch(batch.Time, ownEntries.WrittenMemory, sender.Player.Number), except: sender);

@@ -11,7 +11,8 @@ internal sealed class Seat(Member member, bool remembers)
 {
     private const int BytesPerMessage = 32;
 
-    private readonly Queue<(double Time, int Bytes, Message Message)> backlog = new();
+    // Kept in blocks: a busy room sends this many messages that a growing array would copy, and leave behind, again and again.
+    private readonly ChunkQueue<(double Time, int Bytes, Message Message)> backlog = new();
     private int bytes;
 
     /// <summary>Whoever sits here now; while away, the member whose link broke.</summary>

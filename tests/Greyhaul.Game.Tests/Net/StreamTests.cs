@@ -20,8 +20,7 @@ public sealed class StreamTests(ITestOutputHelper output) : IDisposable
         long before = bo.Cable.BytesReceived;
         bo.CopyOf(pawn)!.IsReady = false;
         party.Run(1);
-        // A second of empty batches, twenty of them, and no value that was sent before.
-        Assert.InRange(bo.Cable.BytesReceived - before, 1, 200);
+        Assert.InRange(bo.Cable.BytesReceived - before, 1, 150);
         Assert.True(bo.CopyOf(pawn)!.IsReady);
         Assert.Equal(pawn.Title, party.Seat("cy").CopyOf(pawn)!.Title);
     }
@@ -46,6 +45,42 @@ public sealed class StreamTests(ITestOutputHelper output) : IDisposable
             Assert.InRange((copy.Node.Position.X - x) / Party.Frame, 4.3f, 5.7f);
             Assert.InRange(Angles.Delta(angle, copy.Aim.LocalRotation) / Party.Frame, 155, 205);
             Assert.InRange((pawn.Node.Position.X - copy.Node.Position.X) / 5, 0, 0.17 + jitter);
+        }
+    }
+
+    [Fact]
+    public void A_copy_follows_a_walker_who_turns_and_stops_without_a_jump_and_a_newcomer_soon_finds_it()
+    {
+        var (ada, bo) = (party.Seat("ada"), party.Seat("bo"));
+        var pawn = ada.Spawn();
+        (pawn.Node.Position, pawn.Aim.LocalRotation) = (new(-300, 120), 170);
+        party.Run();
+        var copy = bo.CopyOf(pawn)!;
+        // It speeds up, turns about and aims through its back both ways, stops, and walks off.
+        (Vector2 Walk, float Turn)[] legs =
+            [(new(2, 0), 400), (new(-6, 3), -500), (new(-6, 3), 450), (Vector2.Zero, 0), (new(0, -4), 250)];
+        foreach (var (walk, turn) in legs)
+        {
+            (pawn.Walk, pawn.Turn) = (walk, turn);
+            for (int frame = 0; frame < 40; frame++)
+            {
+                var (at, angle) = (copy.Node.Position, copy.Aim.LocalRotation);
+                party.Step();
+                Assert.InRange(Vector2.Distance(at, copy.Node.Position), 0, 0.2f);
+                Assert.InRange(Math.Abs(Angles.Delta(angle, copy.Aim.LocalRotation)), 0, 15);
+            }
+        }
+
+        var newcomer = party.Seat("cy").CopyOf(pawn)!;
+        party.Run(0.6f);
+        Assert.InRange(Vector2.Distance(pawn.Node.Position, newcomer.Node.Position), 0, 1);
+        (pawn.Walk, pawn.Turn) = (Vector2.Zero, 0);
+        party.Run(0.5f);
+        foreach (var each in (Pawn[])[copy, newcomer])
+        {
+            Assert.Equal(pawn.Node.Position.X, each.Node.Position.X, 0.01f);
+            Assert.Equal(pawn.Node.Position.Y, each.Node.Position.Y, 0.01f);
+            Assert.InRange(Math.Abs(Angles.Delta(pawn.Aim.LocalRotation, each.Aim.LocalRotation)), 0, 0.1f);
         }
     }
 
@@ -91,8 +126,7 @@ public sealed class StreamTests(ITestOutputHelper output) : IDisposable
         output.WriteLine($"{traffic} B/s to one client; {allocated} B allocated a frame, with a fifth of the service");
 
         Assert.InRange(machines[4].CopyOf(pawns[^1])!.Shots, (Seconds * 10) - 2, Seconds * 10);
-        // Twenty ticks a second, so that others are drawn soon after they move, each with a packet of streams of its own.
-        Assert.InRange(traffic, 1, 14000);
-        Assert.InRange(allocated, 0, 1280);
+        Assert.InRange(traffic, 1, 9000);
+        Assert.InRange(allocated, 0, 1024);
     }
 }

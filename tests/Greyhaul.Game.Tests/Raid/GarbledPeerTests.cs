@@ -65,8 +65,12 @@ public sealed class GarbledPeerTests
 
         private ReadOnlyMemory<byte> GarbleEach(ReadOnlyMemory<byte> streams)
         {
-            var (entries, copy) = (new StreamEntries(streams), new ArrayBufferWriter<byte>());
-            while (entries.TryRead(out int number, out var payload)) StreamEntries.Write(copy, number, Garble(payload));
+            var (entries, copy, previous) = (new StreamEntries(streams), new ArrayBufferWriter<byte>(), 0);
+            while (entries.TryRead(out int number, out var payload))
+            {
+                StreamEntries.Write(copy, number, Garble(payload), previous);
+                previous = number;
+            }
             return copy.WrittenMemory;
         }
 

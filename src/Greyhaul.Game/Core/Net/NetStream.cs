@@ -21,6 +21,9 @@ public sealed class NetStream
     /// <summary>While reading, the owner's clock.</summary>
     internal Playhead? Playhead { get; private set; }
 
+    /// <summary>The time of the tick, in seconds on the owner's clock.</summary>
+    internal double Time { get; set; }
+
     /// <summary>On the owner, sends the value and returns it. On a copy, returns the owner's, unless that is unsound.</summary>
     public T Sync<T>(T value)
     {
@@ -47,7 +50,7 @@ public sealed class NetStream
     /// <summary>False if the values were not what the target reads.</summary>
     internal bool Read(IStreamed target, ReadOnlyMemory<byte> values, Playhead playhead)
     {
-        (Playhead, reader) = (playhead, new(values));
+        (Playhead, reader, Time) = (playhead, new(values), playhead.Newest);
         World.Current.Notify(static pair => pair.target.Stream(pair.stream), (target, stream: this));
         return reader.IsWhole;
     }

@@ -31,7 +31,9 @@ internal sealed class NetWriter
         return this;
     }
 
-    public void WriteEntry(int number, ReadOnlySpan<byte> payload) => StreamEntries.Write(buffer, number, payload);
+    /// <param name="previous">The number of the entry before it in the run; zero for the first.</param>
+    public void WriteEntry(int number, ReadOnlySpan<byte> payload, int previous) =>
+        StreamEntries.Write(buffer, number, payload, previous);
 
     public void WriteRaw(ReadOnlySpan<byte> bytes) => buffer.Write(bytes);
 

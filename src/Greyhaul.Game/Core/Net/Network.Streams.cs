@@ -2,19 +2,23 @@ using Greyhaul.Netplay.Wire;
 
 namespace Greyhaul.Game.Core;
 
-// Streams travel as one batch a tick, which holds only what changed. An empty batch says that nothing did. A batch may be lost
-// or overtaken, so each change goes out in a few ticks.
+// Streams travel as one batch a tick, which holds only what changed. An empty batch says that nothing did, and while nothing
+// does, every other tick is enough to say so. A batch may be lost or overtaken, so each change goes out in a few ticks.
 public sealed partial class Network
 {
     private readonly Dictionary<int, Playhead> playheads = [];
 
     private readonly NetStream stream = new();
     private readonly NetWriter batch = new(), changes = new();
-    private bool owesEveryValue;
+    private bool owesEveryValue, skippedEmpty;
 
     private void SendStreams()
     {
         bool ownsAny = false;
+        int previous = 0;
+        // This frame has moved nothing yet, so the values are those of the last frame's time.
+        int milliseconds = (int)(long)((world.Clock.RealNow - world.Clock.RealDelta) * 1000);
+        stream.Time = milliseconds / 1000.0;
         batch.Reset();
         foreach (var view in world.All<NetView>())
         {
@@ -22,12 +26,16 @@ public sealed partial class Network
             ownsAny = true;
             if (owesEveryValue) view.Streams.ForgetValues();
             view.Streams.WriteChanges(stream, changes.Reset());
-            if (!changes.Written.IsEmpty) batch.WriteEntry(view.ViewId, changes.Written.Span);
+            if (changes.Written.IsEmpty) continue;
+            batch.WriteEntry(view.ViewId, changes.Written.Span, previous);
+            previous = view.ViewId;
         }
         owesEveryValue = false;
+        if (!ownsAny) return;
+        skippedEmpty = batch.Written.IsEmpty && !skippedEmpty;
+        if (skippedEmpty) return;
 
-        // This frame has moved nothing yet, so the values are those of the last frame's time.
-        if (ownsAny) client.Stream((int)(long)((world.Clock.RealNow - world.Clock.RealDelta) * 1000), batch.Written);
+        client.Stream(milliseconds, batch.Written);
     }
 
     private void OnStreams(StreamBatch received)

@@ -1,11 +1,16 @@
 using Greyhaul.Netplay.Wire;
+using MessagePack;
 
 namespace Greyhaul.Game.Core;
 
-/// <summary>The streams of one object, each with the values last sent or received, so that only changes need to travel.</summary>
+/// <summary>
+/// The streams of one object, each with the values last sent or received, so that only changes need to travel. The values of
+/// a stream go behind one byte that holds its number and their length, followed by the length itself when that is long.
+/// </summary>
 internal sealed class ViewStreams
 {
     private const int MaxStreams = 8;
+    private const int NumberShift = 5, LongLength = (1 << NumberShift) - 1;
 
     /// <summary>
     /// A changed value goes out again in as many ticks after it, in case the batch with it is lost, and once more a little
@@ -47,15 +52,36 @@ internal sealed class ViewStreams
                 unchangedTicks[i] = 0;
                 Keep(i, now);
             }
-            changes.WriteEntry(i, now);
+            changes.WriteRaw([(byte)((i << NumberShift) | Math.Min(now.Length, LongLength))]);
+            if (now.Length >= LongLength) changes.Write(now.Length);
+            changes.WriteRaw(now);
         }
     }
 
+    /// <summary>Keeps the values of the streams that changed; malformed ones end it, and those before them count.</summary>
     public void Store(ReadOnlyMemory<byte> changes)
     {
-        var entries = new StreamEntries(changes);
-        while (entries.TryRead(out int index, out var payload))
-            if (index is >= 0 and < MaxStreams) Keep(index, payload.Span);
+        try
+        {
+            while (!changes.IsEmpty)
+            {
+                int index = changes.Span[0] >> NumberShift, length = changes.Span[0] & LongLength;
+                changes = changes[1..];
+                if (length == LongLength)
+                {
+                    var reader = new MessagePackReader(changes);
+                    length = reader.ReadInt32();
+                    changes = changes[(int)reader.Consumed..];
+                }
+                if (length < 0 || length > changes.Length) return;
+                Keep(index, changes.Span[..length]);
+                changes = changes[length..];
+            }
+        }
+        catch (Exception error) when (Packet.IsMalformed(error))
+        {
+            // What came before the malformed part is kept.
+        }
     }
 
     public void Deliver(NetStream stream, Playhead playhead)

@@ -17,6 +17,22 @@ public sealed class RaidFlowTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    /// <summary>
+    /// The pictures of people and gear are ordered during the countdown, so that none holds up a frame when it first turns up;
+    /// also when the map's own pictures took longer than the countdown.
+    /// </summary>
+    [Fact]
+    public void The_art_that_turns_up_in_a_raid_is_ordered_by_its_start_even_if_the_map_was_slow_to_draw()
+    {
+        var ada = game.Join();
+        (ada.World.Display.HasRenderer, ada.World.Display.IsRasterising) = (true, true);
+        game.StartRaid([ada]);
+
+        var wished = ada.World.Display.Preloads.Select(wish => wish.Sprite.Name).ToList();
+        Assert.Equal(1, wished.Count(name => name == "Figures/bot_raider/head_front"));
+        Assert.Contains("Gear/Armours/plate_carrier_front", wished);
+    }
+
     [Fact]
     public void Another_player_goes_by_their_login_whatever_name_their_client_streams()
     {

@@ -72,7 +72,7 @@ public sealed partial class RoomManager : IStreamed
             yield return Wait.Frame;
         }
         isStart = true;
-        panel.Destroy();
+        panel.Close();
         SoundManager.PlaySoundUI(Sounds.RaidStart);
         clock.ShowOutInfo();
     }

@@ -40,10 +40,20 @@ internal sealed class StartPanel : Widget
         {
             Loader.Hide();
             Log.Info("The map is shown.");
-            World.Display.Preload(CarriedArt.SelectMany(Assets.SpriteNames).Select(Assets.Sprite), Camera.Main!.PixelsPerUnit);
+            PreloadCarriedArt();
         }
         int whole = (int)secondsLeft;
         if (whole != wholeSeconds && whole < TickingSeconds) SoundManager.PlaySoundUI(Sounds.CountdownTick);
         wholeSeconds = whole;
     }
+
+    /// <summary>Ends the wait. Whatever was not made ready during it is ordered now, before it first turns up.</summary>
+    public void Close()
+    {
+        if (Loader.IsShown) PreloadCarriedArt();
+        Destroy();
+    }
+
+    private void PreloadCarriedArt() =>
+        World.Display.Preload(CarriedArt.SelectMany(Assets.SpriteNames).Select(Assets.Sprite), Camera.Main!.PixelsPerUnit);
 }

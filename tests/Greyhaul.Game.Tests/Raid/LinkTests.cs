@@ -8,6 +8,7 @@ namespace Greyhaul.Game.Tests.Raid;
 /// </summary>
 [Collection(nameof(LinkTests))]
 [CollectionDefinition(nameof(LinkTests), DisableParallelization = true)]
+[Trait("Timing", "Alone")]
 public sealed class LinkTests : IDisposable
 {
     private readonly TestGame game = new(realUdp: true) { KeepsRealTime = true };

@@ -14,6 +14,7 @@ public static class GameStart
     {
         using var scope = world.Enter();
         world.Provide(settings);
+        Database.Create();
         RegisterScenes(world.Scenes);
         CharacterTemplate.Register(world.Templates);
         BotModController.Register(world.Templates);

@@ -122,6 +122,31 @@ public sealed class WorldTests : IDisposable
         Assert.Empty(calls);
     }
 
+    [Fact]
+    public void A_component_finds_what_it_requires_and_fails_at_its_start_naming_what_is_missing()
+    {
+        var recorder = new Node().Add(new Recorder(calls));
+        game.World.Provide(new Log());
+        var needy = new Node().Add<Needy>();
+        game.Step();
+        Assert.Same(recorder, needy.Recorder);
+        Assert.Same(game.World.Required<Log>(), needy.Log);
+
+        recorder.Node.Destroy();
+        game.Step();
+        new Node().Add<Needy>();
+        var failure = Assert.Throws<InvalidOperationException>(() => game.Step());
+        Assert.Contains("Needy needs a Recorder, and this world has none", failure.Message);
+    }
+
+    private sealed class Needy : Component
+    {
+        public Recorder? Recorder { get; private set; }
+        public new Log? Log { get; private set; }
+
+        protected override void Start() => (Log, Recorder) = (Require<Log>(), Require<Recorder>());
+    }
+
     private sealed class Recorder(List<string> calls) : Component
     {
         protected override void Awake() => calls.Add("awake");

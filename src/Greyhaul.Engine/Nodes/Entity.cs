@@ -22,6 +22,12 @@ public abstract class Entity
     protected Preferences Prefs => World.Prefs;
     protected Assets Assets => World.Assets;
 
+    /// <summary>
+    /// A piece that this cannot work without, such as a service or a window that lives across scenes. Ask for it where
+    /// this starts and keep it in a field: a world put together without it then fails there, loudly, naming both.
+    /// </summary>
+    protected T Require<T>() where T : class => World.Require<T>(GetType().Name);
+
     /// <summary>Starts a routine. Its first step runs at once; yield the result to wait for its end.</summary>
     public Routine Run(IEnumerator<Wait> steps)
     {

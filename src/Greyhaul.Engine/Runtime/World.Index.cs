@@ -7,11 +7,7 @@ public sealed partial class World
     private int lastId;
 
     /// <summary>The oldest living component or node of a class, or null: what a static <c>Instance</c> reads.</summary>
-    public T? Find<T>() where T : Entity
-    {
-        foreach (var entity in All<T>()) return entity;
-        return null;
-    }
+    public T? Find<T>() where T : Entity => (T?)Oldest(typeof(T));
 
     /// <summary>Every living component or node of a class, oldest first, active or not.</summary>
     public Living<T> All<T>() where T : Entity => new(Bucket(byType, typeof(T)));
@@ -34,6 +30,14 @@ public sealed partial class World
     {
         if (from != "") byTag[from].RemoveLast(node);
         if (to != "") Bucket(byTag, to).Add(node);
+    }
+
+    private Entity? Oldest(Type type)
+    {
+        if (!byType.TryGetValue(type, out var entities)) return null;
+        foreach (var entity in entities)
+            if (entity.IsAlive) return entity;
+        return null;
     }
 
     private static bool IsIndexed(Type type) => type != typeof(Node) && type != typeof(Component);

@@ -29,4 +29,11 @@ public sealed partial class World
         Optional<T>() ?? throw new InvalidOperationException($"This world was given no {typeof(T).Name}.");
 
     public T? Optional<T>() where T : class => (T?)services.GetValueOrDefault(typeof(T));
+
+    /// <summary>
+    /// A piece that the needer cannot work without: this world's service of the class, or else its oldest living node
+    /// or component of it. Look it up once where the needer starts and keep it; a missing one throws, naming both.
+    /// </summary>
+    public T Require<T>(string needer) where T : class =>
+        Optional<T>() ?? Oldest(typeof(T)) as T ?? throw new MissingPieceException(needer, typeof(T));
 }

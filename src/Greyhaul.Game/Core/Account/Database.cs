@@ -11,8 +11,8 @@ public sealed partial class Database : Component, IFinishing
 
     private Database() => session = new(this);
 
-    /// <summary>The world's one database, made on first use.</summary>
-    public static Database instance => World.Current.Optional<Database>() ?? Create();
+    /// <summary>The world's one database, which the game makes where it starts.</summary>
+    public static Database instance => World.Current.Require<Database>($"{nameof(Database)}.{nameof(instance)}");
 
     /// <summary>Null before the first read and after a sign-out.</summary>
     public PlayerValues? CurrentPlayerValues => session.Profile.Held;
@@ -76,7 +76,8 @@ public sealed partial class Database : Component, IFinishing
         World.Closing += SaveAll;
     }
 
-    private static Database Create()
+    /// <summary>Makes the world's one database, which lives across scenes.</summary>
+    internal static Database Create()
     {
         var node = new Node(nameof(Database));
         node.KeepAcrossScenes();

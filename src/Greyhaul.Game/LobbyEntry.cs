@@ -43,7 +43,7 @@ internal static class LobbyEntry
         SkinManager.Init();
         SkinGunManager.Init();
 
-        SupportCases.Instance?.CheckAds();
+        World.Current.Require<SupportCases>(nameof(LobbyEntry)).CheckAds();
         TakeFromDevice();
         MissionsManager.SetActiveMission();
 

@@ -35,6 +35,7 @@ public sealed class TroubleNotice : Component
         bool isUnheard = !network.IsConnectedAndReady || network.Silence.TotalSeconds > SilentSeconds;
         lostSince = isInLobby && isUnheard ? lostSince ?? now : null;
         bool isLost = now - lostSince >= LostPatience;
+        // The scene-spanning canvas that carries this also serves worlds without an account.
         bool isFailing = !isLost && now - World.Optional<Database>()?.SavesFailingSince >= Patience;
         Show(ServerLost, isLost);
         Show(SavesFailing, isFailing);

@@ -28,6 +28,10 @@ public sealed class PanelSmallInfo : Widget
         WhenDestroyed(() => World.Scenes.Loaded -= OnSceneLoaded);
     }
 
+    /// <summary>
+    /// Null in a world that is being taken apart or has no scene-spanning canvas; a toast said then goes unseen, and
+    /// nothing depends on it.
+    /// </summary>
     public static PanelSmallInfo? Instance => World.Current.Find<PanelSmallInfo>();
 
     public Label TextInfo { get; }

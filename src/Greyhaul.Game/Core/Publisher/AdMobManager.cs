@@ -16,10 +16,13 @@ public sealed class AdMobManager : Component
     /// <summary>The provider has a rewarded advert ready.</summary>
     public Signal RewardedLoaded { get; } = new();
 
-    public static void ShowCacheInterstitial() => Instance?.ShowBusy();
+    public static void ShowCacheInterstitial() => Required(nameof(ShowCacheInterstitial)).ShowBusy();
 
     /// <param name="index">The key of the reward, for a provider to report back.</param>
-    public static void ShowCacheRewarded(string index) => Instance?.ShowBusy();
+    public static void ShowCacheRewarded(string index) => Required(nameof(ShowCacheRewarded)).ShowBusy();
+
+    /// <summary>The lobby's, which every request comes from.</summary>
+    private static AdMobManager Required(string call) => World.Current.Require<AdMobManager>($"{nameof(AdMobManager)}.{call}");
 
     /// <summary>Whether a rewarded advert is ready.</summary>
     public static bool IsCheckRewarded() => false;

@@ -22,6 +22,7 @@ public sealed class ZorvantaADS : Component
 
     public static void ShowRewardedVideoAd(string index)
     {
+        // The reward may come when no control is initialised any more; then nobody is owed it.
         ZorvantaSDK.Instance.RewardedVideoAd(() => Instance?.HandleUserEarnedReward(index));
         World.Current.Log.Info(nameof(ShowRewardedVideoAd));
     }

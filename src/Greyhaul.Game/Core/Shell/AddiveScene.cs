@@ -14,7 +14,8 @@ public sealed class AddiveScene : Component
 
     public ILobbyFront? Lobby { get; set; }
 
-    public static void LoadAddtive(string nameScene) => instance?.LoadAddtiveScene(nameScene);
+    public static void LoadAddtive(string nameScene) =>
+        World.Current.Require<AddiveScene>($"{nameof(AddiveScene)}.{nameof(LoadAddtive)}").LoadAddtiveScene(nameScene);
 
     /// <summary>The panel opens in the next frame.</summary>
     public void LoadAddtiveScene(string nameScene) => World.Scenes.LoadAdditive(nameScene);

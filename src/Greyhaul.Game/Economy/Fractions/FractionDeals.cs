@@ -47,7 +47,7 @@ public static class FractionDeals
     /// <summary>What lies directly in the stash and is wanted by the fraction, in the order of its list.</summary>
     public static IEnumerable<PlacedObject> Wanted(Fraction frac) =>
         from product in frac.PurchasedProducts
-        from item in LobbyInventory.instance?.StorageTetris.Placeds ?? []
+        from item in World.Current.Require<LobbyInventory>(nameof(FractionDeals)).StorageTetris.Placeds
         where product.IsSameKind(item.CurrentLoot.Definition)
         select item;
 }

@@ -89,6 +89,6 @@ public sealed class BunkerController(Scenery scenery) : Component
     {
         Log.Info(nameof(EventUpgrade));
         Modules.Single(view => view.Module == module).ShowLevel();
-        if (module.AssetName == LobbyInventory.StorageModule) LobbyInventory.instance?.UpgradeStorage();
+        if (module.AssetName == LobbyInventory.StorageModule) Require<LobbyInventory>().UpgradeStorage();
     }
 }

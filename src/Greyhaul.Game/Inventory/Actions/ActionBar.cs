@@ -11,13 +11,14 @@ public sealed class ActionBar : Stack
     private readonly ItemPicture picture = new() { Fill = Vector2.One };
     private readonly Label title = Ui.Value().Bold(), hint = Ui.Caption("Inventory.Hint");
     private readonly Widget well;
-    private readonly Button ButtonRotate =
-        Ui.Button("Button.Rotate", () => InventoryTetrisDragDropSystem.Instance?.Rotate(), "rotate");
+    private readonly Button ButtonRotate;
     private readonly Stack buttons = Ui.Row(new ButtonUseLoot().Grow(), new ButtonOpenInfo().Grow(), new ButtonDropLoot().Grow());
+    private InventoryTetrisDragDropSystem system = null!;
 
     internal ActionBar() : base(isRow: false)
     {
         (Background, Padding, CatchesPointer) = (LobbyInventory.Surface, 16, true);
+        ButtonRotate = Ui.Button("Button.Rotate", () => system.Rotate(), "rotate");
         well = Ui.Well(picture).Pad(4).Sized(88, Theme.ControlHeight);
         var side = new Widget(new ButtonOpenBox(), ButtonRotate.Pad(new(8, 0)).Hidden()).Wide(SideButtonWidth);
         AddChild(Ui.Row(well, new Widget(title, hint).Grow(), side).Spaced(12));
@@ -27,6 +28,7 @@ public sealed class ActionBar : Stack
 
     internal void Follow(InventoryTetrisDragDropSystem system)
     {
+        this.system = system;
         system.SelectionChanged += Show;
         system.DragChanged += item =>
         {

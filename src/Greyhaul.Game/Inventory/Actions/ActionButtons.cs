@@ -68,6 +68,6 @@ public sealed class ButtonOpenBox() : ActionButton(Theme.PlainButton, "Button.Op
     protected override void Act(PlacedObject item)
     {
         InventoryTetrisAddingWindow.Open(item);
-        InventoryTetrisDragDropSystem.Instance?.Deselect();
+        Require<InventoryTetrisDragDropSystem>().Deselect();
     }
 }

@@ -16,7 +16,7 @@ internal sealed class DropBody : Widget
         Dropped += _ => OnDrop();
     }
 
-    private static PlacedObject? InHand => InventoryTetrisDragDropSystem.Instance?.draggingPlacedObject;
+    private PlacedObject? InHand => inventory.DragDrop.draggingPlacedObject;
     private PlacedObject? Usable => InHand is { Definition: Lut lut } item && inventory.CheckUse(lut) ? item : null;
 
     protected override void DrawOver(DrawList list)
@@ -28,7 +28,7 @@ internal sealed class DropBody : Widget
     private void OnDrop()
     {
         if (Usable is not { } item) return;
-        InventoryTetrisDragDropSystem.Instance?.CancelDrag();
+        inventory.DragDrop.CancelDrag();
         inventory.StartUseLoot(item);
     }
 }

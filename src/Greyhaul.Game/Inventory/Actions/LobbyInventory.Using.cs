@@ -20,7 +20,7 @@ public sealed partial class LobbyInventory
         }
         else if (item.Definition.IsMagazine()) UnloadedMagazine(item);
         else Equip(item);
-        InventoryTetrisDragDropSystem.Instance?.Deselect();
+        DragDrop.Deselect();
     }
 
     /// <summary>Whether an item would do something now.</summary>

@@ -7,6 +7,7 @@ public sealed class InventoryTetrisAddingWindow : Widget
 
     private readonly List<WindowOpenBox> windows = [];
 
+    /// <inheritdoc cref="InventoryTetrisDragDropSystem.Instance"/>
     public static InventoryTetrisAddingWindow? Instance => World.Current.Find<InventoryTetrisAddingWindow>();
 
     /// <summary>In the order in which they were opened.</summary>

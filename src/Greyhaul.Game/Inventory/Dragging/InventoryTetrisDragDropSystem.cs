@@ -11,6 +11,7 @@ public sealed partial class InventoryTetrisDragDropSystem : Component
 {
     private DraggedItem? dragged;
 
+    /// <summary>The inventory window's; null where grids are shown without that window, as in a scene started alone.</summary>
     public static InventoryTetrisDragDropSystem? Instance => World.Current.Find<InventoryTetrisDragDropSystem>();
 
     /// <summary>A drag began with an item, or ended (null).</summary>

@@ -11,6 +11,7 @@ public sealed class TooltipCanvas : Component
     private readonly Label text = Ui.Value().Font(Theme.CaptionSize).Pad(new(12, 6)).At(Anchor.BottomLeft);
     private (Widget Source, Func<string> Text, double From)? shown;
 
+    /// <inheritdoc cref="InventoryTetrisDragDropSystem.Instance"/>
     public static TooltipCanvas? Instance => World.Current.Find<TooltipCanvas>();
 
     /// <summary>Shows a text for as long as the pointer stays on its source.</summary>

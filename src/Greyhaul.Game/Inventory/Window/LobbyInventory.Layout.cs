@@ -16,11 +16,16 @@ public sealed partial class LobbyInventory
     private readonly InventoryHeader header = new();
     private readonly Widget pages = new();
     private Scroll scrollbarStorage = null!;
+    private InventoryTetrisAddingWindow addingWindow = null!;
+    private PanelConfirm confirm = null!;
 
     public Canvas canvas { get; } = new(CanvasOrder.Inventory);
     public CharacterLobby CharacterLobbyInInventory { get; } = new();
     public ActionBar ActionBar { get; } = new();
     public AreaBigTable StashFilter { get; private set; } = null!;
+
+    /// <summary>Drags and selects the items of this window and of those that open over it.</summary>
+    internal InventoryTetrisDragDropSystem DragDrop { get; private set; } = null!;
 
     /// <summary>Holds the stash's panel; the looting window is added here to lie in its place.</summary>
     public Widget RightSide { get; } = new() { Width = SideWidth };
@@ -34,7 +39,7 @@ public sealed partial class LobbyInventory
     private void BuildWindow()
     {
         var dragging = new Widget();
-        ActionBar.Follow(dragging.Add<InventoryTetrisDragDropSystem>());
+        ActionBar.Follow(DragDrop = dragging.Add<InventoryTetrisDragDropSystem>());
         var general = Ui.Row(BuildGear(), Ui.Column(BuildCarried().Grow(), ActionBar).Grow(), RightSide);
         GeneralInfo = pages.AddChild(general);
         StorageInfo = RightSide.AddChild(BuildStash());
@@ -44,15 +49,15 @@ public sealed partial class LobbyInventory
         header.Closed += Close;
 
         var page = Ui.Column(header, pages.Grow()).Spaced(Gutter).Pad(24);
-        var frame = new Widget(page, new InventoryTetrisAddingWindow(), dragging).Wide(Canvas.ReferenceSize.X);
+        var frame = new Widget(page, addingWindow = new InventoryTetrisAddingWindow(), dragging).Wide(Canvas.ReferenceSize.X);
         frame.Add<CorrectionInventory>();
         Node.AddChild(canvas).Cancelled += Close;
-        canvas.Clicked += () => InventoryTetrisDragDropSystem.Instance?.Deselect();
+        canvas.Clicked += () => DragDrop.Deselect();
         canvas.AddChild(frame);
         canvas.AddChild(dangerIcon);
         canvas.AddChild(new Widget { BlocksRaycasts = false }).Add<TooltipCanvas>();
         canvas.SetShown(false);
-        Node.AddChild(new Canvas(CanvasOrder.Dialog, new PanelConfirm()));
+        Node.AddChild(new Canvas(CanvasOrder.Dialog, confirm = new PanelConfirm()));
     }
 
     private static Stack Sheet(params ReadOnlySpan<Widget> children) =>

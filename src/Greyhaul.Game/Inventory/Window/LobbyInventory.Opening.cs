@@ -56,7 +56,7 @@ public sealed partial class LobbyInventory
     {
         if (IsShown) SoundManager.PlaySoundUI(Sounds.Close);
         Hide();
-        if (!DataGame.IsGameScene() && !DataGame.IsShelterScene()) AddiveScene.instance?.ShowLobby();
+        if (!DataGame.IsGameScene() && !DataGame.IsShelterScene()) Require<AddiveScene>().ShowLobby();
     }
 
     public void UpdateTextMoney() => header.TextMoney.Text = Amounts.Text(Database.instance.GetMoney());
@@ -98,15 +98,15 @@ public sealed partial class LobbyInventory
         IsOpen = false;
         canvas.SetShown(false);
         CloseCompanions();
-        PanelConfirm.instance?.Close();
+        confirm.Close();
         if (wasShown) ShownChanged.Raise(false);
     }
 
     private void CloseCompanions()
     {
-        InventoryTetrisDragDropSystem.Instance?.CancelDrag();
-        InventoryTetrisDragDropSystem.Instance?.Deselect();
-        InventoryTetrisAddingWindow.Instance?.CloseWindowAll();
+        DragDrop.CancelDrag();
+        DragDrop.Deselect();
+        addingWindow.CloseWindowAll();
         lootBoxInventory?.Close();
     }
 }

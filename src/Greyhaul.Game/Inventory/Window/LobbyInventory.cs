@@ -19,6 +19,7 @@ public sealed partial class LobbyInventory : Component
 
     private LobbyInventory() { }
 
+    /// <summary>Null until the menu or the own character makes the window: grids shown before that go without it.</summary>
     public static LobbyInventory? instance => World.Current.Find<LobbyInventory>();
 
     public SettingCardImprovements Setting { get; } = SettingCardImprovements.Stored;

@@ -11,6 +11,8 @@ public sealed partial class ChatGame : Component
     /// <summary>Saying this word also sends it privately to <see cref="TestRecipient"/>.</summary>
     public const string TestWord = "test", TestRecipient = "pureservermaster";
 
+    private ChatUI window = null!;
+
     public static ChatGame? Instance => World.Current.Find<ChatGame>();
 
     public IReadOnlyList<string> ChannelsToJoinOnConnect { get; } = [Channel];
@@ -27,25 +29,26 @@ public sealed partial class ChatGame : Component
     /// <summary>The name that the player chats under.</summary>
     public string UserId { get; private set; } = "";
 
-    public static void Connect(string name) => Instance?.connect(name);
+    public static void Connect(string name) =>
+        World.Current.Require<ChatGame>($"{nameof(ChatGame)}.{nameof(Connect)}").connect(name);
 
     public void connect(string name)
     {
         Disconnect();
         // The channel's history comes again with the new subscription.
-        ChatUI.Instance?.Clear();
+        window.Clear();
         UserId = name;
         chatClient = Network.Current.ConnectChat(Database.GetAccessToken(), Region);
         chatClient.Connected += OnConnected;
         chatClient.Subscribed += OnSubscribed;
-        chatClient.MessageReceived += (_, line) => ChatUI.Instance?.AddMessages(line.Sender, line.Text);
+        chatClient.MessageReceived += (_, line) => window.AddMessages(line.Sender, line.Text);
         chatClient.PrivateMessageReceived += OnPrivateMessage;
         chatClient.StatusUpdated += OnStatusUpdate;
     }
 
     public void OnClickSend(string text)
     {
-        ChatUI.Instance?.Box.InputField.Text = "";
+        window.Box.InputField.Text = "";
         SendChatMessage(text);
     }
 
@@ -64,6 +67,9 @@ public sealed partial class ChatGame : Component
     }
 
     protected override void Awake() => Database.instance.SignedOut.Listen(this, Disconnect);
+
+    // The window is made right after this, beside it in the lobby.
+    protected override void Start() => window = Require<ChatUI>();
 
     protected override void Update() => chatClient?.Poll();
 

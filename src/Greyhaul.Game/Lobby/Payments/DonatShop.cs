@@ -10,9 +10,11 @@ public sealed class DonatShop : Widget
     private const int Columns = 3;
 
     private readonly PremiumOffers shop = World.Current.Assets.Load<PremiumOffers>("premium");
+    private readonly LoadPanel loading;
 
     public DonatShop()
     {
+        loading = Require<LoadPanel>();
         var offers = Ui.Column([.. shop.Offers.Chunk(Columns).Select(row => Ui.Row([.. row.Select(Card)]).Spaced(16).Grow())]);
         if (!IsSelling) offers.AddChild(Ui.Row(Ui.Icon("info", 24, Theme.Muted), Ui.Caption("Premium.NotSold")));
         var free = Ui.Column(new VideoAdsDonat().Grow(), new CouponManager()).Spaced(16).Wide(480);
@@ -25,18 +27,18 @@ public sealed class DonatShop : Widget
     public static void Failed()
     {
         PanelSmallInfo.Say("SmallInfo.PushError");
-        LoadPanel.Instance?.Hide();
+        World.Current.Require<LoadPanel>($"{nameof(DonatShop)}.{nameof(Failed)}").Hide();
     }
 
     /// <summary>Starts the purchase of a product.</summary>
     public void Pur(string idPur)
     {
         if (!IsSelling) return;
-        LoadPanel.Instance?.Show();
+        loading.Show();
         Run(CreatePayment(idPur));
     }
 
-    private static IEnumerator<Wait> CreatePayment(string idPurchase)
+    private IEnumerator<Wait> CreatePayment(string idPurchase)
     {
         Database.instance.SaveAll();
         List<(string, string)> form = [("product", idPurchase)];
@@ -58,7 +60,7 @@ public sealed class DonatShop : Widget
         {
             PanelSmallInfo.Say(CouponManager.Error);
         }
-        LoadPanel.Instance?.Hide();
+        loading.Hide();
     }
 
     private Widget Card(PremiumOffer offer) => Ui.Card(

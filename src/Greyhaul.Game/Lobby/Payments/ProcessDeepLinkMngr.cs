@@ -15,6 +15,8 @@ public interface IReturnLinks
 /// <summary>Acts on the link by which a payment page sends the player back. It lives across scenes.</summary>
 public sealed class ProcessDeepLinkMngr : Component
 {
+    private LoadPanel loading = null!;
+
     public static ProcessDeepLinkMngr? Instance => World.Current.Find<ProcessDeepLinkMngr>();
 
     /// <summary>The last link received, counting the one that opened the game.</summary>
@@ -24,7 +26,7 @@ public sealed class ProcessDeepLinkMngr : Component
     {
         deeplinkURL = url;
         if (url.Split('?') is not [_, var outcome, ..]) return;
-        LoadPanel.Instance?.Hide();
+        loading.Hide();
         if (outcome == "complete")
         {
             // Before the first read there is nothing to read again: that read brings the payment.
@@ -45,6 +47,7 @@ public sealed class ProcessDeepLinkMngr : Component
             return;
         }
         Node.KeepAcrossScenes();
+        loading = Require<LoadPanel>();
         World.Optional<IReturnLinks>()?.Followed += url => World.Post(() => onDeepLinkActivated(url));
     }
 

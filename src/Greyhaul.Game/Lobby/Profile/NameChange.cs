@@ -11,9 +11,13 @@ public sealed class NameChange : Stack
     private const int MostTries = 3;
     private const float LongestSaveWait = 3;
 
+    private readonly LoadPanel loading;
+    private readonly LobbyInventory inventory;
+
     public NameChange() : base(isRow: true)
     {
         Gap = 16;
+        (loading, inventory) = (Require<LoadPanel>(), Require<LobbyInventory>());
         var face = Ui.Row(Ui.Text("Profile.Rename"), Ui.Amount(Ui.PremiumIcon, Ui.Value($"{Cost}").Bold())).Spaced(16);
         ButtonChangeUserName = Ui.Clickable(Theme.PlainButton, ChangeLogin, face).Pad(new(24, 0)).Named("Profile.Rename");
         AddChild(Ui.Icon("edit", 28, Theme.Muted));
@@ -54,7 +58,7 @@ public sealed class NameChange : Stack
     private IEnumerator<Wait> ChangeLoginPlayer(string newLogin)
     {
         var database = Database.instance;
-        LoadPanel.Instance?.Show();
+        loading.Show();
         database.SaveAll();
         // A save that carries the old name must not arrive after the change.
         double deadline = Clock.RealNow + LongestSaveWait;
@@ -69,7 +73,7 @@ public sealed class NameChange : Stack
             yield return backoff.Next();
             yield return reply = Ask(newLogin);
         }
-        LoadPanel.Instance?.Hide();
+        loading.Hide();
         ChangeTextUserName();
         if (!reply.IsOk)
         {
@@ -78,7 +82,7 @@ public sealed class NameChange : Stack
         }
         database.Rename(newLogin);
         Wallet.Change(Price.Premium(-Cost));
-        LobbyInventory.instance?.SetAllInfo();
+        inventory.SetAllInfo();
         Changed?.Invoke();
     }
 

@@ -31,7 +31,8 @@ public sealed class RewardedAdsButton : Widget
     public Button myButton { get; }
 
     /// <summary>Draws the reward, then asks for the advert.</summary>
-    public void ShowRewardedVideo() => SupportCases.Instance?.ShowRewardedVideo(offer.IndexCase, offer.Object.Length > 0
+    /// <remarks>The page is looked up at the press, since it is still being built when it makes its buttons.</remarks>
+    public void ShowRewardedVideo() => Require<SupportCases>().ShowRewardedVideo(offer.IndexCase, offer.Object.Length > 0
         ? Loot.GetHashSave(Goods.Make(World.Random.Pick(offer.Object)))
         : World.Random.Pick(offer.Moneys).ToString(CultureInfo.InvariantCulture));
 }

@@ -19,12 +19,15 @@ public sealed class SupportCases : Widget
 
     private readonly RewardedAdsButton[] ButtonsAds;
     private readonly Widget Icon = LobbyUi.Niche().Pad(32).Tall(320);
+    private readonly LoadPanel loading;
+    private readonly LobbyInventory inventory;
 
     /// <summary>The case of the pending reward, and that reward: an item's hash or an amount of money.</summary>
     private (int index, string reward) pending = (NoCase, "");
 
     public SupportCases()
     {
+        (loading, inventory) = (Require<LoadPanel>(), Require<LobbyInventory>());
         var offers = World.Assets.All<AdvertCase>().OrderBy(offer => offer.IndexCase);
         ButtonsAds = [.. offers.Select(offer => new RewardedAdsButton(offer).Grow())];
         AddChild(Ui.Column([.. ButtonsAds.Chunk(Columns).Select(row => Ui.Row(row).Spaced(16).Grow())]).Spaced(16));
@@ -32,7 +35,7 @@ public sealed class SupportCases : Widget
 
         RewardedAds.OnReward(this, RewardedAds.Case, AdsShowComplete);
         RewardedAds.OnStatusKnown(this, OpenIfAllowed);
-        AdMobManager.Instance?.RewardedLoaded.Listen(this, ActiveAllButton);
+        Require<AdMobManager>().RewardedLoaded.Listen(this, ActiveAllButton);
         OpenIfAllowed();
     }
 
@@ -65,7 +68,7 @@ public sealed class SupportCases : Widget
         else if (index != NoCase && DataGame.GenerateLootByHash(reward) is { } item) GrantItem(item, reward);
         PanelReward.Show();
         if (AdMobManager.IsCheckRewarded()) ActiveAllButton();
-        LoadPanel.Instance?.Hide();
+        loading.Hide();
     }
 
     /// <summary>The lobby entry's step.</summary>
@@ -81,11 +84,11 @@ public sealed class SupportCases : Widget
         foreach (var button in ButtonsAds) button.myButton.SetEnabled(true);
     }
 
-    private static bool HasRoomFor(string hash) =>
-        DataGame.GenerateLootByHash(hash) is not { } item || LobbyInventory.instance?.StorageTetris.FindRoom(item) is not null;
+    private bool HasRoomFor(string hash) =>
+        DataGame.GenerateLootByHash(hash) is not { } item || inventory.StorageTetris.FindRoom(item) is not null;
 
     /// <returns>Whether nothing is owed any more.</returns>
-    private static bool HandOverOwed()
+    private bool HandOverOwed()
     {
         var database = Database.instance;
         string hash = Uri.UnescapeDataString(database.GetValueStorage(OwedKey));

@@ -20,7 +20,7 @@ public sealed partial class Lobby : Widget, ILobbyFront
         AddScreen(Shop);
         AddPanels();
 
-        AddiveScene.instance?.Lobby = this;
+        Require<AddiveScene>().Lobby = this;
         inventory.LoadoutChanged.Listen(this, characterLobby.SetPackCharacter);
         inventory.StatusChanged.Listen(this, status => Status.SetValue(status.Color, status.Key));
         Database.instance.MoneyChanged.Listen(this, SetMoneyUser);

@@ -29,7 +29,7 @@ public sealed class SkinManager(InfoSkin info)
 {
     public static SkinManager? Instance => World.Current.Find<SkinManager>();
 
-    public static void Init() => Instance?.MarkOwned();
+    public static void Init() => World.Current.Require<SkinManager>($"{nameof(SkinManager)}.{nameof(Init)}").MarkOwned();
 }
 
 /// <summary>The shelf of gun skins.</summary>
@@ -38,5 +38,5 @@ public sealed class SkinGunManager(InfoSkin info)
 {
     public static SkinGunManager? Instance => World.Current.Find<SkinGunManager>();
 
-    public static void Init() => Instance?.MarkOwned();
+    public static void Init() => World.Current.Require<SkinGunManager>($"{nameof(SkinGunManager)}.{nameof(Init)}").MarkOwned();
 }

@@ -39,11 +39,13 @@ public sealed class PanelTraining : Widget
     public void Init()
     {
         if (!IsWork) return;
-        Lobby.instance?.PanelWelkome.Close();
+        // The lobby's welcome panel starts the tour.
+        var lobby = Require<Lobby>();
+        lobby.PanelWelkome.Close();
         new Canvas(CanvasOrder.Tutorial, this).KeepAcrossScenes();
         Step(0);
         // The first steps point at the doll's surroundings, whatever panel hid it.
-        Lobby.instance?.ShowLobby();
+        lobby.ShowLobby();
     }
 
     public void Step(int i)

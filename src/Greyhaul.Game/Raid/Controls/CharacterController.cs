@@ -39,7 +39,8 @@ public sealed partial class CharacterController(CharacterManager characterManage
     {
         get
         {
-            float speed = SpeedWalk * (LobbyInventory.instance?.AbilityBove() ?? 1);
+            // Asked in the step, once the own character has started and so made the window.
+            float speed = SpeedWalk * Require<LobbyInventory>().AbilityBove();
             if (characterManager.HealthLegs == 0) speed *= 1 - characterManager.Setting.DebuffBeatenLegs / 100;
             if (characterManager.FractureLegs) speed *= 1 - characterManager.Setting.DebuffBrokenLegs / 100;
             return speed * Hindrance(characterManager.Armour?.DebuffSpeedMove, SkillKeys.MobilityArmour)

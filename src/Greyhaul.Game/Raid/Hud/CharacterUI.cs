@@ -25,7 +25,7 @@ public sealed partial class CharacterUI : Widget
         ButtonСhangeGun = new("swap", Key.Q, character.ButtonChangeGun);
         ButtonFire = new(controller);
         Medical = new(character);
-        var buttonInventory = new HudButton("inventory", Key.Tab, () => LobbyInventory.instance?.Open());
+        var buttonInventory = new HudButton("inventory", Key.Tab, () => Require<LobbyInventory>().Open());
         buttonExits = new("map", Key.M, () => World.Find<GameTimeController>()?.ShowOutInfo());
         keyed = [ButtonInteracting, ButtonReload, ButtonСhangeGun, buttonInventory, buttonExits, .. Medical.Buttons];
 

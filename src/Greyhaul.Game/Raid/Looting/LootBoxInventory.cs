@@ -53,7 +53,7 @@ public sealed partial class LootBoxInventory : Stack, ILootingWindow
         StartSearch();
     }
 
-    public void StartSearch() => InventoryTetrisDragDropSystem.Instance?.StartSearch(
+    public void StartSearch() => Require<InventoryTetrisDragDropSystem>().StartSearch(
         CurrentTableLootsBox.Placeds.Concat(InventoryForDead.CarriedItems));
 
     public void Close()
@@ -67,8 +67,9 @@ public sealed partial class LootBoxInventory : Stack, ILootingWindow
         box.SetHeld(false);
         ActiveLootBox = null;
         Clear();
-        InventoryTetrisDragDropSystem.Instance?.ChangeStatusButtons(false);
-        InventoryTetrisDragDropSystem.Instance?.StopSearch();
+        var dragDrop = Require<InventoryTetrisDragDropSystem>();
+        dragDrop.ChangeStatusButtons(false);
+        dragDrop.StopSearch();
     }
 
     /// <summary>Empties the window, and not the box that it showed.</summary>

@@ -63,6 +63,6 @@ public sealed partial class LutBox
         if (looter != Network.Room?.LocalNumber) return;
         int index = unanswered.FindIndex(change => change.Before == before && change.After == after);
         if (index >= 0) unanswered.RemoveAt(index);
-        if (!isMade) LobbyInventory.instance?.LootingWindow.Undo(this, before, after);
+        if (!isMade) Require<LobbyInventory>().LootingWindow.Undo(this, before, after);
     }
 }

@@ -54,7 +54,7 @@ public sealed partial class App
         if (network.OfflineMode) return;
         Log.Info($"Log: {network.NickName} is connected to match");
         Prefs.SetString(RaidKeys.Mine(RaidKeys.Room), network.Room!.Name);
-        LobbyInventory.instance?.AddPackInFounds();
+        Require<LobbyInventory>().AddPackInFounds();
         StartTimerIfMaster();
         ShowRoom();
     }

@@ -48,6 +48,7 @@ public sealed partial class PanelInfoItem : ItemPanel
 
     public static void StartItemInfo(Loot loot) => ItemPanels.Open(SceneNames.InfoItem, loot, null);
 
+    /// <summary>Closes the panel if it is open.</summary>
     public static void CloseInfo() => instance?.Close();
 
     private static bool HasWorkbench(int level)

@@ -19,7 +19,8 @@ public class LootSource
     /// <summary>Samples to draw from. They may wrap stored definitions: copy before use.</summary>
     public Loot[] Candidates() => typesSpawn == TypeSpawn.BO_LOOTS
         ? Array.ConvertAll(Definitions(), item => new Loot(item))
-        : DataGame.Instance?.GetLootsByType(PossibleTypeLoots) ?? [];
+        : (DataGame.Instance ?? throw new MissingPieceException(nameof(LootSource), typeof(DataGame)))
+            .GetLootsByType(PossibleTypeLoots);
 
     private static ItemDefinition Definition(string name) => World.Current.Assets.Find<ItemDefinition>(name)
         ?? throw new DataException(nameof(SceneryKit), $"there is no item \"{name}\"");

@@ -5,33 +5,15 @@ namespace Greyhaul.Game.Inventory;
 
 public sealed partial class LobbyInventory
 {
-    /// <summary>Whether <see cref="Equip"/> would put an item on. A protect case is only ever dragged into its slot.</summary>
-    public bool CanEquip(PlacedObject item) =>
-        item.Definition is not ProtectCase && !CheckMyItemCharacter(item) && SlotFor(item.Definition)?.Accepts(item) == true;
+    private Equipping Equipping => field ??= new(Gear);
 
-    public void Equip(PlacedObject item)
-    {
-        if (CanEquip(item)) ReplacementPlacedObject(SlotFor(item.Definition)!, item);
-    }
+    /// <inheritdoc cref="Equipping.CanEquip"/>
+    public bool CanEquip(PlacedObject item) => Equipping.CanEquip(item);
 
-    /// <summary>
-    /// Moves an item into a slot; what was there goes to the item's grid. Without room for that, nothing moves.
-    /// </summary>
-    public void ReplacementPlacedObject(InventoryTetris slot, PlacedObject item)
-    {
-        if (item.InventoryTetris is not { } source || item.IsLocked || slot.Held is { IsLocked: true }) return;
-        var old = slot.Held;
-        if (old is not null && (!source.MayHold(old) || source.FindRoom(old.CurrentLoot, item) is null))
-        {
-            PanelSmallInfo.Say(InventoryTexts.NoStorage);
-            return;
-        }
-        using var batch = InventoryTetris.Batch();
-        item.Clear();
-        old?.MoveTo(source);
-        slot.AddPlaceItem(item.CurrentLoot);
-        SoundManager.PlaySoundUI(Sounds.EquipItem);
-    }
+    public void Equip(PlacedObject item) => Equipping.Equip(item);
+
+    /// <inheritdoc cref="Equipping.Swap"/>
+    public void ReplacementPlacedObject(InventoryTetris slot, PlacedObject item) => Equipping.Swap(slot, item);
 
     /// <summary>Empties a magazine into a pack of its own. Without room for the pack, nothing changes.</summary>
     public void UnloadedMagazine(PlacedObject item)
@@ -48,7 +30,7 @@ public sealed partial class LobbyInventory
         magazine.CountBullets -= pack.Count;
         item.UpdateIconAndText();
         // The emptied magazine follows its cartridges if there is room; if not, it stays where it lies.
-        if (!grid.IsStorage) _ = PickUpGrids.Any(item.MoveTo);
+        if (!grid.IsStorage) _ = Gear.PickUpGrids.Any(item.MoveTo);
         MyCharacterManager?.CheckReload();
         SoundManager.PlaySoundUI(Sounds.DropItem);
     }

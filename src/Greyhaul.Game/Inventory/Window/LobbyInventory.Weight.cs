@@ -1,27 +1,15 @@
-using Greyhaul.Game.Progress;
-
 namespace Greyhaul.Game.Inventory;
 
 public sealed partial class LobbyInventory
 {
-    /// <summary>The kilograms carried, as last counted.</summary>
-    public float ActualWeight { get; private set; }
+    private CarriedWeight Weight => field ??= new(Gear, Setting);
 
-    public Burden Burden
-    {
-        get
-        {
-            int bonus = Skills.GetAddSkillBonus(SkillKeys.MaxWeight);
-            return new(ActualWeight, Setting.MaxWeight + bonus, Setting.AboveMaxWeight + bonus);
-        }
-    }
+    /// <inheritdoc cref="CarriedWeight.Kilograms"/>
+    public float ActualWeight => Weight.Kilograms;
 
-    public float CountingWeight()
-    {
-        bool areGunsFree = Skills.GetAddSkillBonus(SkillKeys.UpWeight) > 0;
-        var grids = areGunsFree ? OwnGrids.Except([ItemGunTetris, ItemPistolTetris]) : OwnGrids;
-        return ActualWeight = ItemsIn(grids).Sum(item => item.CurrentLoot.GetWeight());
-    }
+    public Burden Burden => Weight.Burden;
+
+    public float CountingWeight() => Weight.Count();
 
     /// <summary>The factor on the character's speed.</summary>
     public float AbilityBove() => Burden.SpeedFactor;

@@ -104,7 +104,7 @@ public sealed partial class LobbyInventory : Component
     private void OnSignedOut()
     {
         IsInit = false;
-        ActiveSkinHead = ActiveSkinBody = ActiveSkinBottop = "";
+        Outfit.Forget();
         StopRecovery();
         Hide();
     }

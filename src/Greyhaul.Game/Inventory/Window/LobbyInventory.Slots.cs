@@ -2,53 +2,50 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Inventory;
 
+// The grids themselves are the gear's; these are the names by which the rest of the game knows them.
 public sealed partial class LobbyInventory
 {
-    public InventoryTetris ItemHeadSetTetris { get; } = EquipmentSlots.Create(TypeTetris.HEADSET);
-    public InventoryTetris ItemHelmetTetris { get; } = EquipmentSlots.Create(TypeTetris.HELMET);
-    public InventoryTetris ItemArmourTetris { get; } = EquipmentSlots.Create(TypeTetris.ARMOUR);
-    public InventoryTetris ItemBackPackTetris { get; } = EquipmentSlots.Create(TypeTetris.BACKPACK);
-    public InventoryTetris ItemGunTetris { get; } = EquipmentSlots.Create(TypeTetris.GUN, width: 344);
-    public InventoryTetris ItemPistolTetris { get; } = EquipmentSlots.Create(TypeTetris.PISTOL, width: 176);
-    public InventoryTetris ItemProtectCaseTetris { get; } = EquipmentSlots.Create(TypeTetris.PROTECTCASE);
-    public InventoryTetris ItemTacticalRigTetris { get; } = EquipmentSlots.Create(TypeTetris.UNLOADING_SYSTEM);
+    /// <summary>The slots and pockets, with the rules of where things go among them.</summary>
+    public Gear Gear { get; } = new();
 
-    public IReadOnlyList<InventoryTetris> Pockets { get; } =
-        [.. Enumerable.Range(0, PackCharacter.PocketCount).Select(_ => EquipmentSlots.Pocket())];
+    public InventoryTetris ItemHeadSetTetris => Gear.Headset;
+    public InventoryTetris ItemHelmetTetris => Gear.Helmet;
+    public InventoryTetris ItemArmourTetris => Gear.Armour;
+    public InventoryTetris ItemBackPackTetris => Gear.Backpack;
+    public InventoryTetris ItemGunTetris => Gear.Gun;
+    public InventoryTetris ItemPistolTetris => Gear.Pistol;
+    public InventoryTetris ItemProtectCaseTetris => Gear.ProtectCase;
+    public InventoryTetris ItemTacticalRigTetris => Gear.Rig;
 
-    /// <summary>The eight slots, in the order of the equipment record.</summary>
-    public IReadOnlyList<InventoryTetris> Slots => field ??=
-    [
-        ItemHeadSetTetris, ItemHelmetTetris, ItemArmourTetris, ItemBackPackTetris,
-        ItemGunTetris, ItemPistolTetris, ItemProtectCaseTetris, ItemTacticalRigTetris,
-    ];
+    public IReadOnlyList<InventoryTetris> Pockets => Gear.Pockets;
 
-    /// <summary>What a hand reaches in a fight: the pockets and the rig's cells.</summary>
-    public IEnumerable<InventoryTetris> QuickGrids => Pockets.Concat(ItemTacticalRigTetris.InnerGrids);
+    /// <inheritdoc cref="Gear.Slots"/>
+    public IReadOnlyList<InventoryTetris> Slots => Gear.Slots;
 
-    /// <summary>The pockets, the rig's cells and the insides of the worn backpack and case.</summary>
-    public IEnumerable<InventoryTetris> CarriedGrids =>
-        QuickGrids.Concat(ItemBackPackTetris.InnerGrids).Concat(ItemProtectCaseTetris.InnerGrids);
+    /// <inheritdoc cref="Gear.QuickGrids"/>
+    public IEnumerable<InventoryTetris> QuickGrids => Gear.QuickGrids;
 
-    /// <summary>Every grid on the character: the slots and the carried grids.</summary>
-    public IEnumerable<InventoryTetris> OwnGrids => Slots.Concat(CarriedGrids);
+    /// <inheritdoc cref="Gear.CarriedGrids"/>
+    public IEnumerable<InventoryTetris> CarriedGrids => Gear.CarriedGrids;
 
-    private IEnumerable<InventoryTetris> RecordedGrids => Slots.Concat(Pockets);
+    /// <inheritdoc cref="Gear.OwnGrids"/>
+    public IEnumerable<InventoryTetris> OwnGrids => Gear.OwnGrids;
 
-    public static IEnumerable<PlacedObject> ItemsIn(IEnumerable<InventoryTetris> grids) => grids.SelectMany(grid => grid.Placeds);
+    private IEnumerable<InventoryTetris> RecordedGrids => Gear.RecordedGrids;
 
-    /// <summary>The slot in which an item would be worn, if any.</summary>
-    public InventoryTetris? SlotFor(ItemDefinition item) => Slots.FirstOrDefault(slot => slot.TetrisFor == Nesting.SlotOf(item));
+    public static IEnumerable<PlacedObject> ItemsIn(IEnumerable<InventoryTetris> grids) => Gear.ItemsIn(grids);
 
-    /// <summary>Whether an item lies in one of the eight slots.</summary>
-    public bool CheckMyItemCharacter(PlacedObject item) => Slots.Contains(item.InventoryTetris);
+    /// <inheritdoc cref="Gear.SlotFor"/>
+    public InventoryTetris? SlotFor(ItemDefinition item) => Gear.SlotFor(item);
+
+    /// <inheritdoc cref="Gear.IsWorn"/>
+    public bool CheckMyItemCharacter(PlacedObject item) => Gear.IsWorn(item);
 
     /// <summary>Takes all that is worn and carried, but for the protect case with its contents.</summary>
     public void LossAllLoot()
     {
         PlacedObject.UsedItemBox?.StopUse();
-        using var batch = InventoryTetris.Batch();
-        foreach (var grid in RecordedGrids.Where(grid => grid != ItemProtectCaseTetris)) grid.ClearAll();
+        Gear.EmptyButCase();
     }
 
     /// <summary>Marks all that the character has on it as searched.</summary>
@@ -57,10 +54,5 @@ public sealed partial class LobbyInventory
         foreach (var item in ItemsIn(OwnGrids)) InventoryTetrisDragDropSystem.AddFounds(item.CurrentLoot);
     }
 
-    private void ConnectSlots()
-    {
-        EquipmentSlots.Pair(ItemArmourTetris, ItemTacticalRigTetris);
-        foreach (var grid in RecordedGrids) grid.IsSaveInventory = true;
-        foreach (var slot in Slots.Where(slot => slot != ItemProtectCaseTetris)) slot.SetChangePackCharacter(ChangePackCharacter);
-    }
+    private void ConnectSlots() => Gear.Connect(ChangePackCharacter);
 }

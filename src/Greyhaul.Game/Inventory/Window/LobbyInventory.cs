@@ -6,7 +6,8 @@ namespace Greyhaul.Game.Inventory;
 
 /// <summary>
 /// The inventory window. It owns all that the character wears, carries and has stashed, and the body state,
-/// and it lives across every scene.
+/// and it lives across every scene. The rules of the gear, of equipping, of the carried weight and of the outfit are
+/// types of their own, which it holds.
 /// </summary>
 public sealed partial class LobbyInventory : Component
 {
@@ -105,7 +106,7 @@ public sealed partial class LobbyInventory : Component
     private void OnSignedOut()
     {
         IsInit = false;
-        ActiveSkinHead = ActiveSkinBody = ActiveSkinBottop = "";
+        Outfit.Forget();
         StopRecovery();
         Hide();
     }

@@ -77,7 +77,7 @@ public sealed partial class RoomManager : IStreamed
         clock.ShowOutInfo();
     }
 
-    private IEnumerable<CharacterManager> Avatars() => World.All<CharacterManager>().Where(character => !character.IsBot);
+    internal IEnumerable<CharacterManager> Avatars() => World.All<CharacterManager>().Where(character => !character.IsBot);
 
     /// <summary>Those whose link holds; the others' avatars are waited for only as long as anybody's.</summary>
     private int PresentPlayers() => Network.Room is { } room ? room.PlayerCount - room.Away.Count : 0;

@@ -5,6 +5,7 @@ namespace Greyhaul.Game.Raid;
 
 /// <summary>
 /// The controller of a raid map or of the shelter: its ambience, and the things that the master makes for everybody.
+/// Its own <see cref="RoomBots"/> make, replace and hand on the bots.
 /// </summary>
 public sealed partial class RoomManager : CharacterRoom
 {

@@ -7,25 +7,20 @@ public sealed partial class LobbyInventory
 {
     private const float DropScatter = 0.3f, DropLowering = 0.1f;
 
-    /// <summary>Where a picked-up item goes: the rig, the pockets, then the backpack or, without one, the protect case.</summary>
-    private IEnumerable<InventoryTetris> PickUpGrids => ItemTacticalRigTetris.InnerGrids.Concat(Pockets)
-        .Concat((ItemBackPackTetris.Held is null ? ItemProtectCaseTetris : ItemBackPackTetris).InnerGrids);
+    /// <inheritdoc cref="Gear.PickUp"/>
+    public bool AddLootInMyInventory(Loot? loot) => Gear.PickUp(loot);
 
-    /// <returns>False when it fits nowhere.</returns>
-    public bool AddLootInMyInventory(Loot? loot) =>
-        loot is not null && PickUpGrids.Any(grid => Takes(grid, loot) && grid.AddPlaceItem(loot));
-
-    /// <summary>Whether <see cref="AddLootInMyInventory"/> would find room for it.</summary>
-    public bool HasRoomInMyInventory(Loot loot) => PickUpGrids.Any(grid => Takes(grid, loot) && grid.FindRoom(loot) is not null);
+    /// <inheritdoc cref="Gear.HasRoomFor"/>
+    public bool HasRoomInMyInventory(Loot loot) => Gear.HasRoomFor(loot);
 
     /// <summary>The first carried item of the same kind.</summary>
-    public PlacedObject? ContainsInMyLootInventory(Loot loot) => FirstLike(loot, CarriedGrids);
+    public PlacedObject? ContainsInMyLootInventory(Loot loot) => Gear.FirstLike(loot, CarriedGrids);
 
     /// <summary>The first item of the same kind in the pockets and the rig.</summary>
-    public PlacedObject? CheckLootInInventory(Loot loot) => FirstLike(loot, QuickGrids);
+    public PlacedObject? CheckLootInInventory(Loot loot) => Gear.FirstLike(loot, QuickGrids);
 
     /// <summary>The first item of the same kind in the stash.</summary>
-    public PlacedObject? ContainsInMyLoot(Loot loot) => FirstLike(loot, [StorageTetris]);
+    public PlacedObject? ContainsInMyLoot(Loot loot) => Gear.FirstLike(loot, [StorageTetris]);
 
     /// <summary>The fullest magazine for a gun in the pockets and the rig; never an empty one.</summary>
     public PlacedObject? CheckMagazineForReload(Gun gun) => ItemsIn(QuickGrids)
@@ -86,10 +81,4 @@ public sealed partial class LobbyInventory
         if (!avatar.IsReloading) avatar.ForcedReload(part);
         return true;
     }
-
-    private static bool Takes(InventoryTetris grid, Loot loot) =>
-        loot.scriptableObject is { } item && Nesting.Refusal(item, grid.Container?.Definition) is null;
-
-    private static PlacedObject? FirstLike(Loot loot, IEnumerable<InventoryTetris> grids) =>
-        ItemsIn(grids).FirstOrDefault(item => item.CurrentLoot.Equals(loot));
 }

@@ -100,6 +100,7 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
         var network = Network.Current;
         network.GameVersion = Application.Version;
         network.SendRate = network.SerializationRate = SendsPerSecond;
+        network.RenewToken = use => Database.instance.RefreshToken(() => use(Database.GetAccessToken()));
         if (network.Login is not "" and var login && login != Database.GetLoginUser()) network.Disconnect();
         Log.Info($"GameVersion = {network.GameVersion}");
         ConnectAsPlayer();

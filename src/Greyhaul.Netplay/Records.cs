@@ -29,7 +29,8 @@ public sealed record ChatLine([property: Key(0)] string Sender, [property: Key(1
 public enum Refusal { NoSuchRoom, RoomClosed, RoomFull, NameTaken, NoSeat }
 
 /// <summary>Why a client is no longer connected.</summary>
-public enum DisconnectCause { ByClient, Unreachable, ConnectionLost }
+/// <remarks><c>Refused</c>: the service turned the greeting down, which with accounts means that it won't take the token.</remarks>
+public enum DisconnectCause { ByClient, Unreachable, ConnectionLost, Refused }
 
 /// <summary>What a sender was to a networked object at the moment the service relayed its call.</summary>
 [Flags]

@@ -25,6 +25,9 @@ internal sealed class Connection : IDisposable
     /// <inheritdoc cref="ILink.Silence"/>
     public TimeSpan Silence => link.Silence;
 
+    /// <inheritdoc cref="ILink.IsEndedByService"/>
+    public bool IsEndedByService => link.IsEndedByService;
+
     /// <summary>The link has ended, and everything that came over it has been taken.</summary>
     public bool IsOver => (isGarbled || link.IsClosed) && inbox.Count == 0;
 

@@ -76,7 +76,8 @@ public sealed partial class RoomClient : IDisposable
             Handle(message);
         if (!IsPaused && connection is { IsOver: true })
         {
-            var cause = State == ClientState.Connecting ? DisconnectCause.Unreachable : DisconnectCause.ConnectionLost;
+            var cause = State != ClientState.Connecting ? DisconnectCause.ConnectionLost
+                : connection.IsEndedByService ? DisconnectCause.Refused : DisconnectCause.Unreachable;
             if (CanKeepRoom)
                 Room!.IsCutOff = true;
             else

@@ -29,5 +29,8 @@ public interface ILink : IPacketSink
     /// <summary>How long nothing has come over the link, not even the transport's own keep-alive.</summary>
     TimeSpan Silence => TimeSpan.Zero;
 
+    /// <summary>The service ended the connection itself, as it does to a greeting whose token it won't take.</summary>
+    bool IsEndedByService => false;
+
     bool TryReceive([NotNullWhen(true)] out byte[]? packet);
 }

@@ -33,6 +33,7 @@ public sealed class LocalEndpoint(LocalService host) : IEndpoint
         private readonly LocalService host;
         private readonly Downlink down;
         private readonly Session session;
+        private bool hungUp;
 
         public Link(LocalService host, LocalEndpoint endpoint)
         {
@@ -43,6 +44,8 @@ public sealed class LocalEndpoint(LocalService host) : IEndpoint
 
         public bool IsClosed => session.IsClosed;
 
+        public bool IsEndedByService => session.IsClosed && !hungUp;
+
         public void Send(ReadOnlySpan<byte> packet) => host.Service.Receive(session, packet.ToArray());
 
         public bool TryReceive([NotNullWhen(true)] out byte[]? packet)
@@ -52,7 +55,11 @@ public sealed class LocalEndpoint(LocalService host) : IEndpoint
             return packet is not null;
         }
 
-        public void Dispose() => host.Service.Close(session);
+        public void Dispose()
+        {
+            hungUp = true;
+            host.Service.Close(session);
+        }
     }
 
     private sealed class Downlink(LocalService host, LocalEndpoint endpoint) : IPacketSink

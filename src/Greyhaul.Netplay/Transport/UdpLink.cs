@@ -24,7 +24,8 @@ internal sealed class UdpLink : ILink
         this.endpoint = endpoint;
         var listener = new EventBasedLiteNetListener();
         listener.PeerConnectedEvent += connected => peer = connected;
-        listener.PeerDisconnectedEvent += (_, _) => IsClosed = true;
+        listener.PeerDisconnectedEvent += (_, info) =>
+            (IsClosed, IsEndedByService) = (true, info.Reason == DisconnectReason.RemoteConnectionClose);
         listener.ConnectionRequestEvent += request => request.RejectForce();
         listener.NetworkReceiveEvent += (_, reader, _) => received.Enqueue(reader.GetRemainingBytes());
         manager = Udp.CreateManager(listener);
@@ -34,6 +35,8 @@ internal sealed class UdpLink : ILink
     }
 
     public bool IsClosed { get; private set; }
+
+    public bool IsEndedByService { get; private set; }
 
     public TimeSpan Silence => TimeSpan.FromMilliseconds(peer?.TimeSinceLastPacket ?? 0);
 

@@ -230,6 +230,18 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
+    public void A_connection_lost_after_the_token_ran_out_comes_back_with_a_new_token()
+    {
+        var ada = game.Join("Ada");
+        string token = ada.Machine.Credentials[CredentialStore.AccessToken];
+        game.Jump(TimeSpan.FromHours(2));
+
+        ada.Machine.Cable.Cut();
+        ada.Step().Until(() => Network.Current.IsConnectedAndReady, seconds: 5);
+        Assert.NotEqual(token, ada.Machine.Credentials[CredentialStore.AccessToken]);
+    }
+
+    [Fact]
     public void The_lobby_is_reached_over_real_sockets()
     {
         using var real = new TestGame(realUdp: true);

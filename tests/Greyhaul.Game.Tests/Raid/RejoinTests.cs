@@ -2,8 +2,8 @@ using Greyhaul.Game.Core;
 using Greyhaul.Game.Inventory;
 using Greyhaul.Game.Raid;
 using Greyhaul.Netplay;
-using Player = Greyhaul.Testing.Player;
 using Greyhaul.Server;
+using Player = Greyhaul.Testing.Player;
 
 namespace Greyhaul.Game.Tests.Raid;
 
@@ -11,12 +11,16 @@ namespace Greyhaul.Game.Tests.Raid;
 public sealed class RejoinTests : RaidOverSockets
 {
 
+    /// <param name="tokenSeconds">
+    /// The life of an access token. A short one has run out by the time the link is back, and the room won't take it.
+    /// </param>
     [Theory]
-    [InlineData(5)]
-    [InlineData(30)]
-    public void A_player_cut_off_for_less_than_a_minute_is_back_in_the_raid_with_everything(int seconds)
+    [InlineData(5, 3600)]
+    [InlineData(30, 3600)]
+    [InlineData(30, 20)]
+    public void A_player_cut_off_for_less_than_a_minute_is_back_in_the_raid_with_everything(int seconds, int tokenSeconds)
     {
-        var (ada, bo, line) = RaidOfTwo(ServerOptions.Throwaway);
+        var (ada, bo, line) = RaidOfTwo(ServerOptions.Throwaway with { TokenLifetime = TimeSpan.FromSeconds(tokenSeconds) });
         var (gear, feet) = (Gear(bo), bo.Avatar.Feet);
 
         line.IsDown = true;

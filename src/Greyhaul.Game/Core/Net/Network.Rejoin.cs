@@ -14,6 +14,12 @@ public sealed partial class Network
     private const float GivingUpSeconds = Limits.SeatSeconds + 30;
 
     private string accessToken = "";
+
+    /// <summary>
+    /// Gets the account a new access token and hands it on. A token may run out during a long raid, and the service won't
+    /// give the seat back for one that has.
+    /// </summary>
+    public Action<Action<string>>? RenewToken { get; set; }
     private double? cutOffAt;
     private double nextTry;
 

@@ -108,6 +108,7 @@ public sealed partial class Network : IPolled, IDisposable
         {
             // Each try that fails to connect ends here too.
             if (cutOffAt is null) OnCutOff();
+            if (cause == DisconnectCause.Refused) RenewToken?.Invoke(token => accessToken = token);
             return;
         }
         Disconnected.Raise(cause);

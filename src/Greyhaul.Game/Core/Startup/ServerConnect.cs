@@ -100,6 +100,7 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
         var network = Network.Current;
         network.GameVersion = Application.Version;
         network.SendRate = network.SerializationRate = SendsPerSecond;
+        network.RenewToken = use => Database.instance.RefreshToken(() => use(Database.GetAccessToken()));
         if (network.Login is not "" and var login && login != Database.GetLoginUser()) network.Disconnect();
         Log.Info($"GameVersion = {network.GameVersion}");
         ConnectAsPlayer();
@@ -110,9 +111,13 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
     private static bool ConnectAsPlayer() =>
         Database.GetAccessToken() is { Length: > 0 } token && Network.Current.Connect(token);
 
+    /// <summary>Connects again: at once after a drop, a second later to a server out of reach or that refused the token.</summary>
     private void Reconnect(DisconnectCause cause)
     {
-        if (cause == DisconnectCause.Unreachable) After(Wait.RealSeconds(1), () => ConnectAsPlayer());
+        // A refused token has run out, as one does in a game left open for hours.
+        if (cause == DisconnectCause.Refused)
+            After(Wait.RealSeconds(1), () => Network.Current.RenewToken?.Invoke(_ => ConnectAsPlayer()));
+        else if (cause == DisconnectCause.Unreachable) After(Wait.RealSeconds(1), () => ConnectAsPlayer());
         else ConnectAsPlayer();
     }
 

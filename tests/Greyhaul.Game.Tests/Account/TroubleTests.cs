@@ -45,6 +45,34 @@ public sealed class TroubleTests : IDisposable
     }
 
     [Fact]
+    public void A_kept_message_covers_no_button_in_the_lobby_or_the_raid()
+    {
+        var ada = game.Join();
+        ada.Rest.IsDown = true;
+        ada.Machine.Cable.IsReachable = false;
+        ada.Machine.Cable.Cut();
+        ada.Until(() => ada.Sees(TroubleNotice.ServerLost), seconds: 5);
+        AssertClearOfButtons(ada, TroubleNotice.ServerLost);
+        (ada.Rest.IsDown, ada.Machine.Cable.IsReachable) = (false, true);
+        ada.Until(() => !ada.Sees(TroubleNotice.ServerLost), seconds: 35);
+
+        ada = game.StartRaid([ada])[0];
+        ada.Rest.Fail(RestPaths.SaveProfile, RestReply.ServerError);
+        ServerConnect.ChandgeMoneyMethod(5);
+        Database.instance.SaveDate();
+        ada.Until(() => ada.Sees(TroubleNotice.SavesFailing), seconds: 4);
+        AssertClearOfButtons(ada, TroubleNotice.SavesFailing);
+    }
+
+    private static void AssertClearOfButtons(Player player, string key)
+    {
+        player.Pass(1);
+        string text = player.Ask(() => LocalizationManager.Localize(key));
+        var card = ((Widget)player.Shown<Label>().Single(label => label.Text == text).Parent!).ScreenRect;
+        Assert.Empty(player.Shown<Button>().Where(button => button.ScreenRect.Overlaps(card)).Select(button => button.Name));
+    }
+
+    [Fact]
     public void A_registration_that_the_server_fails_says_so_on_the_loading_screen_until_it_works()
     {
         var ada = game.Launch(name: null);

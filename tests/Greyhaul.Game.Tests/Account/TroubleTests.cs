@@ -38,6 +38,7 @@ public sealed class TroubleTests : IDisposable
         ada.Until(() => ada.Sees(TroubleNotice.ServerLost), seconds: 5);
         ada.Pass(20);
         Assert.True(ada.Sees(TroubleNotice.ServerLost));
+        AssertClearOfButtons(ada, TroubleNotice.ServerLost);
 
         ada.Rest.IsDown = false;
         ada.Machine.Cable.IsReachable = true;
@@ -45,18 +46,9 @@ public sealed class TroubleTests : IDisposable
     }
 
     [Fact]
-    public void A_kept_message_covers_no_button_in_the_lobby_or_the_raid()
+    public void Saves_failing_in_a_raid_are_told_clear_of_its_buttons()
     {
-        var ada = game.Join();
-        ada.Rest.IsDown = true;
-        ada.Machine.Cable.IsReachable = false;
-        ada.Machine.Cable.Cut();
-        ada.Until(() => ada.Sees(TroubleNotice.ServerLost), seconds: 5);
-        AssertClearOfButtons(ada, TroubleNotice.ServerLost);
-        (ada.Rest.IsDown, ada.Machine.Cable.IsReachable) = (false, true);
-        ada.Until(() => !ada.Sees(TroubleNotice.ServerLost), seconds: 35);
-
-        ada = game.StartRaid([ada])[0];
+        var ada = game.StartRaid()[0];
         ada.Rest.Fail(RestPaths.SaveProfile, RestReply.ServerError);
         ServerConnect.ChandgeMoneyMethod(5);
         Database.instance.SaveDate();
@@ -64,6 +56,7 @@ public sealed class TroubleTests : IDisposable
         AssertClearOfButtons(ada, TroubleNotice.SavesFailing);
     }
 
+    /// <summary>A kept message lies where it covers no button, even one that lets clicks through it.</summary>
     private static void AssertClearOfButtons(Player player, string key)
     {
         player.Pass(1);

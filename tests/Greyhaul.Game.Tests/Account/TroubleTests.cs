@@ -38,10 +38,31 @@ public sealed class TroubleTests : IDisposable
         ada.Until(() => ada.Sees(TroubleNotice.ServerLost), seconds: 5);
         ada.Pass(20);
         Assert.True(ada.Sees(TroubleNotice.ServerLost));
+        AssertClearOfButtons(ada, TroubleNotice.ServerLost);
 
         ada.Rest.IsDown = false;
         ada.Machine.Cable.IsReachable = true;
         ada.Until(() => !ada.Sees(TroubleNotice.ServerLost), seconds: 35);
+    }
+
+    [Fact]
+    public void Saves_failing_in_a_raid_are_told_clear_of_its_buttons()
+    {
+        var ada = game.StartRaid()[0];
+        ada.Rest.Fail(RestPaths.SaveProfile, RestReply.ServerError);
+        ServerConnect.ChandgeMoneyMethod(5);
+        Database.instance.SaveDate();
+        ada.Until(() => ada.Sees(TroubleNotice.SavesFailing), seconds: 4);
+        AssertClearOfButtons(ada, TroubleNotice.SavesFailing);
+    }
+
+    /// <summary>A kept message lies where it covers no button, even one that lets clicks through it.</summary>
+    private static void AssertClearOfButtons(Player player, string key)
+    {
+        player.Pass(1);
+        string text = player.Ask(() => LocalizationManager.Localize(key));
+        var card = ((Widget)player.Shown<Label>().Single(label => label.Text == text).Parent!).ScreenRect;
+        Assert.Empty(player.Shown<Button>().Where(button => button.ScreenRect.Overlaps(card)).Select(button => button.Name));
     }
 
     [Fact]

@@ -27,6 +27,15 @@ public sealed class LobbyScreenTests : LobbyTest
     }
 
     [Fact]
+    public void GoWithoutAGunSaysWhyItStays()
+    {
+        var ada = Game.Join();
+        ada.Do(ada.Inventory.LossAllLoot).Pass(1).Click("Lobby.Go");
+        Assert.True(ada.Pass(0.5f).Sees(App.GoUnarmed));
+        Assert.False(ada.Ask(() => App.Instance.IsWaiting));
+    }
+
+    [Fact]
     public void SettingsAreStoredAndTheEditionKeepsItsLanguage()
     {
         var ada = Game.Join();

@@ -2,7 +2,8 @@ namespace Greyhaul.Game.Core;
 
 /// <summary>
 /// The toast: a short message that slides up in the corner, stays for a second and slides away. A kept message, which tells
-/// of a fault, stays up until it is dropped or the scene changes, and comes back after any toast shown in front of it.
+/// of a fault, stays up until it is dropped or the scene changes. It has a card of its own at the foot of the screen, lifted
+/// clear of the lobby's status and of the raid's buttons, since the corner holds the lobby's Go button.
 /// </summary>
 public sealed class PanelSmallInfo : Widget
 {
@@ -10,9 +11,14 @@ public sealed class PanelSmallInfo : Widget
     private const float speed = 700;
 
     private const float RaisedY = 25, HoldSeconds = 1, WidestText = 1100;
+
+    /// <summary>The kept card's height above the foot, and its widest text: what fits between the raid's buttons there.</summary>
+    private const float KeptY = 128, WidestKeptText = 720;
+
     private static readonly Vector2 Rest = new(-25, -105);
 
-    private readonly Widget panel;
+    private readonly Widget panel, keptPanel;
+    private readonly Label keptText = Ui.Value().Wrapped().At(Anchor.Left);
     private readonly List<string> kept = [];
     private Routine? show;
 
@@ -20,9 +26,9 @@ public sealed class PanelSmallInfo : Widget
     {
         BlocksRaycasts = false;
         TextInfo = Ui.Value().Wrapped().At(Anchor.Left);
-        var stripe = new Widget { Background = new(Theme.Amber, CornerRadius: 2), Width = 4 };
-        panel = AddChild(Ui.Row(stripe, TextInfo).Spaced(16).Pad(new(16, 16, 32, 16)).At(Anchor.BottomRight));
-        panel.Background = Theme.Card with { Border = Theme.Steel };
+        panel = AddChild(Card(TextInfo).At(Anchor.BottomRight));
+        keptPanel = AddChild(Card(keptText).At(Anchor.Bottom, 0, KeptY));
+        keptPanel.Active = false;
         GoToRest();
         World.Scenes.Loaded += OnSceneLoaded;
         WhenDestroyed(() => World.Scenes.Loaded -= OnSceneLoaded);
@@ -44,9 +50,17 @@ public sealed class PanelSmallInfo : Widget
         ShowInfo(args.Length == 0 ? LocalizationManager.Localize(key) : LocalizationManager.Localize(key, args), Color.White);
 
     /// <summary>Keeps the text of a localization key up until <see cref="Drop"/>; the last kept is shown.</summary>
-    public static void Keep(string key) => Instance?.KeepShown(key);
+    public static void Keep(string key)
+    {
+        if (Instance is not { } toast || toast.kept.Contains(key)) return;
+        toast.kept.Add(key);
+        toast.ShowKept();
+    }
 
-    public static void Drop(string key) => Instance?.kept.Remove(key);
+    public static void Drop(string key)
+    {
+        if (Instance is { } toast && toast.kept.Remove(key)) toast.ShowKept();
+    }
 
     /// <summary>Whether a key's message is kept up now.</summary>
     public static bool IsKept(string key) => Instance?.kept.Contains(key) == true;
@@ -58,22 +72,32 @@ public sealed class PanelSmallInfo : Widget
         show = Run(Slide());
     }
 
-    private void SetText(string text, Color color)
+    private void ShowKept()
     {
-        (TextInfo.Text, TextInfo.Color, TextInfo.Width) = (text, color, null);
-        TextInfo.Width = TextInfo.Measure(WidestText).X;
+        keptPanel.Active = kept.Count > 0;
+        if (kept.Count > 0) Fit(keptText, LocalizationManager.Localize(kept[^1]), Color.White, WidestKeptText);
     }
 
-    private void KeepShown(string key)
+    private static Widget Card(Label text)
     {
-        if (kept.Contains(key)) return;
-        kept.Add(key);
-        if (show is not { IsRunning: true }) Show(LocalizationManager.Localize(key), Color.White);
+        var stripe = new Widget { Background = new(Theme.Amber, CornerRadius: 2), Width = 4 };
+        var card = Ui.Row(stripe, text).Spaced(16).Pad(new(16, 16, 32, 16));
+        card.Background = Theme.Card with { Border = Theme.Steel };
+        return card;
+    }
+
+    private void SetText(string text, Color color) => Fit(TextInfo, text, color, WidestText);
+
+    private static void Fit(Label label, string text, Color color, float widest)
+    {
+        (label.Text, label.Color, label.Width) = (text, color, null);
+        label.Width = label.Measure(widest).X;
     }
 
     private void OnSceneLoaded(Scene scene)
     {
         kept.Clear();
+        ShowKept();
         GoToRest();
     }
 
@@ -88,12 +112,6 @@ public sealed class PanelSmallInfo : Widget
         panel.Alpha = 1;
         while (panel.AnchoredPosition.Y < RaisedY) yield return Move(1);
         yield return Wait.Seconds(HoldSeconds);
-        while (kept.Count > 0)
-        {
-            string text = LocalizationManager.Localize(kept[^1]);
-            if (TextInfo.Text != text) SetText(text, Color.White);
-            yield return Wait.EndOfFrame;
-        }
         while (panel.AnchoredPosition.Y > Rest.Y) yield return Move(-1);
         panel.Alpha = 0;
     }

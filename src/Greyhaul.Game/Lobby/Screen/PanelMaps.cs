@@ -24,6 +24,11 @@ public sealed class PanelMaps : Stack
         var go = Ui.Row(Ui.Icon("play", 40, Theme.Charcoal), Ui.Text("Lobby.Go").Font(44).Bold().Tinted(Theme.Charcoal));
         ButtonGO = AddChild(Ui.Clickable(Theme.PrimaryButton, null, go.Spaced(16).Centered()).Tall(96).Named("Lobby.Go"));
         App.Instance.Attach(ButtonGO, Online);
+        // A dimmed Go hands its clicks on to this panel.
+        Clicked += () =>
+        {
+            if (ButtonGO.IsHovered && !ButtonGO.IsInteractable) App.Instance.SayWhyNotGo();
+        };
         SetActiveMap((Button)(Choice.Child(App.Instance.ActiveScene) ?? Choice.Children[0]));
     }
 

@@ -13,6 +13,9 @@ public sealed partial class App : Component
     public const string LobbyName = "Standart";
     public const int RoomPlayersCount = 5, MaxTimeWaiting = 12;
 
+    /// <summary>Told when Go is clicked while it is dimmed for want of a gun.</summary>
+    public const string GoUnarmed = "Lobby.GoUnarmed";
+
     private const int ShownCapacity = 20;
 
     private readonly Network network = Network.Current;
@@ -39,6 +42,14 @@ public sealed partial class App : Component
     {
         (controls, CurrentPlayerCount) = ((buttonGoRoom, currentPlayersDisplay), 0);
         buttonGoRoom.Clicked += OnStart;
+    }
+
+    /// <summary>
+    /// Says why a dimmed Go stays, where the player can mend it. A lost server is told already, and waiting goes on by itself.
+    /// </summary>
+    public void SayWhyNotGo()
+    {
+        if (network.InLobby && !IsWaiting && LobbyInventory.instance is { HasWeapon: false }) PanelSmallInfo.Say(GoUnarmed);
     }
 
     /// <summary>From now on the menu keeps the client in the matchmaking lobby, also after a lost connection.</summary>

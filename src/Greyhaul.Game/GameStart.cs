@@ -15,6 +15,9 @@ public static class GameStart
         using var scope = world.Enter();
         world.Provide(settings);
         Database.Create();
+        SoundManager.Create();
+        ZorvantaSDKDemo.Create();
+        App.Create();
         RegisterScenes(world.Scenes);
         CharacterTemplate.Register(world.Templates);
         BotModController.Register(world.Templates);

@@ -7,6 +7,9 @@ public sealed class InterfaceTests : IDisposable
     private readonly Headless game = new();
     private readonly List<string> events = [];
 
+    // The kit's controls click through the game's sound player.
+    public InterfaceTests() => new Node().Add<SoundManager>();
+
     public void Dispose() => game.Dispose();
 
     [Fact]

@@ -45,6 +45,7 @@ public sealed class PublisherTests : IDisposable
         using var headless = new Headless();
         var publisher = new Bare();
         headless.World.Provide<IPublisherSdk>(publisher);
+        new Node().Add<ZorvantaSDKDemo>();
         var button = new Widget();
         button.Add(new ZorvantaContactInfo(button));
         headless.Step(3);

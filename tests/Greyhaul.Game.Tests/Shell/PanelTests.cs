@@ -60,6 +60,7 @@ public sealed class PanelTests : IDisposable
     [Fact]
     public void Tabs_show_one_page_and_a_half_shown_panel_ignores_show_and_hide()
     {
+        new Node().Add<SoundManager>();
         Widget first = new(), second = new();
         _ = new Canvas(0, Ui.Tabs(("Button.Yes", first), ("Button.No", second)));
         Assert.Equal((true, false), (first.IsShown, second.IsShown));

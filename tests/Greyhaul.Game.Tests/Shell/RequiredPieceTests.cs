@@ -1,20 +1,33 @@
 using Greyhaul.Game.Core;
+using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Shell;
 
 /// <summary>A game put together without a piece that something needs stops where that starts, naming both.</summary>
 public sealed class RequiredPieceTests : IDisposable
 {
+    // What the game makes where it starts, read before that.
+    private static readonly Dictionary<string, Func<object?>> EarlyReads = new()
+    {
+        ["Database.instance"] = () => Database.instance,
+        ["SoundManager.Instance"] = () => SoundManager.Instance,
+        ["App.Instance"] = () => App.Instance,
+        ["ZorvantaSDKDemo.GetInstance"] = ZorvantaSDKDemo.GetInstance,
+    };
+
     private readonly TestGame game = new();
+
+    public static TheoryData<string> Reads => [.. EarlyReads.Keys];
 
     public void Dispose() => game.Dispose();
 
-    [Fact]
-    public void The_database_is_not_made_by_a_read_before_the_game_starts()
+    [Theory]
+    [MemberData(nameof(Reads))]
+    public void A_piece_of_the_start_is_not_made_by_a_read_before_the_game_starts(string read)
     {
         var failure = Assert.Throws<MissingPieceException>(
-            () => game.Launch(prepare: machine => machine.Starting = world => _ = Database.instance));
-        Assert.Equal(("Database.instance", typeof(Database)), (failure.Needer, failure.Missing));
+            () => game.Launch(prepare: machine => machine.Starting = world => _ = EarlyReads[read]()));
+        Assert.Equal((read, read.Split('.')[0]), (failure.Needer, failure.Missing.Name));
     }
 
     [Fact]

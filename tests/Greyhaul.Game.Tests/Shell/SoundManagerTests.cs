@@ -7,7 +7,11 @@ public sealed class SoundManagerTests : IDisposable
     private readonly Speaker speaker = new();
     private readonly Headless game;
 
-    public SoundManagerTests() => game = new(new() { AudioDevice = speaker });
+    public SoundManagerTests()
+    {
+        game = new(new() { AudioDevice = speaker });
+        new Node().Add<SoundManager>();
+    }
 
     public void Dispose() => game.Dispose();
 

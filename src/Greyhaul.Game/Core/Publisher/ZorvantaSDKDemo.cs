@@ -5,6 +5,7 @@ public sealed class ZorvantaSDKDemo : Component
 {
     private const string ContactTitle = "客服信息";
 
+    /// <summary>Null only in a world that the game did not start, such as a test's bare one.</summary>
     public static ZorvantaSDKDemo? Instance => World.Current.Find<ZorvantaSDKDemo>();
 
     public bool initialized { get; private set; }
@@ -18,7 +19,12 @@ public sealed class ZorvantaSDKDemo : Component
 
     private static IPublisherSdk Sdk => ZorvantaSDK.Instance.Sdk;
 
-    public static ZorvantaSDKDemo GetInstance() => Instance ?? new Node(nameof(ZorvantaSDKDemo)).Add<ZorvantaSDKDemo>();
+    /// <summary>The world's one, which the game makes where it starts.</summary>
+    public static ZorvantaSDKDemo GetInstance() =>
+        World.Current.Require<ZorvantaSDKDemo>($"{nameof(ZorvantaSDKDemo)}.{nameof(GetInstance)}");
+
+    /// <summary>Makes the world's one, which lives across scenes, and asks the publisher for the user.</summary>
+    internal static ZorvantaSDKDemo Create() => new Node(nameof(ZorvantaSDKDemo)).Add<ZorvantaSDKDemo>();
 
     public void InterstitialAd() => Sdk.InterstitialAd();
 

@@ -1,20 +1,21 @@
 namespace Greyhaul.Game.Core;
 
-/// <summary>The one player of music and sound effects. It is made on first use and lives across scenes.</summary>
+/// <summary>The one player of music and sound effects. The game makes it where it starts, and it lives across scenes.</summary>
 public sealed partial class SoundManager : Component
 {
     private const float StoppedTimeScale = 0.1f;
 
     private SoundManagerSettings settings = new();
 
-    /// <summary>Null once the game has ended.</summary>
+    /// <summary>Null once the game has ended; a read before the game made it throws.</summary>
     public static SoundManager? Instance
     {
         get
         {
             var world = World.Current;
             if (world.Find<SoundManager>() is { } manager) return manager;
-            if (IsValid()) return new Node("SoundManager (singleton)").Add<SoundManager>();
+            if (!world.Service<Lifetime>().WasCreated)
+                throw new MissingPieceException($"{nameof(SoundManager)}.{nameof(Instance)}", typeof(SoundManager));
             world.Log.Warning(
                 $"[Singleton] Instance '{nameof(SoundManager)}' already destroyed on application quit. Won't create again - returning null.");
             return null;
@@ -49,6 +50,9 @@ public sealed partial class SoundManager : Component
     public static void UnPause() => Instance?.SetPaused(false);
 
     public SoundManagerSettings GetSettings() => settings;
+
+    /// <summary>Makes the world's one, which lives across scenes.</summary>
+    internal static SoundManager Create() => new Node("SoundManager (singleton)").Add<SoundManager>();
 
     protected override void Awake()
     {

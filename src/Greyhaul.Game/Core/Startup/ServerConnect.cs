@@ -69,7 +69,7 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
     {
         ShowLoading("Loader.GameVersion");
         yield return Wait.RealSeconds(0.1f);
-        var version = CheckVersion.instance!;
+        var version = Require<CheckVersion>();
         // A server out of reach is asked again and again, sooner if the player asks; one that refuses this version, never.
         while (true)
         {

@@ -6,7 +6,8 @@ namespace Greyhaul.Game.Inventory;
 /// <summary>Uses, equips or unloads the selected item.</summary>
 public sealed class ButtonUseLoot() : ActionButton(Theme.PrimaryButton, InventoryTexts.Use, "use")
 {
-    private static LobbyInventory Inventory => LobbyInventory.instance!;
+    // The window is still being built when it makes its buttons, so it is found at the first use.
+    private LobbyInventory Inventory => field ??= Require<LobbyInventory>();
 
     public void ChangeText(string key) => Caption.SetKey(Name = key);
 
@@ -34,7 +35,8 @@ public sealed class ButtonUseLoot() : ActionButton(Theme.PrimaryButton, Inventor
 /// <summary>Drops the selected item on the ground in a raid; elsewhere it throws it away for good, after asking.</summary>
 public sealed class ButtonDropLoot() : ActionButton(Theme.DangerButton, "Button.Drop", "trash")
 {
-    private static LobbyInventory Inventory => LobbyInventory.instance!;
+    // The window is still being built when it makes its buttons, so it is found at the first use.
+    private LobbyInventory Inventory => field ??= Require<LobbyInventory>();
 
     protected override ButtonLook LookFor(PlacedObject item) =>
         EnabledIf(!(DataGame.IsGameScene() && item.Definition is Gun or ProtectCase && Inventory.CheckMyItemCharacter(item)));

@@ -16,7 +16,7 @@ public abstract class ItemPanel : Widget
     /// <summary>Null for an item that lies in no grid.</summary>
     public PlacedObject? Item { get; protected set; }
 
-    protected static LobbyInventory Inventory => LobbyInventory.instance!;
+    protected LobbyInventory Inventory => field ??= Require<LobbyInventory>();
 
     public void Close()
     {

@@ -39,8 +39,7 @@ public sealed partial class CharacterController(CharacterManager characterManage
     {
         get
         {
-            // Asked in the step, once the own character has started and so made the window.
-            float speed = SpeedWalk * Require<LobbyInventory>().AbilityBove();
+            float speed = SpeedWalk * Inventory.AbilityBove();
             if (characterManager.HealthLegs == 0) speed *= 1 - characterManager.Setting.DebuffBeatenLegs / 100;
             if (characterManager.FractureLegs) speed *= 1 - characterManager.Setting.DebuffBrokenLegs / 100;
             return speed * Hindrance(characterManager.Armour?.DebuffSpeedMove, SkillKeys.MobilityArmour)
@@ -51,6 +50,9 @@ public sealed partial class CharacterController(CharacterManager characterManage
     // While the link fails nothing done here would reach the others, who see the avatar stand still; so it does.
     private bool IsSteerable => InputActive && characterManager.IsInPlay && !Network.IsLinkFailing;
     private AnimationController AnimController => characterManager.AnimControll;
+
+    // First asked in the step, once the own character has started and so made the window, which outlives the avatar.
+    private LobbyInventory Inventory => field ??= Require<LobbyInventory>();
 
     /// <summary>Whether an angle lies less than <paramref name="radius"/> degrees from a direction.</summary>
     public static bool CheckBetweenTwoAngle(float angle, float dir, float radius) => MathF.Abs(Angles.Delta(dir, angle)) < radius;

@@ -19,7 +19,7 @@ public sealed partial class App
         var own = new Dictionary<string, PropertyValue>
         {
             [RoomKeys.NickName] = network.NickName,
-            [RoomKeys.Pack] = LobbyInventory.instance!.ActivePackCharacter.GetPackCharacterHash(),
+            [RoomKeys.Pack] = Require<LobbyInventory>().ActivePackCharacter.GetPackCharacterHash(),
             [RoomKeys.Rank] = $"{Prefs.GetInt(RankSystem.PreferenceKey)}",
         };
         network.SetPlayerProperties(own);

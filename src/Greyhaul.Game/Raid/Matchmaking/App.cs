@@ -26,8 +26,8 @@ public sealed partial class App : Component
 
     private App() => PanelWaitingPlayers = new(ButtonLeaveRoom);
 
-    /// <summary>The world's one, made on first use.</summary>
-    public static App Instance => World.Current.Find<App>() ?? new Node(nameof(App)).Add(new App());
+    /// <summary>The world's one, which the game makes where it starts.</summary>
+    public static App Instance => World.Current.Require<App>($"{nameof(App)}.{nameof(Instance)}");
 
     /// <summary>The scene of the chosen map.</summary>
     public string ActiveScene { get; set; } = "";
@@ -36,6 +36,9 @@ public sealed partial class App : Component
 
     /// <summary>From Go until the map loads.</summary>
     public bool IsWaiting => PanelWaitingPlayers.IsShown;
+
+    /// <summary>Makes the world's one, which lives across scenes.</summary>
+    internal static App Create() => new Node(nameof(App)).Add(new App());
 
     /// <summary>Takes charge of a menu's Go button and of its count of players.</summary>
     public void Attach(Widget buttonGoRoom, Label currentPlayersDisplay)

@@ -17,7 +17,7 @@ public sealed class Output(float timerOutput, int index) : Component
 
     private void OnEntered(CharacterManager avatar)
     {
-        if (LobbyInventory.instance!.MaxBove())
+        if (Require<LobbyInventory>().MaxBove())
         {
             PanelSmallInfo.Say("SmallInfo.Weight");
             return;

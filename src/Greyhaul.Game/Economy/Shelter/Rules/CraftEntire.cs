@@ -33,7 +33,7 @@ public sealed record CraftEntire(CraftResult CraftResult, CraftItem[] CraftIteam
         using var batch = InventoryTetris.Batch();
         foreach (var ingredient in CraftIteam) Goods.Take(ingredient.Item, ingredient.Count);
         if (Enumerable.Repeat(CraftResult.Item, CraftResult.Count).All(Goods.Give)) return true;
-        LobbyInventory.instance!.ReloadStorage();
+        World.Current.Require<LobbyInventory>(nameof(CraftEntire)).ReloadStorage();
         return false;
     }
 }

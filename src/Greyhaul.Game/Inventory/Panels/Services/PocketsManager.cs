@@ -23,7 +23,7 @@ public sealed class PocketsManager : Stack
     /// <summary>Buys the case into its slot or, when that is taken, into the stash.</summary>
     private void BayCase()
     {
-        var (inventory, price) = (LobbyInventory.instance!, Price.Premium(Case.Price));
+        var (inventory, price) = (Require<LobbyInventory>(), Price.Premium(Case.Price));
         var grid = inventory.ItemProtectCaseTetris.Held is null ? inventory.ItemProtectCaseTetris : inventory.StorageTetris;
         if (!Wallet.CanAfford(price)) PanelSmallInfo.Say("Shop.Eth");
         else if (Wallet.TryPayIf(price, () => grid.AddPlaceItem(new Loot(Case.Copy())))) PanelSmallInfo.Say("Market.Bought");

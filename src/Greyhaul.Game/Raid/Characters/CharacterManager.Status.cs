@@ -11,8 +11,8 @@ public sealed partial class CharacterManager
 
     private Routine? bleeding;
 
-    public float Water { get; private set; }
-    public float Energy { get; private set; }
+    public float Water => Body.ExactWater;
+    public float Energy => Body.ExactEnergy;
 
     /// <summary>Water has run out.</summary>
     public bool IsDewatering { get; private set; }
@@ -50,7 +50,7 @@ public sealed partial class CharacterManager
     private IEnumerator<Wait> DrainSupplies()
     {
         yield return Wait.Until(() => HasBegun);
-        while (IsInPlay)
+        while (IsInPlay && Body.Writer == this)
         {
             ChangeWater();
             ChangeEnergy();
@@ -65,28 +65,25 @@ public sealed partial class CharacterManager
     {
         float loss = Setting.StandartDebuffWater * SkillFactor(SkillKeys.DebuffWater);
         float change = IsEating ? 0 : -loss;
-        (Water, bool wasLow, IsDewatering) = Drain(Water, lobbyInventory.GetWater(), change);
+        (float left, bool wasLow, IsDewatering) = Drain(Water, change);
         NotWater |= wasLow;
-        lobbyInventory.ChangeWater((int)Water);
-        lobbyInventory.UpdateInfoWater(lobbyInventory.GetWater(), isUp: change > 0);
+        Body.SetWater(MathF.Min(left, lobbyInventory.MaxWater));
+        lobbyInventory.UpdateInfoWater(Body.Water, isUp: change > 0);
     }
 
     private void ChangeEnergy()
     {
         float loss = Setting.StandartDebuffEnergy * SkillFactor(SkillKeys.DebuffEnergy);
         float change = IsEating ? 0 : -loss;
-        (Energy, bool wasLow, IsFatigue) = Drain(Energy, lobbyInventory.GetEnergy(), change);
+        (float left, bool wasLow, IsFatigue) = Drain(Energy, change);
         NotEnergy |= wasLow;
-        lobbyInventory.ChangeEnergy((int)Energy);
-        lobbyInventory.UpdateInfoEnergy(lobbyInventory.GetEnergy(), isUp: change > 0);
+        Body.SetEnergy(MathF.Min(left, lobbyInventory.MaxEnergy));
+        lobbyInventory.UpdateInfoEnergy(Body.Energy, isUp: change > 0);
     }
 
-    /// <summary>One tick of a supply. A stored value that differs was changed by a meal, and takes over.</summary>
-    private static (float Left, bool WasLow, bool HasRunOut) Drain(float current, int stored, float change)
-    {
-        float before = stored == (int)current ? current : stored;
-        return (MathF.Max(before + change, 0), before < LowSupply, before + change < 0);
-    }
+    /// <summary>One tick of a supply.</summary>
+    private static (float Left, bool WasLow, bool HasRunOut) Drain(float before, float change) =>
+        (MathF.Max(before + change, 0), before < LowSupply, before + change < 0);
 
     private void Waste(float damage, int killerCode)
     {

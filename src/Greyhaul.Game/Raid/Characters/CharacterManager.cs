@@ -107,7 +107,7 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         if (!IsOwnAvatar) return;
         (NickName, RankIndex) = (Network.NickName, Prefs.GetInt(RankSystem.PreferenceKey));
         lobbyInventory.MyCharacterManager = this;
-        (Water, Energy) = (lobbyInventory.GetWater(), lobbyInventory.GetEnergy());
+        Body.DropSupplyFractions();
         SeedTakenLoot();
         StartInteraction();
         Wear(lobbyInventory.ActivePackCharacter);
@@ -116,6 +116,9 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         if (!DataGame.IsGameScene()) return;
 
         Database.instance.ChangeValue(TypeValues.GAMES, 1);
+        // In a raid the avatar drives the body; the window takes it back when the next scene starts its recovery.
+        Body.TakeOver(this);
+        WhenDestroyed(() => Body.HandBack(this));
         WatchForFlight();
         Run(DrainSupplies());
     }

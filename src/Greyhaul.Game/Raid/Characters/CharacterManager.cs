@@ -80,7 +80,7 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         // Another player goes by the name that the server gave their seat, whatever their client says.
         if (!View.IsMine && !IsBot && View.Owner is { NickName: not "" } owner) NickName = owner.NickName;
         RankIndex = stream.Sync(RankIndex);
-        wantsPistol = stream.Sync(wantsPistol);
+        gunChoice.WantsPistol = stream.Sync(gunChoice.WantsPistol);
     }
 
     protected override void Awake()

@@ -81,7 +81,7 @@ public sealed partial class CharacterManager
             return;
         }
         UpdateValueHealth();
-        (IsDewatering, IsFatigue) = (Body.Water == 0, Body.Energy == 0);
+        supplies.Begin(Body.Water, Body.Energy);
         characterUI?.Watch(Body);
         UpdateInfoHealth();
     }

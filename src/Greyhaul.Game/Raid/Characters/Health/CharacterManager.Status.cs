@@ -7,24 +7,25 @@ namespace Greyhaul.Game.Raid;
 // What wears a character down second by second: bleeding, thirst and hunger.
 public sealed partial class CharacterManager
 {
-    private const float TickSeconds = 1, LowSupply = 40;
+    private const float TickSeconds = 1;
 
+    private readonly Supplies supplies = new();
     private Routine? bleeding;
 
     public float Water => Body.ExactWater;
     public float Energy => Body.ExactEnergy;
 
     /// <summary>Water has run out.</summary>
-    public bool IsDewatering { get; private set; }
+    public bool IsDewatering => supplies.IsDewatering;
 
     /// <summary>Energy has run out.</summary>
-    public bool IsFatigue { get; private set; }
+    public bool IsFatigue => supplies.IsFatigue;
 
     /// <summary>Water was low at some time in this raid.</summary>
-    public bool NotWater { get; private set; }
+    public bool NotWater => supplies.NotWater;
 
     /// <summary>Energy was low at some time in this raid.</summary>
-    public bool NotEnergy { get; private set; }
+    public bool NotEnergy => supplies.NotEnergy;
 
     // A meal pauses the drain; what it gives comes whole when it is eaten, as in the lobby.
     private static bool IsEating => PlacedObject.UsedItemBox?.Definition is Lut { CategoryObject: CategoriesObject.FOOD };
@@ -65,9 +66,7 @@ public sealed partial class CharacterManager
     {
         float loss = Setting.StandartDebuffWater * SkillFactor(SkillKeys.DebuffWater);
         float change = IsEating ? 0 : -loss;
-        (float left, bool wasLow, IsDewatering) = Drain(Water, change);
-        NotWater |= wasLow;
-        Body.SetWater(MathF.Min(left, lobbyInventory.MaxWater));
+        Body.SetWater(MathF.Min(supplies.DrainWater(Water, change), lobbyInventory.MaxWater));
         lobbyInventory.UpdateInfoWater(Body.Water, isUp: change > 0);
     }
 
@@ -75,15 +74,9 @@ public sealed partial class CharacterManager
     {
         float loss = Setting.StandartDebuffEnergy * SkillFactor(SkillKeys.DebuffEnergy);
         float change = IsEating ? 0 : -loss;
-        (float left, bool wasLow, IsFatigue) = Drain(Energy, change);
-        NotEnergy |= wasLow;
-        Body.SetEnergy(MathF.Min(left, lobbyInventory.MaxEnergy));
+        Body.SetEnergy(MathF.Min(supplies.DrainEnergy(Energy, change), lobbyInventory.MaxEnergy));
         lobbyInventory.UpdateInfoEnergy(Body.Energy, isUp: change > 0);
     }
-
-    /// <summary>One tick of a supply.</summary>
-    private static (float Left, bool WasLow, bool HasRunOut) Drain(float before, float change) =>
-        (MathF.Max(before + change, 0), before < LowSupply, before + change < 0);
 
     private void Waste(float damage, int killerCode)
     {

@@ -107,7 +107,7 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         if (!IsOwnAvatar) return;
         (NickName, RankIndex) = (Network.NickName, Prefs.GetInt(RankSystem.PreferenceKey));
         lobbyInventory.MyCharacterManager = this;
-        Body.DropSupplyFractions();
+        if (DataGame.IsGameScene()) TakeOverBody();
         SeedTakenLoot();
         StartInteraction();
         Wear(lobbyInventory.ActivePackCharacter);
@@ -116,9 +116,6 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         if (!DataGame.IsGameScene()) return;
 
         Database.instance.ChangeValue(TypeValues.GAMES, 1);
-        // In a raid the avatar drives the body; the window takes it back when the next scene starts its recovery.
-        Body.TakeOver(this);
-        WhenDestroyed(() => Body.HandBack(this));
         WatchForFlight();
         Run(DrainSupplies());
     }
@@ -140,6 +137,15 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         StartСhangeGun();
         ReplayShot();
         if (IsOwnAvatar && IsBleeding && HasBegun) StartBleeding();
+    }
+
+    // In a raid the avatar drives the body, from the stored whole numbers on; the window takes it back when the next scene
+    // starts its recovery.
+    private void TakeOverBody()
+    {
+        Body.TakeOver(this);
+        WhenDestroyed(() => Body.HandBack(this));
+        Body.DropSupplyFractions();
     }
 
     // Whatever came in from the stash was never found here: moving it, or dropping it and taking it again, earns nothing.

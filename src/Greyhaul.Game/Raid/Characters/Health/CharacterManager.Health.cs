@@ -56,10 +56,13 @@ public sealed partial class CharacterManager
         SoundManager.PlaySoundUI(Sounds.Hurt);
     }
 
-    /// <summary>The own avatar's health is the stored whole numbers again, without the fractions of its hurts.</summary>
+    /// <summary>
+    /// In a raid the own avatar's health is the stored whole numbers again, without the fractions of its hurts. Elsewhere
+    /// the fractions are the window's recovery, which goes on.
+    /// </summary>
     public void UpdateValueHealth()
     {
-        if (IsOwnAvatar) Body.DropHealthFractions();
+        if (IsOwnAvatar && Body.Writer == this) Body.DropHealthFractions();
     }
 
     /// <summary>The HUD and the open window follow the body by themselves; this also gives the window's status.</summary>

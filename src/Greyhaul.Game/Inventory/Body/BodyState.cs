@@ -80,23 +80,11 @@ public sealed class BodyState
     public float ExactHealthOf(BodyPart part) => Exact(ref health[(int)part], HealthOf(part));
 
     /// <summary>Keeps the value whole here and stores its whole part.</summary>
-    public void SetHealth(BodyPart part, float value)
-    {
-        health[(int)part] = value;
-        Store(KeyOf(part), (int)value);
-    }
+    public void SetHealth(BodyPart part, float value) => Keep(ref health[(int)part], value, KeyOf(part));
 
-    public void SetWater(float value)
-    {
-        water = value;
-        Store(WaterKey, (int)value);
-    }
+    public void SetWater(float value) => Keep(ref water, value, WaterKey);
 
-    public void SetEnergy(float value)
-    {
-        energy = value;
-        Store(EnergyKey, (int)value);
-    }
+    public void SetEnergy(float value) => Keep(ref energy, value, EnergyKey);
 
     /// <summary>The wound flags as stored.</summary>
     public string FlagsText => table.ReadFlags();
@@ -169,10 +157,13 @@ public sealed class BodyState
         return wounds;
     }
 
-    private void Store(string key, int value)
+    // The table is written only when its whole number changes, since recovery and the drains step every part every second.
+    private void Keep(ref float kept, float value, string key)
     {
-        table.Write(key, value);
-        Changed.Raise();
+        bool isStored = table.Read(key) == (int)value, isChanged = kept != value || !isStored;
+        kept = value;
+        if (!isStored) table.Write(key, (int)value);
+        if (isChanged) Changed.Raise();
     }
 
     private void StoreFlags(string flags)

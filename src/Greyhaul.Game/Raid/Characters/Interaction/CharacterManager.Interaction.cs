@@ -9,8 +9,8 @@ public sealed partial class CharacterManager
 {
     private const float PickUpSoundRange = 4;
 
-    private readonly InteractionChoice choice = new();
     private InteractionMark? mark;
+    private readonly InteractionChoice choice = new();
 
     /// <summary>What the interact button acts on.</summary>
     public Interactable? InteractingObject => choice.Offered;

@@ -8,16 +8,13 @@ namespace Greyhaul.Game.Raid;
 // Refilling the gun in hand from what the player carries.
 public sealed partial class CharacterManager
 {
-    private readonly Reloading reloading = new();
-
     /// <summary>A reload is asked for, and starts as soon as it can.</summary>
-    public bool isForceReload
-    {
-        get => reloading.IsAsked;
-        internal set => reloading.IsAsked = value;
-    }
+    public bool isForceReload { get; internal set; }
 
     public bool IsReloading => AnimControll.IsReload;
+
+    // When the pockets may be searched again, and the rules of a reload.
+    private readonly Reloading reloading = new();
 
     public void ForcedReloadButton() => isForceReload ^= !IsDead;
 

@@ -13,9 +13,6 @@ internal sealed class Reloading
 
     private double nextSearch;
 
-    /// <summary>A reload is asked for, and starts as soon as it can.</summary>
-    public bool IsAsked { get; set; }
-
     /// <summary>Whether an empty gun may look for ammunition now; if so, the next look waits a moment.</summary>
     public bool MaySearch(double now)
     {

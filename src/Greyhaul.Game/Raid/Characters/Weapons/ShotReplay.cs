@@ -7,17 +7,15 @@ namespace Greyhaul.Game.Raid;
 /// </summary>
 internal sealed class ShotReplay
 {
-    /// <summary>On the gun's rate of fire, for the spaced shots.</summary>
+    /// <summary>The spaced shots go at this factor on the gun's rate of fire; any beyond the most spaced fly at once.</summary>
     public const float Haste = 1.5f;
 
-    /// <summary>The shots that are spaced out; any more fly at once.</summary>
+    /// <inheritdoc cref="Haste"/>
     public const int MostSpaced = 3;
 
-    /// <summary>More than any gun fires in the longest stall that keeps a player in the room.</summary>
-    private const int MostWaiting = 400;
-
-    /// <summary>A copy is shown a moment behind its owner, but never this far from the owner's muzzle.</summary>
-    private const float FarthestMuzzle = 6;
+    // A copy is shown a moment behind its owner, but never this far from the owner's muzzle; and no more wait than any gun
+    // fires in the longest stall that keeps a player in the room.
+    private const float FarthestMuzzle = 6, MostWaiting = 400;
 
     // None stands for a shot from the copy's own barrel, as a bot's are sent.
     private readonly Queue<Shot?> waiting = new();

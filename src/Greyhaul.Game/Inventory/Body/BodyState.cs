@@ -15,8 +15,8 @@ public enum Wound { BleedingHead, BleedingBody, BleedingLegs, FractureBody, Frac
 /// </summary>
 public sealed class BodyState
 {
-    private const string WaterKey = "AC_W", EnergyKey = "AC_E", ClearFlag = "0", SetFlag = "1";
-    private const char FlagSeparator = '|';
+    private const string WaterKey = "AC_W", EnergyKey = "AC_E";
+    private const char ClearFlag = '0', SetFlag = '1', FlagSeparator = '|';
 
     private readonly IBodyTable table;
     private readonly SettingCardImprovements setting;
@@ -112,7 +112,10 @@ public sealed class BodyState
         var flags = ReadFlags();
         if (flags[(int)wound] == isSet) return;
         flags[(int)wound] = isSet;
-        StoreFlags(string.Join(FlagSeparator, flags.Select(flag => flag ? SetFlag : ClearFlag)));
+        string text = FlagsOf(flags);
+        StoreFlags(text);
+        // What was stored needs no reading again; what could not be stored is read anew.
+        readFlags = text;
     }
 
     /// <summary>Outside a raid no part stays destroyed.</summary>
@@ -152,7 +155,7 @@ public sealed class BodyState
             StoreFlags(Database.NoDebuffs);
             return ReadFlags();
         }
-        for (int i = 0; i < wounds.Length; i++) wounds[i] = fields[i] != ClearFlag;
+        for (int i = 0; i < wounds.Length; i++) wounds[i] = fields[i] is not [ClearFlag];
         readFlags = text;
         return wounds;
     }
@@ -164,6 +167,17 @@ public sealed class BodyState
         kept = value;
         if (!isStored) table.Write(key, (int)value);
         if (isChanged) Changed.Raise();
+    }
+
+    private static string FlagsOf(bool[] flags)
+    {
+        Span<char> text = stackalloc char[(flags.Length * 2) - 1];
+        for (int i = 0; i < flags.Length; i++)
+        {
+            if (i > 0) text[(i * 2) - 1] = FlagSeparator;
+            text[i * 2] = flags[i] ? SetFlag : ClearFlag;
+        }
+        return new string(text);
     }
 
     private void StoreFlags(string flags)

@@ -83,6 +83,18 @@ public sealed class HealthTests : RangeTest
     }
 
     [Fact]
+    public void TheAvatarAndItsHudFollowTheBodyWhoeverChangesItAndNothingHealsItInTheRaid()
+    {
+        var own = Own(Ada);
+        Ada.Do(() => Ada.Inventory.ChangeHealth(BodyPart.HEAD, 75)).Do(() => Ada.Inventory.Body.Set(Wound.FractureLegs, true));
+        Ada.Pass(3);
+
+        var bars = Ada.Ask(() => own.characterUI!.GetInChildren<Bar>().Take(3).Select(bar => bar.FillAmount).ToArray());
+        Assert.Equal((75, true, 0.5f, 1f), (own.HealthHead, own.FractureLegs, bars[0], bars[2]));
+        Assert.Equal(own, Ada.Ask(() => Ada.Inventory.Body.Writer));
+    }
+
+    [Fact]
     public void ThirstHurtsUntilADrinkAndKillsWithItsOwnCode()
     {
         var own = Own(Ada);

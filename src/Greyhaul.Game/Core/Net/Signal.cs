@@ -15,7 +15,11 @@ public sealed class Signal<T>
         owner.WhenDestroyed(() => listeners -= listener);
     }
 
-    internal void Raise(T value) => World.Current.Notify(listeners, value);
+    // Without listeners it needs no world, so that plain types can raise it anywhere.
+    internal void Raise(T value)
+    {
+        if (listeners is not null) World.Current.Notify(listeners, value);
+    }
 }
 
 /// <inheritdoc cref="Signal{T}"/>

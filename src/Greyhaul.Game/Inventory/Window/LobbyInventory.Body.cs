@@ -8,11 +8,9 @@ public sealed partial class LobbyInventory
     /// <summary>Water and energy when full, before any skill adds to it.</summary>
     public const int FullSupply = 100;
 
-    // As recovery sees them, with the fractions that the health table doesn't hold.
-    private readonly float[] health = new float[BodyState.Parts.Count];
-    private float water, energy;
+    /// <summary>The player's body, which the avatar drives in a raid and the window between raids.</summary>
+    public BodyState Body => field ??= new(new StoredBodyTable(Database.instance), Setting);
 
-    public BodyState Body => new(Database.instance, Setting);
     public int MaxWater => FullSupply + Skills.GetAddSkillBonus(SkillKeys.MaxWater);
     public int MaxEnergy => FullSupply + Skills.GetAddSkillBonus(SkillKeys.MaxEnergy);
 
@@ -25,13 +23,9 @@ public sealed partial class LobbyInventory
 
     public int GetHealth(BodyPart part) => Body.HealthOf(part);
 
-    public void ChangeHealth(BodyPart part, int value)
-    {
-        health[(int)part] = value;
-        Body.SetHealth(part, value);
-    }
+    public void ChangeHealth(BodyPart part, int value) => Body.SetHealth(part, value);
 
-    public string GetDebuff() => Database.instance.GetValueDebuff();
+    public string GetDebuff() => Body.FlagsText;
 
     public bool GetDebuff(Wound wound) => Body.Has(wound);
 
@@ -45,9 +39,9 @@ public sealed partial class LobbyInventory
 
     public int GetEnergy() => Body.Energy;
 
-    public void ChangeWater(int value) => SetWater(Math.Clamp(value, 0, MaxWater));
+    public void ChangeWater(int value) => Body.SetWater(Math.Clamp(value, 0, MaxWater));
 
-    public void ChangeEnergy(int value) => SetEnergy(Math.Clamp(value, 0, MaxEnergy));
+    public void ChangeEnergy(int value) => Body.SetEnergy(Math.Clamp(value, 0, MaxEnergy));
 
     /// <summary>Shows the stored body state, and the status that follows from it.</summary>
     public void UpdateInfoHealth()
@@ -78,17 +72,9 @@ public sealed partial class LobbyInventory
     /// <summary>Warns a player who is looking at their things that they are being hit.</summary>
     public void ActiveDanger() => dangerIcon.Flash();
 
-    private void SetWater(float value)
+    // The open window follows every change of the body, whoever made it.
+    private void WatchBody() => Body.Changed.Listen(this, () =>
     {
-        var body = Body;
-        water = value;
-        if (body.Water != (int)value) body.Water = (int)value;
-    }
-
-    private void SetEnergy(float value)
-    {
-        var body = Body;
-        energy = value;
-        if (body.Energy != (int)value) body.Energy = (int)value;
-    }
+        if (IsShown) bodyPanel.ShowHealth(Body);
+    });
 }

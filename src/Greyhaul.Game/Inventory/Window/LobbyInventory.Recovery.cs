@@ -1,14 +1,18 @@
 namespace Greyhaul.Game.Inventory;
 
+// Between raids the window drives the body: it comes back a little every second.
 public sealed partial class LobbyInventory
 {
     private const float RecoverySeconds = 1;
 
     private Routine? tickRecoveryHealth, tickRecoveryWaterAndEnergy;
 
+    private bool DrivesBody => Body.Writer == this;
+
     private void StartRecovery()
     {
         StopRecovery();
+        Body.TakeOver(this);
         Body.ReviveDestroyedParts();
         tickRecoveryHealth = Run(TickRecoveryHealth());
         tickRecoveryWaterAndEnergy = Run(TickRecoveryWaterAndEnergy());
@@ -18,37 +22,31 @@ public sealed partial class LobbyInventory
     {
         tickRecoveryHealth?.Stop();
         tickRecoveryWaterAndEnergy?.Stop();
+        Body.HandBack(this);
     }
 
     private IEnumerator<Wait> TickRecoveryHealth()
     {
         UpdateInfoHealth();
-        while (BodyState.Parts.Any(part => GetHealth(part) < Body.MaximumOf(part)))
+        while (DrivesBody && BodyState.Parts.Any(part => Body.ExactHealthOf(part) < Body.MaximumOf(part)))
         {
-            foreach (var part in BodyState.Parts) Recover(part);
+            foreach (var part in BodyState.Parts)
+                Body.SetHealth(part, Math.Clamp(Body.ExactHealthOf(part) + Setting.StandartRecoveryHealth, 0, Body.MaximumOf(part)));
             UpdateInfoHealth();
             yield return Wait.RealSeconds(RecoverySeconds);
         }
     }
 
-    private void Recover(BodyPart part)
-    {
-        ref float value = ref health[(int)part];
-        // Medicine and treatment write to the table alone.
-        if ((int)value != GetHealth(part)) value = GetHealth(part);
-        value = Math.Clamp(value + Setting.StandartRecoveryHealth, 0, Body.MaximumOf(part));
-        if ((int)value != GetHealth(part)) Body.SetHealth(part, (int)value);
-    }
-
     private IEnumerator<Wait> TickRecoveryWaterAndEnergy()
     {
-        (water, energy) = (GetWater(), GetEnergy());
+        Body.DropSupplyFractions();
         ShowSuppliesRising();
-        while (water < MaxWater || energy < MaxEnergy)
+        while (DrivesBody && (Body.ExactWater < MaxWater || Body.ExactEnergy < MaxEnergy))
         {
             // Never lowered: at the first step the skills that raise the maxima are not read yet.
-            if (water < MaxWater) SetWater(MathF.Min(water + Setting.StandartRecoveryWater, MaxWater));
-            if (energy < MaxEnergy) SetEnergy(MathF.Min(energy + Setting.StandartRecoveryEnergy, MaxEnergy));
+            if (Body.ExactWater < MaxWater) Body.SetWater(MathF.Min(Body.ExactWater + Setting.StandartRecoveryWater, MaxWater));
+            if (Body.ExactEnergy < MaxEnergy)
+                Body.SetEnergy(MathF.Min(Body.ExactEnergy + Setting.StandartRecoveryEnergy, MaxEnergy));
             ShowSuppliesRising();
             yield return Wait.RealSeconds(RecoverySeconds);
         }
@@ -56,7 +54,7 @@ public sealed partial class LobbyInventory
 
     private void ShowSuppliesRising()
     {
-        UpdateInfoWater(water, isUp: true);
-        UpdateInfoEnergy(energy, isUp: true);
+        UpdateInfoWater(Body.ExactWater, isUp: true);
+        UpdateInfoEnergy(Body.ExactEnergy, isUp: true);
     }
 }

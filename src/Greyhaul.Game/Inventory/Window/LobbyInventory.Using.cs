@@ -27,7 +27,8 @@ public sealed partial class LobbyInventory
     public bool CheckUse(Lut lut) => lut.CategoryObject switch
     {
         CategoriesObject.FOOD =>
-            (lut.RestoreUnitsEnergy >= 1 && energy != FullSupply) || (lut.RestoreUnitsWater >= 1 && water != FullSupply),
+            (lut.RestoreUnitsEnergy >= 1 && Body.ExactEnergy != FullSupply)
+            || (lut.RestoreUnitsWater >= 1 && Body.ExactWater != FullSupply),
         CategoriesObject.MEDICAL => Body.Helps(lut.CategoriyMedicalObject),
         _ => false,
     };

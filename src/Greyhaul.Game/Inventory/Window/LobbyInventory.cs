@@ -81,6 +81,7 @@ public sealed partial class LobbyInventory : Component
     {
         ConnectSlots();
         BuildWindow();
+        WatchBody();
         World.Scenes.Loaded += OnLevelLoaded;
         Database.instance.Saving.Listen(this, StoreEquipment);
         Database.instance.MoneyChanged.Listen(this, UpdateTextMoney);

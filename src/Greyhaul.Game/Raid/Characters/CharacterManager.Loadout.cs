@@ -49,7 +49,7 @@ public sealed partial class CharacterManager
         if (!IsInPlay) return;
         PackCharacterActive = pack;
         ActiveGun = FirstGun ?? SecondGun;
-        wantsPistol = false;
+        gunChoice.WantsPistol = false;
         AnimControll.Wear(pack);
         AnimControll.SetGun(ActiveGun);
         characterUI?.ButtonСhangeGun.SetShown(HasBothGuns);

@@ -80,7 +80,7 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         // Another player goes by the name that the server gave their seat, whatever their client says.
         if (!View.IsMine && !IsBot && View.Owner is { NickName: not "" } owner) NickName = owner.NickName;
         RankIndex = stream.Sync(RankIndex);
-        wantsPistol = stream.Sync(wantsPistol);
+        gunChoice.WantsPistol = stream.Sync(gunChoice.WantsPistol);
     }
 
     protected override void Awake()
@@ -107,7 +107,7 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         if (!IsOwnAvatar) return;
         (NickName, RankIndex) = (Network.NickName, Prefs.GetInt(RankSystem.PreferenceKey));
         lobbyInventory.MyCharacterManager = this;
-        (Water, Energy) = (lobbyInventory.GetWater(), lobbyInventory.GetEnergy());
+        if (DataGame.IsGameScene()) TakeOverBody();
         SeedTakenLoot();
         StartInteraction();
         Wear(lobbyInventory.ActivePackCharacter);
@@ -137,6 +137,15 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
         StartСhangeGun();
         ReplayShot();
         if (IsOwnAvatar && IsBleeding && HasBegun) StartBleeding();
+    }
+
+    // In a raid the avatar drives the body, from the stored whole numbers on; the window takes it back when the next scene
+    // starts its recovery.
+    private void TakeOverBody()
+    {
+        Body.TakeOver(this);
+        WhenDestroyed(() => Body.HandBack(this));
+        Body.DropSupplyFractions();
     }
 
     // Whatever came in from the stash was never found here: moving it, or dropping it and taking it again, earns nothing.

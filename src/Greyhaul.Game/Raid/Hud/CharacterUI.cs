@@ -79,6 +79,21 @@ public sealed partial class CharacterUI : Widget
 
     public void UpdateInfoDebuff() => vitals.ShowDebuffs(characterManager);
 
+    /// <summary>Shows the body's health and wounds now, and again whenever they change.</summary>
+    public void Watch(BodyState body)
+    {
+        ShowBody(body);
+        body.Changed.Listen(this, () => ShowBody(body));
+    }
+
+    private void ShowBody(BodyState body)
+    {
+        UpdateLabelHealtInGame(ShareOf(BodyPart.HEAD), ShareOf(BodyPart.BODY), ShareOf(BodyPart.LEGS));
+        UpdateInfoDebuff();
+
+        float ShareOf(BodyPart part) => body.ExactHealthOf(part) / body.MaximumOf(part);
+    }
+
     public void UpdatePanelMedical() => Medical.Refresh();
 
     public void ShowButtonReload(bool show) => ButtonReload.SetEnabled(show);

@@ -51,7 +51,7 @@ public sealed partial class CharacterManager
         item.StopUse();
     }
 
-    // Outside a raid the inventory heals by itself, without telling the avatar.
+    // Outside a raid the inventory heals the body by itself, and the HUD's wounds are shown anew when it closes.
     private void OnInventoryShownOrHidden()
     {
         if (DataGame.IsGameScene()) CheckReload();

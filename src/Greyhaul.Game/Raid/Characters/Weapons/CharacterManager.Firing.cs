@@ -7,18 +7,7 @@ namespace Greyhaul.Game.Raid;
 // Shots: accepted by the owner, and replayed on every other client.
 public sealed partial class CharacterManager
 {
-    // Calls arrive in batches. A copy spaces the shots out again, a little faster than the gun so that none piles up;
-    // after a stall, what lies beyond a short wait flies at once and without the kick: each was fired, and its hit counts.
-    private const float ReplayHaste = 1.5f;
-    private const int MostSpacedShots = 3;
-
-    /// <summary>More than any gun fires in the longest stall that keeps a player in the room.</summary>
-    private const int MostWaitingShots = 400;
-
-    /// <summary>A copy is shown a moment behind its owner, but never this far from the owner's muzzle.</summary>
-    private const float FarthestMuzzle = 6;
-
-    private readonly Queue<Shot?> waitingShots = new();
+    private readonly ShotReplay replay = new();
 
     /// <summary>The spread of the gun in hand, in degrees, with its owner's skill.</summary>
     public float ActiveScatteringAngle { get; internal set; }
@@ -45,8 +34,8 @@ public sealed partial class CharacterManager
     {
         if (!gun.FireBulletInMagazine())
         {
-            if (IsBot) AnimControll.Reload(ReloadSeconds(gun, gun.Magazine));
-            else if (Clock.Now >= nextAmmunitionSearch) ReloadEmptyGun(gun);
+            if (IsBot) AnimControll.Reload(Reloading.SecondsFor(gun, gun.Magazine));
+            else ReloadEmptyGun(gun);
             return false;
         }
         characterUI?.UpdateLabelActiveBullet(gun);
@@ -68,23 +57,22 @@ public sealed partial class CharacterManager
 
     private void ReceiveShot(Shot? shot)
     {
-        bool isSound = shot is { } aimed ? !IsBot && Vector2.Distance(aimed.Muzzle, Node.Position) < FarthestMuzzle : IsBot;
-        if (isSound && waitingShots.Count < MostWaitingShots) waitingShots.Enqueue(shot);
-        else Drop(IsBot ? CharacterCalls.GunshotNetplay : CharacterCalls.CreateBullet, "this gun cannot have fired it");
+        if (!replay.Accept(shot, IsBot, Node.Position))
+            Drop(IsBot ? CharacterCalls.GunshotNetplay : CharacterCalls.CreateBullet, "this gun cannot have fired it");
     }
 
     private void ReplayShot()
     {
         if (ActiveGun is not { } gun) return;
-        LaunchWaitingShots(beyond: MostSpacedShots);
-        if (!AnimControll.IsRecoiling && waitingShots.TryDequeue(out var shot)) Fire(gun, shot ?? ShotFromBarrel(gun), ReplayHaste);
+        LaunchWaitingShots(beyond: ShotReplay.MostSpaced);
+        if (!AnimControll.IsRecoiling && replay.TryTakeNext(out var shot)) Fire(gun, shot ?? ShotFromBarrel(gun), ShotReplay.Haste);
     }
 
     /// <summary>Sends the waiting shots but the last few on their way at once, without the kick of the gun.</summary>
     private void LaunchWaitingShots(int beyond = 0)
     {
         if (ActiveGun is not { } gun) return;
-        while (waitingShots.Count > beyond) Launch(gun, waitingShots.Dequeue() ?? ShotFromBarrel(gun), AnimControll.MuzzleReach);
+        while (replay.TryTakeBeyond(beyond, out var shot)) Launch(gun, shot ?? ShotFromBarrel(gun), AnimControll.MuzzleReach);
     }
 
     private void Fire(Gun gun, Shot shot, float rateFactor)

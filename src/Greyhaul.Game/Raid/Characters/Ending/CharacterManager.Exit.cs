@@ -6,9 +6,6 @@ namespace Greyhaul.Game.Raid;
 // The result of the own avatar's raid, at an exit or at death.
 public sealed partial class CharacterManager
 {
-    /// <summary>The label counts from this whatever the zone's time, and the wait is over at this share of that time.</summary>
-    private const float ShownExitSeconds = 10, ExitShare = 0.99f;
-
     private Routine? countdown;
 
     public void StartCountdown(float time, int index)
@@ -43,10 +40,9 @@ public sealed partial class CharacterManager
 
     private IEnumerator<Wait> Countdown(float time, int indexOutput)
     {
-        for (double start = Clock.RealNow, spent = 0; spent < time * ExitShare; spent = Clock.RealNow - start)
+        for (double start = Clock.RealNow, spent = 0; !ExitCountdown.IsOver(spent, time); spent = Clock.RealNow - start)
         {
-            double left = ShownExitSeconds - spent;
-            characterUI?.CountdownText.Text = left < 1 ? "0.000" : $"{(int)left:d1}.{(int)(left % 1 * 1000):d3}";
+            characterUI?.CountdownText.Text = ExitCountdown.Text(spent);
             yield return Wait.EndOfFrame;
         }
         if (!IsInPlay) yield break;

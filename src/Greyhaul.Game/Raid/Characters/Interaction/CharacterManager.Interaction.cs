@@ -10,13 +10,10 @@ public sealed partial class CharacterManager
     private const float PickUpSoundRange = 4;
 
     private InteractionMark? mark;
-
-    /// <summary>The thing that the interact button opened last. Of two in reach, such as a body fallen on a crate, the other
-    /// comes first, so that the key reaches both in turn.</summary>
-    private Interactable? lastOpened;
+    private readonly InteractionChoice choice = new();
 
     /// <summary>What the interact button acts on.</summary>
-    public Interactable? InteractingObject { get; private set; }
+    public Interactable? InteractingObject => choice.Offered;
 
     /// <summary>The reach, from the feet to the edge of a thing.</summary>
     public float DistanceInteracting { get; init; } = 1.2f;
@@ -30,14 +27,11 @@ public sealed partial class CharacterManager
     /// </summary>
     public void SetInteractingObject(Interactable? obj)
     {
-        if (characterUI is null) return;
-        if (InteractingObject is { } present && !CanReach(present)) InteractingObject = null;
-        if (obj is not null && CanReach(obj) && (InteractingObject is null || Distance(obj) <= Distance(InteractingObject)))
-            InteractingObject = obj;
-
-        float Distance(Interactable thing) =>
-            Vector2.Distance(Feet, thing.Node.Position) + (thing == lastOpened ? DistanceInteracting : 0);
+        if (characterUI is not null) choice.Offer(obj, Feet, DistanceInteracting, CanReachOf);
     }
+
+    // Made once: the offer is asked for every thing in reach in every frame.
+    private Func<Interactable, bool> CanReachOf => field ??= CanReach;
 
     public void UseInteractingObject()
     {
@@ -47,7 +41,7 @@ public sealed partial class CharacterManager
         else if (thing is LutBox box)
         {
             lobbyInventory.OpenLootBoxInventory(box);
-            lastOpened = box;
+            choice.LastOpened = box;
         }
         else if (thing is Doors door) Unlock(door);
         ShowInteraction();
@@ -115,7 +109,7 @@ public sealed partial class CharacterManager
         }
         lobbyInventory.ReportTaken(item);
         InventoryTetrisDragDropSystem.AddFounds(item);
-        if (InteractingObject == pack) InteractingObject = null;
+        if (InteractingObject == pack) choice.Forget();
         if (isFound) CountFoundObjects++;
         CheckReload();
         ShowInteraction();
@@ -127,7 +121,7 @@ public sealed partial class CharacterManager
     {
         lobbyInventory.StartUseLoot(KeyOf(door)!);
         door.Open();
-        InteractingObject = null;
+        choice.Forget();
     }
 
     // It removes nothing but what can be picked up.

@@ -8,17 +8,13 @@ namespace Greyhaul.Game.Raid;
 // Refilling the gun in hand from what the player carries.
 public sealed partial class CharacterManager
 {
-    private const float SecondsPerCartridge = 0.5f, SecondsToOpenGun = 1, LongestReload = 60;
-
-    /// <summary>An empty gun with the trigger held does not go through the pockets in every frame.</summary>
-    private const float SecondsBetweenSearches = 0.25f;
-
-    private double nextAmmunitionSearch;
-
     /// <summary>A reload is asked for, and starts as soon as it can.</summary>
     public bool isForceReload { get; internal set; }
 
     public bool IsReloading => AnimControll.IsReload;
+
+    // When the pockets may be searched again, and the rules of a reload.
+    private readonly Reloading reloading = new();
 
     public void ForcedReloadButton() => isForceReload ^= !IsDead;
 
@@ -35,12 +31,10 @@ public sealed partial class CharacterManager
     public void SayWhyNoReload()
     {
         if (!IsOwnAvatar || !IsInPlay || IsBusy || IsUsingItem || ActiveGun is not { } gun) return;
-        bool isFull = gun.UseModMagazine
-            ? gun.Magazine is { } fitted && fitted.CountBullets == fitted.Capacity
-            : gun.Ammunition >= gun.MaxAmmunition;
+        bool isFull = Reloading.IsFull(gun);
         // A reload reaches into the pockets and the rig alone; the backpack and the case need the inventory.
         bool isPacked = LobbyInventory.ItemsIn(lobbyInventory.CarriedGrids.Except(lobbyInventory.QuickGrids))
-            .Any(item => Fits(gun, item.Definition));
+            .Any(item => Reloading.Fits(gun, item.Definition));
         PanelSmallInfo.Say(isFull ? ReloadTexts.Full : isPacked ? ReloadTexts.Packed : ReloadTexts.Nothing);
     }
 
@@ -72,16 +66,8 @@ public sealed partial class CharacterManager
         ShowActiveGun();
     }
 
-    private static float ReloadSeconds(Gun gun, ItemDefinition? ammunition) => ammunition is ModificationsGuns magazine
-        ? magazine.RefrigerationTime
-        : (gun.MaxAmmunition - gun.Ammunition) * SecondsPerCartridge + SecondsToOpenGun;
-
     private PlacedObject? AmmunitionFor(Gun gun) => gun.UseModMagazine ? lobbyInventory.CheckMagazineForReload(gun)
         : gun.Ammunition < gun.MaxAmmunition ? lobbyInventory.CheckLootInInventory(new(gun.SupportBulletPack)) : null;
-
-    private static bool Fits(Gun gun, ItemDefinition? item) => gun.UseModMagazine
-        ? item is not null && Ammunition.RoundsFor(gun, item) > 0
-        : item is BulletPack { Count: > 0 } pack && pack.IsSameKind(gun.SupportBulletPack);
 
     private void ShowWhetherReloadable() => characterUI?.ShowButtonReload(
         ActiveGun is { } gun && (gun.Magazine is not { } fitted || fitted.CountBullets != fitted.Capacity)
@@ -89,19 +75,18 @@ public sealed partial class CharacterManager
 
     private void ReloadEmptyGun(Gun gun)
     {
-        nextAmmunitionSearch = Clock.Now + SecondsBetweenSearches;
-        if (AmmunitionFor(gun) is { } ammunition) StartReload(gun, ammunition);
+        if (reloading.MaySearch(Clock.Now) && AmmunitionFor(gun) is { } ammunition) StartReload(gun, ammunition);
     }
 
     private void StartReload(Gun gun, PlacedObject ammunition)
     {
         ammunition.StartUse();
-        View.Call(CharacterCalls.ReloadRPC, Target.All, ReloadSeconds(gun, ammunition.Definition));
+        View.Call(CharacterCalls.ReloadRPC, Target.All, Reloading.SecondsFor(gun, ammunition.Definition));
     }
 
     private void ReloadRPC(float time)
     {
-        if (time is < 0 or > LongestReload) Drop(CharacterCalls.ReloadRPC, "no reload takes that long");
+        if (!Reloading.IsPossible(time)) Drop(CharacterCalls.ReloadRPC, "no reload takes that long");
         else if (IsInPlay) AnimControll.Reload(time);
     }
 

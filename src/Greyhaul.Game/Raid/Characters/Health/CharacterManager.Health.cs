@@ -5,13 +5,10 @@ using Greyhaul.Game.Progress;
 
 namespace Greyhaul.Game.Raid;
 
-// Health and wounds. Only the owner changes them, and the own avatar mirrors them into the stored body state.
+// Health and wounds. Only the owner changes them; the own avatar's body is the player's, and a bot's its own.
 public sealed partial class CharacterManager
 {
     private const float BotHealthFactor = 1.2f;
-
-    private readonly float[] health = new float[BodyState.Parts.Count];
-    private readonly bool[] wounds = new bool[BodyState.Wounds.Count];
 
     public DamageDistribution DamageDistribution { get; set; } = new(Body: 50, Head: 65, Legs: 100);
     public float HealthHead => HealthOf(BodyPart.HEAD);
@@ -22,11 +19,14 @@ public sealed partial class CharacterManager
     public bool BleedingLegs => Has(Wound.BleedingLegs);
     public bool FractureBody => Has(Wound.FractureBody);
     public bool FractureLegs => Has(Wound.FractureLegs);
-    public bool IsBleeding => BleedingHead || BleedingBody || BleedingLegs;
+    public bool IsBleeding => Body.IsBleeding;
 
-    public float HealthOf(BodyPart part) => health[(int)part];
+    /// <summary>Health, wounds, water and energy. The own avatar's is the player's, which it drives while in a raid.</summary>
+    public BodyState Body => field ??= IsOwnAvatar ? lobbyInventory.Body : new(Setting);
 
-    public bool Has(Wound wound) => wounds[(int)wound];
+    public float HealthOf(BodyPart part) => Body.ExactHealthOf(part);
+
+    public bool Has(Wound wound) => Body.Has(wound);
 
     /// <summary>
     /// One hit. Every client that sees it calls this; it takes effect on the owner, and not before the start countdown is over.
@@ -42,7 +42,8 @@ public sealed partial class CharacterManager
             shooter.View.Call(CharacterCalls.AddDamageCaused, Target.All, View.ViewId, damage);
         if (DamageDistribution.PartAt(World.Random.Range(0, 100)) is { } part) Strike(part, damage);
         RollWounds();
-        for (int i = 0; i < health.Length; i++) health[i] = MathF.Min(health[i], FullHealthOf((BodyPart)i));
+        foreach (var hurt in BodyState.Parts)
+            if (HealthOf(hurt) > FullHealthOf(hurt)) Body.SetHealth(hurt, FullHealthOf(hurt));
         CheckDead(killer);
         UpdateInfoHealth();
         if (IsOwnAvatar) FeelHit(shooter);
@@ -55,39 +56,36 @@ public sealed partial class CharacterManager
         SoundManager.PlaySoundUI(Sounds.Hurt);
     }
 
-    /// <summary>Reads the own avatar's health and wounds from the stored body state.</summary>
+    /// <summary>
+    /// In a raid the own avatar's health is the stored whole numbers again, without the fractions of its hurts. Elsewhere
+    /// the fractions are the window's recovery, which goes on.
+    /// </summary>
     public void UpdateValueHealth()
     {
-        if (!IsOwnAvatar) return;
-        foreach (var part in BodyState.Parts) health[(int)part] = lobbyInventory.GetHealth(part);
-        foreach (var wound in BodyState.Wounds) wounds[(int)wound] = lobbyInventory.GetDebuff(wound);
+        if (IsOwnAvatar && Body.Writer == this) Body.DropHealthFractions();
     }
 
+    /// <summary>The HUD and the open window follow the body by themselves; this also gives the window's status.</summary>
     public void UpdateInfoHealth()
     {
-        if (characterUI is not { } hud) return;
-        hud.UpdateLabelHealtInGame(ShareOf(BodyPart.HEAD), ShareOf(BodyPart.BODY), ShareOf(BodyPart.LEGS));
-        hud.UpdateInfoDebuff();
+        if (characterUI is null) return;
+        characterUI.UpdateInfoDebuff();
         if (lobbyInventory.IsShown) lobbyInventory.UpdateInfoHealth();
-
-        float ShareOf(BodyPart part) => HealthOf(part) / MaximumOf(part);
     }
 
-    private float MaximumOf(BodyPart part) => lobbyInventory.Body.MaximumOf(part);
-
     /// <summary>What a part holds when whole: a bot is tougher than a player.</summary>
-    private float FullHealthOf(BodyPart part) => (IsBot ? BotHealthFactor : 1) * MaximumOf(part);
+    private float FullHealthOf(BodyPart part) => (IsBot ? BotHealthFactor : 1) * Body.MaximumOf(part);
 
     private void SetValueHealth()
     {
         if (IsBot)
         {
-            foreach (var part in BodyState.Parts) health[(int)part] = FullHealthOf(part);
-            Array.Clear(wounds);
+            Body.HealFully(BotHealthFactor);
             return;
         }
         UpdateValueHealth();
-        (IsDewatering, IsFatigue) = (lobbyInventory.GetWater() == 0, lobbyInventory.GetEnergy() == 0);
+        supplies.Begin(Body.Water, Body.Energy);
+        characterUI?.Watch(Body);
         UpdateInfoHealth();
     }
 
@@ -116,8 +114,8 @@ public sealed partial class CharacterManager
 
     private void Hurt(BodyPart part, float damage)
     {
-        float before = HealthOf(part), after = health[(int)part] = MathF.Max(before - damage, 0);
-        if (IsOwnAvatar) lobbyInventory.ChangeHealth(part, (int)after);
+        float before = HealthOf(part), after = MathF.Max(before - damage, 0);
+        Body.SetHealth(part, after);
         if (part != BodyPart.HEAD && before > 0 && after == 0) Train(SkillKeys.GetKnocked);
     }
 
@@ -139,11 +137,7 @@ public sealed partial class CharacterManager
             SkillFactor(skill) * percent >= World.Random.Next(100) ? World.Random.Pick(BodyState.Parts) : null;
     }
 
-    private void Inflict(Wound wound)
-    {
-        wounds[(int)wound] = true;
-        if (IsOwnAvatar) lobbyInventory.Body.Set(wound, true);
-    }
+    private void Inflict(Wound wound) => Body.Set(wound, true);
 
     private static Wound BleedingOf(BodyPart part) => Wound.BleedingHead + (int)part;
 }

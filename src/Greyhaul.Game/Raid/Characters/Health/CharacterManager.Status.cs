@@ -7,24 +7,25 @@ namespace Greyhaul.Game.Raid;
 // What wears a character down second by second: bleeding, thirst and hunger.
 public sealed partial class CharacterManager
 {
-    private const float TickSeconds = 1, LowSupply = 40;
+    private const float TickSeconds = 1;
 
+    private readonly Supplies supplies = new();
     private Routine? bleeding;
 
-    public float Water { get; private set; }
-    public float Energy { get; private set; }
+    public float Water => Body.ExactWater;
+    public float Energy => Body.ExactEnergy;
 
     /// <summary>Water has run out.</summary>
-    public bool IsDewatering { get; private set; }
+    public bool IsDewatering => supplies.IsDewatering;
 
     /// <summary>Energy has run out.</summary>
-    public bool IsFatigue { get; private set; }
+    public bool IsFatigue => supplies.IsFatigue;
 
     /// <summary>Water was low at some time in this raid.</summary>
-    public bool NotWater { get; private set; }
+    public bool NotWater => supplies.NotWater;
 
     /// <summary>Energy was low at some time in this raid.</summary>
-    public bool NotEnergy { get; private set; }
+    public bool NotEnergy => supplies.NotEnergy;
 
     // A meal pauses the drain; what it gives comes whole when it is eaten, as in the lobby.
     private static bool IsEating => PlacedObject.UsedItemBox?.Definition is Lut { CategoryObject: CategoriesObject.FOOD };
@@ -50,7 +51,7 @@ public sealed partial class CharacterManager
     private IEnumerator<Wait> DrainSupplies()
     {
         yield return Wait.Until(() => HasBegun);
-        while (IsInPlay)
+        while (IsInPlay && Body.Writer == this)
         {
             ChangeWater();
             ChangeEnergy();
@@ -65,27 +66,16 @@ public sealed partial class CharacterManager
     {
         float loss = Setting.StandartDebuffWater * SkillFactor(SkillKeys.DebuffWater);
         float change = IsEating ? 0 : -loss;
-        (Water, bool wasLow, IsDewatering) = Drain(Water, lobbyInventory.GetWater(), change);
-        NotWater |= wasLow;
-        lobbyInventory.ChangeWater((int)Water);
-        lobbyInventory.UpdateInfoWater(lobbyInventory.GetWater(), isUp: change > 0);
+        Body.SetWater(MathF.Min(supplies.DrainWater(Water, change), lobbyInventory.MaxWater));
+        lobbyInventory.UpdateInfoWater(Body.Water, isUp: change > 0);
     }
 
     private void ChangeEnergy()
     {
         float loss = Setting.StandartDebuffEnergy * SkillFactor(SkillKeys.DebuffEnergy);
         float change = IsEating ? 0 : -loss;
-        (Energy, bool wasLow, IsFatigue) = Drain(Energy, lobbyInventory.GetEnergy(), change);
-        NotEnergy |= wasLow;
-        lobbyInventory.ChangeEnergy((int)Energy);
-        lobbyInventory.UpdateInfoEnergy(lobbyInventory.GetEnergy(), isUp: change > 0);
-    }
-
-    /// <summary>One tick of a supply. A stored value that differs was changed by a meal, and takes over.</summary>
-    private static (float Left, bool WasLow, bool HasRunOut) Drain(float current, int stored, float change)
-    {
-        float before = stored == (int)current ? current : stored;
-        return (MathF.Max(before + change, 0), before < LowSupply, before + change < 0);
+        Body.SetEnergy(MathF.Min(supplies.DrainEnergy(Energy, change), lobbyInventory.MaxEnergy));
+        lobbyInventory.UpdateInfoEnergy(Body.Energy, isUp: change > 0);
     }
 
     private void Waste(float damage, int killerCode)

@@ -3,21 +3,23 @@ namespace Greyhaul.Game.Raid;
 // Changing between the main gun and the pistol.
 public sealed partial class CharacterManager
 {
-    /// <summary>Which gun the owner has, or is drawing. A copy follows this, so it cannot miss a change.</summary>
-    private bool wantsPistol;
+    private readonly GunChoice gunChoice = new();
 
     /// <summary>A gun change is asked for.</summary>
-    public bool isChangeGun { get; internal set; }
+    public bool isChangeGun
+    {
+        get => gunChoice.IsAsked;
+        internal set => gunChoice.IsAsked = value;
+    }
 
     private bool HasBothGuns => FirstGun is not null && SecondGun is not null;
 
-    public void ButtonChangeGun() => isChangeGun ^= !IsReloading;
+    public void ButtonChangeGun() => gunChoice.Press(IsReloading);
 
     /// <summary>Takes the other gun, halfway through the change.</summary>
     internal void СhangeGun()
     {
-        ActiveGun = wantsPistol ? SecondGun ?? FirstGun : FirstGun ?? SecondGun;
-        isChangeGun = false;
+        ActiveGun = gunChoice.Take(FirstGun, SecondGun);
         AnimControll.SetGun(ActiveGun);
         ShowActiveGun();
     }
@@ -25,9 +27,7 @@ public sealed partial class CharacterManager
     private void StartСhangeGun()
     {
         if (!HasBothGuns || IsBusy || IsUsingItem) return;
-        bool holdsPistol = ActiveGun == SecondGun;
-        if (View.IsMine && isChangeGun) wantsPistol = !holdsPistol;
-        if (wantsPistol != holdsPistol) AnimControll.ChangeGun();
+        if (gunChoice.MustChange(holdsPistol: ActiveGun == SecondGun, isOwner: View.IsMine)) AnimControll.ChangeGun();
     }
 
     private void ShowActiveGun()

@@ -8,11 +8,10 @@ namespace Greyhaul.Game.Raid;
 public sealed partial class CharacterManager
 {
     private const int BotIcon = -1, LowestBotLevel = 2, HighestBotLevel = 10;
-    private const int MostDamageOfAHit = 1000, HighestLevel = 1000;
     private const string FallSound = "body_fall";
     private const float FallSoundRange = 12;
 
-    private readonly List<DeadInfo> deads = [];
+    private readonly RaidTally tally = new();
 
     public bool IsDead { get; private set; }
 
@@ -23,10 +22,10 @@ public sealed partial class CharacterManager
     public string? KilledBy { get; set; }
 
     /// <summary>Whom it has killed in this raid.</summary>
-    public IReadOnlyList<DeadInfo> DeadsInfo => deads;
+    public IReadOnlyList<DeadInfo> DeadsInfo => tally.Kills;
 
-    public int CountKills => deads.Count;
-    public int DamageCaused { get; private set; }
+    public int CountKills => tally.Kills.Count;
+    public int DamageCaused => tally.DamageCaused;
 
     /// <summary>The point of the ground that it stands on.</summary>
     public Vector2 Feet => Node.Position - new Vector2(0, MapData.BodyHeight);
@@ -98,26 +97,22 @@ public sealed partial class CharacterManager
     private void AddCountKills(int victim, string nick, string frac, int lvl)
     {
         if (!View.IsMine) return;
-        bool isSound = IsSendersOwn(victim) && lvl is >= 0 and <= HighestLevel && nick.Length <= Netplay.Limits.NameLength;
-        if (!isSound || DeadInfo.Of(nick, frac, lvl) is not { } kill)
+        if (!IsSendersOwn(victim) || RaidTally.Reported(nick, frac, lvl) is not { } kill)
         {
             Drop(CharacterCalls.AddCountKills, "it names no death of the sender's");
             return;
         }
-        if (deads.Exists(known => known.NickName == nick)) return;
-        deads.Add(kill);
-        if (!IsBot) MissionsManager.EventTask(MissionEvents.Kill(frac, World.Scenes.Active.Name));
+        if (tally.Add(kill) && !IsBot) MissionsManager.EventTask(MissionEvents.Kill(frac, World.Scenes.Active.Name));
     }
 
     private void AddDamageCaused(int victim, int damage)
     {
         if (!IsOwnAvatar) return;
-        if (!IsSendersOwn(victim) || damage is < 0 or > MostDamageOfAHit)
+        if (!IsSendersOwn(victim) || !tally.AddDamage(damage))
         {
             Drop(CharacterCalls.AddDamageCaused, "it names no hit on the sender");
             return;
         }
-        DamageCaused += damage;
         if (ActiveGun is { } gun) Train(SkillKeys.ShotGun(gun.TypeGun));
     }
 

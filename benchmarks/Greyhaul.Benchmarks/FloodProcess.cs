@@ -21,6 +21,12 @@ internal sealed class FloodProcess : IDisposable
 
     private const int Peers = 2000;
 
+    /// <summary>
+    /// How often welcomed peers are looked after, which keeps them connected. Polling two thousand sockets without a pause
+    /// would take a core of the machine that the relay runs on, which a flood from elsewhere does not.
+    /// </summary>
+    private const int KeepAliveMilliseconds = 20;
+
     /// <summary>A flooder left behind by a benchmark that died stops by itself after this long.</summary>
     private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(2);
 
@@ -113,7 +119,10 @@ internal sealed class FloodProcess : IDisposable
             peers.ForEach(peer => peer.Poll());
             if (double.IsNaN(seconds) && peers.TrueForAll(peer => peer.IsWelcomed))
                 seconds = clock.Elapsed.TotalSeconds;
-            Thread.Yield();
+            if (double.IsNaN(seconds))
+                Thread.Yield();
+            else
+                Thread.Sleep(KeepAliveMilliseconds);
         }
         peers.ForEach(peer => peer.Dispose());
         Console.WriteLine((Peers / seconds).ToString(CultureInfo.InvariantCulture));

@@ -107,7 +107,7 @@ public sealed class GameServer : IAsyncDisposable
 
         // The login comes from the database, so that chat follows a rename. A peer waits for it, hence the limit.
         async Task<string?> LoginOfAsync(string token) => await tokens.AccountOfAsync(token) is { } id
-            ? (await accounts.FindByIdAsync(id).WaitAsync(TimeSpan.FromSeconds(5)))?.Login
+            ? await accounts.LoginOfAsync(id).WaitAsync(TimeSpan.FromSeconds(5))
             : null;
 
         string? LoginOf(string token) => LoginOfAsync(token).GetAwaiter().GetResult();

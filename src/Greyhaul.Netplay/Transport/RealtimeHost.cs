@@ -92,36 +92,38 @@ public sealed class RealtimeHost : IDisposable
             stalled.Enqueue(peer);
     }
 
-    private void Authenticate(string token, Action<string?> answer)
-    {
-        _ = Task.Run(LookUpAsync).ContinueWith(
-            lookup =>
-            {
-                if (lookup.Exception is { } error)
-                    onError?.Invoke(error.GetBaseException());
-                try
-                {
-                    arrivals.Add(new(null, null, () => answer(lookup.IsCompletedSuccessfully ? lookup.Result : null)));
-                }
-                catch (InvalidOperationException)
-                {
-                    // The host has stopped, and the peer with it.
-                }
-            },
-            TaskScheduler.Default);
+    private void Authenticate(string token, Action<string?> answer) => _ = LookUpAsync(token, answer);
 
-        // A flood of greetings takes a few threads, and leaves the rest of the machine to the rooms.
-        async Task<string?> LookUpAsync()
+    /// <summary>Finds the login on the pool, and queues the answer for the service's thread. It never fails.</summary>
+    private async Task LookUpAsync(string token, Action<string?> answer)
+    {
+        // Not a step of it on the service's thread.
+        await Task.CompletedTask.ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+        string? login = null;
+        try
         {
+            // A flood of greetings takes a few threads, and leaves the rest of the machine to the rooms.
             await lookups.WaitAsync();
             try
             {
-                return await authenticate(token);
+                login = await authenticate(token);
             }
             finally
             {
                 lookups.Release();
             }
+        }
+        catch (Exception error)
+        {
+            onError?.Invoke(error);
+        }
+        try
+        {
+            arrivals.Add(new(null, null, answer, login));
+        }
+        catch (InvalidOperationException)
+        {
+            // The host has stopped, and the peer with it.
         }
     }
 
@@ -135,7 +137,7 @@ public sealed class RealtimeHost : IDisposable
                 if (arrival.Peer is { } peer)
                     Serve(peer, arrival.Packet);
                 else
-                    Settle(arrival.Answer!);
+                    Settle(arrival.Answer!, arrival.Login);
             }
             while (stalled.TryDequeue(out var slow))
                 Serve(slow, null);
@@ -162,11 +164,11 @@ public sealed class RealtimeHost : IDisposable
         }
     }
 
-    private void Settle(Action answer)
+    private void Settle(Action<string?> answer, string? login)
     {
         try
         {
-            answer();
+            answer(login);
         }
         catch (Exception error)
         {
@@ -175,8 +177,9 @@ public sealed class RealtimeHost : IDisposable
         }
     }
 
-    /// <summary>A packet from a peer, a peer's departure when the packet is null, or the answer to a greeting.</summary>
-    private readonly record struct Arrival(LiteNetPeer? Peer, byte[]? Packet, Action? Answer = null);
+    /// <summary>A packet from a peer, a peer's departure when the packet is null, or the login that answers a greeting.</summary>
+    private readonly record struct Arrival(
+        LiteNetPeer? Peer, byte[]? Packet, Action<string?>? Answer = null, string? Login = null);
 
     private sealed class PeerLink(LiteNetPeer peer) : IPacketSink
     {

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Greyhaul.Server.Http;
 using Microsoft.IdentityModel.JsonWebTokens;
 using Microsoft.IdentityModel.Tokens;
@@ -9,14 +10,24 @@ internal sealed class AccessTokens
 {
     private const string Scheme = "Bearer ";
 
+    /// <summary>Tokens checked in full that are remembered; beyond, they are all forgotten and checked again.</summary>
+    private const int MostRemembered = 10_000;
+
     private readonly JsonWebTokenHandler handler = new() { SetDefaultTimesOnTokenCreation = false };
     private readonly SigningCredentials signing;
     private readonly TokenValidationParameters rules;
     private readonly ServerOptions options;
+    private readonly byte[] key;
+
+    /// <summary>
+    /// Good tokens, checked once and known again at the cost of a look-up: a player greets rooms and chat again and again
+    /// with the same one, and so may a flood.
+    /// </summary>
+    private readonly ConcurrentDictionary<string, (string AccountId, DateTime Expires)> checkedTokens = new();
 
     public AccessTokens(byte[] key, ServerOptions options)
     {
-        this.options = options;
+        (this.options, this.key) = (options, key);
         signing = new(new SymmetricSecurityKey(key), SecurityAlgorithms.HmacSha256);
         rules = new()
         {
@@ -25,7 +36,7 @@ internal sealed class AccessTokens
             // The key signs nothing else, so there is no issuer or audience to tell apart.
             ValidateIssuer = false,
             ValidateAudience = false,
-            LifetimeValidator = (_, expires, _, _) => options.Time.GetUtcNow().UtcDateTime < expires,
+            LifetimeValidator = (_, expires, _, _) => expires is { } end && IsBefore(end),
         };
     }
 
@@ -38,10 +49,22 @@ internal sealed class AccessTokens
     });
 
     /// <summary>The id of the token's account, or null when it has expired or isn't ours.</summary>
-    public async Task<string?> AccountOfAsync(string token) =>
-        await handler.ValidateTokenAsync(token, rules) is { IsValid: true, SecurityToken: JsonWebToken valid }
-            ? valid.Subject
-            : null;
+    public async Task<string?> AccountOfAsync(string token)
+    {
+        if (checkedTokens.TryGetValue(token, out var known))
+            return IsBefore(known.Expires) ? known.AccountId : null;
+        if (!TokenSignature.IsOurs(key, token)
+            || await handler.ValidateTokenAsync(token, rules) is not { IsValid: true, SecurityToken: JsonWebToken valid })
+        {
+            return null;
+        }
+        if (checkedTokens.Count >= MostRemembered)
+            checkedTokens.Clear();
+        checkedTokens[token] = (valid.Subject, valid.ValidTo);
+        return valid.Subject;
+    }
+
+    private bool IsBefore(DateTime expires) => options.Time.GetUtcNow().UtcDateTime < expires;
 
     /// <summary>The id of the account that makes a request; refuses a request without a good token.</summary>
     public async Task<string> RequireAccountAsync(HttpContext context)

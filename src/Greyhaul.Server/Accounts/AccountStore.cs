@@ -1,5 +1,7 @@
 using System.Buffers.Text;
+using System.Collections.Concurrent;
 using System.Data.Common;
+using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using Greyhaul.Server.Storage;
@@ -16,6 +18,17 @@ internal sealed class AccountStore(Database database, TimeProvider time)
 {
     private const long RefreshSeconds = 30 * TimeSpan.SecondsPerDay;
     private const int SecretBytes = 32;
+
+    /// <summary>
+    /// How long a login read for a greeting is used again without asking the database. A rename on this server is seen at
+    /// once; one made through another server on the same database is seen within this time.
+    /// </summary>
+    private static readonly TimeSpan LoginMemory = TimeSpan.FromSeconds(1);
+
+    private const int MostLoginsRemembered = 10_000;
+
+    /// <summary>Logins by account id, with when they were read: a flood of greetings with one token reads one row a second.</summary>
+    private readonly ConcurrentDictionary<string, (string Login, long ReadAt)> recentLogins = new();
 
     private long Now => time.GetUtcNow().ToUnixTimeSeconds();
 
@@ -49,6 +62,20 @@ internal sealed class AccountStore(Database database, TimeProvider time)
 
     public Task<Account?> FindByIdAsync(string id) => FindAsync($"SELECT id, login, password_hash FROM accounts WHERE id = {id}");
 
+    /// <summary>The account's login as it was at most a second ago, or null when there is no such account.</summary>
+    public async Task<string?> LoginOfAsync(string id)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (recentLogins.TryGetValue(id, out var known) && Stopwatch.GetElapsedTime(known.ReadAt, now) < LoginMemory)
+            return known.Login;
+        if (await FindByIdAsync(id) is not { } account)
+            return null;
+        if (recentLogins.Count >= MostLoginsRemembered)
+            recentLogins.Clear();
+        recentLogins[id] = (account.Login, now);
+        return account.Login;
+    }
+
     /// <returns>Null when the login is taken.</returns>
     public Task<Session?> RegisterAsync(string login, string passwordHash, string mail) => database.TransactAsync(async sql =>
     {
@@ -81,6 +108,7 @@ internal sealed class AccountStore(Database database, TimeProvider time)
         {
             await database.TransactAsync(sql => sql.ExecuteAsync(
                 $"UPDATE accounts SET login = {login}, login_key = {LoginRule.Key(login)} WHERE id = {accountId}"));
+            recentLogins.TryRemove(accountId, out _);
             return true;
         }
         catch (DbException error) when (database.IsDuplicate(error))

@@ -57,8 +57,7 @@ internal sealed class LoginThrottle(TimeProvider time)
                 guesses.Remove(accountId);
             var now = time.GetUtcNow();
             trusted[(accountId, caller)] = now + Trust;
-            if (trusted.Count > 100_000)
-                trusted.Where(pair => pair.Value <= now).ToList().ForEach(pair => trusted.Remove(pair.Key));
+            trusted.ForgetStale(until => until <= now);
         }
     }
 
@@ -73,8 +72,7 @@ internal sealed class LoginThrottle(TimeProvider time)
             ? TimeSpan.Zero
             : FirstDelay * Math.Pow(2, Math.Min(count - FreePerAccount - 1, 20));
         guesses[accountId] = new(count, now, now + (delay < LongestDelay ? delay : LongestDelay));
-        if (guesses.Count > 100_000)
-            guesses.Where(pair => now - pair.Value.Last > LongestDelay + Window).ToList().ForEach(pair => guesses.Remove(pair.Key));
+        guesses.ForgetStale(old => now - old.Last > LongestDelay + Window);
         return true;
     }
 

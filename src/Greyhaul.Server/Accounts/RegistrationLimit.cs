@@ -25,8 +25,7 @@ internal sealed class RegistrationLimit(ServerOptions options)
             if (times.Count >= options.RegistrationsPerHour)
                 return false;
             times.Enqueue(now);
-            if (made.Count > 100_000)
-                made.Where(pair => pair.Value.All(time => now - time >= Window)).ToList().ForEach(pair => made.Remove(pair.Key));
+            made.ForgetStale(times => times.All(time => now - time >= Window));
             return true;
         }
     }

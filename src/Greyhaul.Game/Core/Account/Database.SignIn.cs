@@ -100,15 +100,13 @@ public sealed partial class Database
         if (!AuthRequests.HasTokens(reply))
         {
             if (WasRefused) Credentials.Delete(AccountKeys);
-            if (isNew)
+            CurrentTypeErrorRegister = (reply.Code, isNew) switch
             {
-                CurrentTypeErrorRegister = reply.Code switch
-                {
-                    RestReply.BadRequest => TypeErrorRegister.USER_LOGIN_REGISTER,
-                    RestReply.TooManyRequests => TypeErrorRegister.TOO_MANY_REGISTERS,
-                    _ => TypeErrorRegister.NULL,
-                };
-            }
+                (RestReply.BadRequest, true) => TypeErrorRegister.USER_LOGIN_REGISTER,
+                (RestReply.TooManyRequests, true) => TypeErrorRegister.TOO_MANY_REGISTERS,
+                (RestReply.TooManyRequests, false) => TypeErrorRegister.TOO_MANY_ATTEMPTS,
+                _ => TypeErrorRegister.NULL,
+            };
             CurrentStatusAuthorizationOrRegister = StatusAuthorization.ERROR;
             yield break;
         }

@@ -12,5 +12,8 @@ public enum StatusChandgeValue { SUCCESS, ERROR, WAITING }
 /// <summary>The state of a login or registration.</summary>
 public enum StatusAuthorization { SUCCESS, ERROR, WAITING }
 
-/// <summary>Why a registration failed: the server refused the login name, too many accounts came from here, or anything else.</summary>
-public enum TypeErrorRegister { USER_LOGIN_REGISTER, TOO_MANY_REGISTERS, NULL }
+/// <summary>
+/// Why a registration or login failed: the server refused the login name, too many accounts came from here, too many
+/// sign-ins were tried at this account or from here, or anything else.
+/// </summary>
+public enum TypeErrorRegister { USER_LOGIN_REGISTER, TOO_MANY_REGISTERS, TOO_MANY_ATTEMPTS, NULL }

@@ -31,7 +31,7 @@ public sealed partial class ServerConnect
         yield return Account.AuthorizationPlayer(login, password, isGetData: true);
         CurrentStatusAuthorization = Account.CurrentStatusAuthorizationOrRegister;
         if (IsSignedIn) yield return Run(EnterWhenRead(LabelAuthReady));
-        else yield return Run(Account.WasRefused ? ShowAuthError() : ShowAuthError(TryLater));
+        else yield return Run(Account.WasRefused ? ShowAuthError() : ShowAuthError(WaitReason ?? TryLater));
     }
 
     private IEnumerator<Wait> Register(string login, string password, string email)
@@ -49,8 +49,7 @@ public sealed partial class ServerConnect
         string? why = Account.CurrentTypeErrorRegister switch
         {
             TypeErrorRegister.USER_LOGIN_REGISTER => "SmallInfo.LoginUsed",
-            TypeErrorRegister.TOO_MANY_REGISTERS => TooManyRegistrations,
-            _ => Account.WasRefused ? null : TryLater,
+            _ => WaitReason ?? (Account.WasRefused ? null : TryLater),
         };
         if (why is not null) PanelSmallInfo.Say(why);
         ShowLoginPanel();

@@ -9,12 +9,23 @@ public sealed partial class ServerConnect
     /// <summary>New accounts are counted per address over the last hour, so an hour from now one is sure to be free.</summary>
     private const string TooManyRegistrations = "SmallInfo.TooManyRegistrations";
 
+    /// <summary>Wrong passwords are counted for a few minutes, and meanwhile even the right one waits.</summary>
+    private const string TooManyAttempts = "SmallInfo.TooManyAttempts";
+
     /// <summary>The routine that is taking the player to the lobby. It deals with its own failures.</summary>
     private Routine? signingIn;
 
     private static Database Account => Database.instance;
     private static bool IsSignedIn => Account.CurrentStatusAuthorizationOrRegister == StatusAuthorization.SUCCESS;
     private bool IsSigningIn => signingIn is { IsRunning: true };
+
+    /// <summary>What to tell of a refusal that only time will lift, or null when the last one was not of that kind.</summary>
+    private static string? WaitReason => Account.CurrentTypeErrorRegister switch
+    {
+        TypeErrorRegister.TOO_MANY_REGISTERS => TooManyRegistrations,
+        TypeErrorRegister.TOO_MANY_ATTEMPTS => TooManyAttempts,
+        _ => null,
+    };
 
     /// <summary>The server refused the stored password: back to the menu, and there to the login panel.</summary>
     public static void ErrorAuthorization()
@@ -85,8 +96,7 @@ public sealed partial class ServerConnect
             else if (Account.WasRefused) yield return Run(ShowAuthError());
             else
             {
-                bool isLimited = Account.CurrentTypeErrorRegister == TypeErrorRegister.TOO_MANY_REGISTERS;
-                ShowLoading(isLimited ? TooManyRegistrations : TroubleNotice.ServerLost);
+                ShowLoading(WaitReason ?? TroubleNotice.ServerLost);
                 yield return backoff.Next();
                 continue;
             }

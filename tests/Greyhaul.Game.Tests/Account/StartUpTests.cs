@@ -229,16 +229,27 @@ public sealed class StartUpTests : IDisposable
         ada.Step().Until(() => Network.Current.IsConnectedAndReady, seconds: 3);
     }
 
-    [Fact]
-    public void A_connection_lost_after_the_token_ran_out_comes_back_with_a_new_token()
+    /// <param name="httpDownSeconds">How long the web side is down as well, so that no new token can be had yet.</param>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(10)]
+    public void A_connection_lost_after_the_token_ran_out_comes_back_with_a_new_token(int httpDownSeconds)
     {
         var ada = game.Join("Ada");
         string token = ada.Machine.Credentials[CredentialStore.AccessToken];
         game.Jump(TimeSpan.FromHours(2));
 
+        ada.Rest.IsDown = httpDownSeconds > 0;
         ada.Machine.Cable.Cut();
+        if (ada.Rest.IsDown)
+        {
+            ada.Step().Pass(httpDownSeconds);
+            Assert.True(ada.Sees(TroubleNotice.ServerLost));
+            ada.Rest.Release();
+        }
         ada.Step().Until(() => Network.Current.IsConnectedAndReady, seconds: 5);
         Assert.NotEqual(token, ada.Machine.Credentials[CredentialStore.AccessToken]);
+        ada.Until(() => !ada.Sees(TroubleNotice.ServerLost), seconds: 1);
     }
 
     [Fact]

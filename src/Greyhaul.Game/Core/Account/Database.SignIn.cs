@@ -60,11 +60,12 @@ public sealed partial class Database
     public Routine RegisterNewPlayer(string login, string password, string email) =>
         Run(SignIn(AuthRequests.Register(login, password, email), login, password, email, isGetData: true));
 
-    /// <summary>Gets a new access token, by a new login if need be, and then runs an action.</summary>
-    public void RefreshToken(Action action) => After(session.Renew(session.Token, RestReply.TokenExpired), () =>
-    {
-        if (session.HasAccess) action();
-    });
+    /// <summary>
+    /// Gets a new access token, by a new login if need be, and hands it on: empty when none could be had, as when the server
+    /// is out of reach.
+    /// </summary>
+    public void RefreshToken(Action<string> use) =>
+        After(session.Renew(session.Token, RestReply.TokenExpired), () => use(session.Token));
 
     /// <summary>Posts a form with the access token. If that has expired, it is renewed and the form posted once more.</summary>
     public RestReply PostAsPlayer(string address, params (string Name, string Value)[] form)

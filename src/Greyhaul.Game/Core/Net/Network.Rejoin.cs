@@ -16,8 +16,8 @@ public sealed partial class Network
     private string accessToken = "";
 
     /// <summary>
-    /// Gets the account a new access token and hands it on. A token may run out during a long raid, and the service won't
-    /// give the seat back for one that has.
+    /// Gets the account a new access token and hands it on, or an empty one if none could be had. A token may run out during
+    /// a long raid, and the service won't give the seat back for one that has.
     /// </summary>
     public Action<Action<string>>? RenewToken { get; set; }
     private double? cutOffAt;

@@ -108,7 +108,8 @@ public sealed partial class Network : IPolled, IDisposable
         {
             // Each try that fails to connect ends here too.
             if (cutOffAt is null) OnCutOff();
-            if (cause == DisconnectCause.Refused) RenewToken?.Invoke(token => accessToken = token);
+            // Without a new token the next try goes with the old one, to be refused and renewed again.
+            if (cause == DisconnectCause.Refused) RenewToken?.Invoke(token => accessToken = token is "" ? accessToken : token);
             return;
         }
         Disconnected.Raise(cause);

@@ -100,7 +100,7 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
         var network = Network.Current;
         network.GameVersion = Application.Version;
         network.SendRate = network.SerializationRate = SendsPerSecond;
-        network.RenewToken = use => Database.instance.RefreshToken(() => use(Database.GetAccessToken()));
+        network.RenewToken = Database.instance.RefreshToken;
         if (network.Login is not "" and var login && login != Database.GetLoginUser()) network.Disconnect();
         Log.Info($"GameVersion = {network.GameVersion}");
         ConnectAsPlayer();
@@ -115,11 +115,20 @@ public sealed partial class ServerConnect(Widget panelLobby, Action<ServerConnec
     private void Reconnect(DisconnectCause cause)
     {
         // A refused token has run out, as one does in a game left open for hours.
-        if (cause == DisconnectCause.Refused)
-            After(Wait.RealSeconds(1), () => Network.Current.RenewToken?.Invoke(_ => ConnectAsPlayer()));
+        if (cause == DisconnectCause.Refused) After(Wait.RealSeconds(1), RenewAndConnect);
         else if (cause == DisconnectCause.Unreachable) After(Wait.RealSeconds(1), () => ConnectAsPlayer());
         else ConnectAsPlayer();
     }
+
+    /// <summary>
+    /// Connects with a new token. While none can be had, as when the web side is down as well, it asks again each second; a
+    /// game signed out meanwhile, or whose password was refused, stays away until the next sign-in.
+    /// </summary>
+    private void RenewAndConnect() => Network.Current.RenewToken?.Invoke(token =>
+    {
+        if (token != "") ConnectAsPlayer();
+        else if (IsAlive && Database.CheckDataPlayer()) Reconnect(DisconnectCause.Refused);
+    });
 
     private void ShowLoading(string key)
     {

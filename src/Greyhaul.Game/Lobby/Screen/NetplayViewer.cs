@@ -18,7 +18,10 @@ public sealed class NetplayViewer : Component
         network.Connected.Listen(viewer, () => network.JoinLobby(App.LobbyName));
         // The token may have run out since the sign-in.
         network.Disconnected.Listen(viewer, _ => viewer.After(Wait.RealSeconds(1),
-            () => Database.instance.RefreshToken(() => network.Connect(Database.GetAccessToken()))));
+            () => Database.instance.RefreshToken(token =>
+            {
+                if (token != "") network.Connect(token);
+            })));
     }
 
     protected override void Awake()

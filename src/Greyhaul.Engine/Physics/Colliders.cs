@@ -21,6 +21,16 @@ public sealed class CircleCollider(float radius) : Collider
         };
 }
 
+/// <summary>
+/// The oval that fills a box around the node's origin, as eight corners on its rim. One of them points each of the eight
+/// ways that the keys walk, so a walker that meets it beside its middle glances off a slanted side instead of halting.
+/// </summary>
+public sealed class RoundCollider(Vector2 size) : Collider
+{
+    private protected override Shape MakeShape(Matrix3x2 toBody) =>
+        Polygon(toBody, Enumerable.Range(0, 8).Select(corner => Angles.Direction(corner * 45) * size / 2));
+}
+
 /// <summary>A box with its corners cut off, which is as near to a capsule as a hit box needs to be.</summary>
 public sealed class CapsuleCollider(Vector2 size) : Collider
 {

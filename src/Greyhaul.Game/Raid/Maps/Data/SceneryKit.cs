@@ -68,6 +68,9 @@ public sealed class PropKind
 
     public bool StopsBullets { get; init; }
 
+    /// <summary>Drawn round: it blocks feet as the oval that fills its footprint, so that they glance off it.</summary>
+    public bool Round { get; init; }
+
     /// <summary>Lies on the ground, under everything that stands.</summary>
     public bool Flat { get; init; }
 

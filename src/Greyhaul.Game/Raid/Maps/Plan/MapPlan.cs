@@ -39,7 +39,8 @@ public sealed partial class MapPlan
     /// <summary>Everything that is always in the way, the map's edge included; key doors are not.</summary>
     public IEnumerable<Obstacle> Obstacles => Walls
         .Select(wall => new Obstacle(wall.Footprint, StopsBullets: !wall.Style.IsOpenwork, IsWall: true))
-        .Concat(props.Where(prop => prop.IsSolid).Select(prop => new Obstacle(prop.Footprint, prop.Kind.StopsBullets)))
+        .Concat(props.Where(prop => prop.IsSolid)
+            .Select(prop => new Obstacle(prop.Footprint, prop.Kind.StopsBullets, IsRound: prop.Kind.Round)))
         .Concat(Ground.Impassable().Concat(Edges).Select(area => new Obstacle(area, StopsBullets: false)));
 
     private Rect[] Edges =>

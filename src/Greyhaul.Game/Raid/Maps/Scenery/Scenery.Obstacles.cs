@@ -22,7 +22,10 @@ public sealed partial class Scenery
     public Node Block(Obstacle obstacle)
     {
         var node = new Node(nameof(Obstacle), Node) { Tag = Tags.ObjectMap, Layer = Layers.Underfoot };
-        node.Add(new BoxCollider(obstacle.Footprint.Size) { Offset = obstacle.Footprint.Center });
+        var (size, middle) = (obstacle.Footprint.Size, obstacle.Footprint.Center);
+        node.Add<Collider>(obstacle.IsRound
+            ? new RoundCollider(size) { Offset = middle }
+            : new BoxCollider(size) { Offset = middle });
         if (obstacle.StopsBullets)
         {
             var trigger = new BoxCollider(obstacle.Cover.Size) { Offset = obstacle.Cover.Center, IsTrigger = true };

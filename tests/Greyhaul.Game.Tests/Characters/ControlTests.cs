@@ -25,7 +25,7 @@ public sealed class ControlTests : RangeTest
         Assert.Equal(-own.Node.Position.Y, own.Node.Position.X, tolerance: 0.2);
 
         Ada.Do(() => Ada.Inventory.Body.Set(Wound.FractureLegs, true)).Do(own.UpdateValueHealth).Pass(0.1f);
-        Assert.Equal(speed * 0.75f, own.velocity.Length(), tolerance: 0.05);
+        Assert.Equal(speed * 0.75f, own.Velocity.Length(), tolerance: 0.05);
     }
 
     [Theory]

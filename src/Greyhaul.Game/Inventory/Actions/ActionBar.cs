@@ -11,7 +11,7 @@ public sealed class ActionBar : Stack
     private readonly ItemPicture picture = new() { Fill = Vector2.One };
     private readonly Label title = Ui.Value().Bold(), hint = Ui.Caption("Inventory.Hint");
     private readonly Widget well;
-    private readonly Button ButtonRotate =
+    private readonly Button buttonRotate =
         Ui.Button("Button.Rotate", () => InventoryTetrisDragDropSystem.Instance?.Rotate(), "rotate");
     private readonly Stack buttons = Ui.Row(new ButtonUseLoot().Grow(), new ButtonOpenInfo().Grow(), new ButtonDropLoot().Grow());
 
@@ -19,7 +19,7 @@ public sealed class ActionBar : Stack
     {
         (Background, Padding, CatchesPointer) = (LobbyInventory.Surface, 16, true);
         well = Ui.Well(picture).Pad(4).Sized(88, Theme.ControlHeight);
-        var side = new Widget(new ButtonOpenBox(), ButtonRotate.Pad(new(8, 0)).Hidden()).Wide(SideButtonWidth);
+        var side = new Widget(new ButtonOpenBox(), buttonRotate.Pad(new(8, 0)).Hidden()).Wide(SideButtonWidth);
         AddChild(Ui.Row(well, new Widget(title, hint).Grow(), side).Spaced(12));
         AddChild(buttons);
         Show(null);
@@ -31,7 +31,7 @@ public sealed class ActionBar : Stack
         system.DragChanged += item =>
         {
             Show(item);
-            ButtonRotate.SetShown(item is not null);
+            buttonRotate.SetShown(item is not null);
         };
     }
 

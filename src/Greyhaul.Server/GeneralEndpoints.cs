@@ -18,9 +18,9 @@ internal static class GeneralEndpoints
     /// <summary>Games of the server's major version may play; a change to the requests raises that number.</summary>
     private static Task CheckVersionAsync(HttpContext context)
     {
-        const string field = "version";
-        if (!Version.TryParse(Fields.OfQuery(context).Text(field), out var game))
-            throw Refusal.Malformed(field);
+        const string Field = "version";
+        if (!Version.TryParse(Fields.OfQuery(context).Text(Field), out var game))
+            throw Refusal.Malformed(Field);
         var server = typeof(GameServer).Assembly.GetName().Version!;
         return game.Major == server.Major ? Task.CompletedTask : throw Refusal.OldVersion();
     }

@@ -3,7 +3,7 @@ namespace Greyhaul.Desktop.Tests;
 public class LogFileTests
 {
     [Fact]
-    public void AnExceptionIsInTheFileAtOnceAfterEveryLineBeforeIt()
+    public void An_exception_is_in_the_file_at_once_after_every_line_before_it()
     {
         var folder = Directory.CreateTempSubdirectory("greyhaul-log-");
         string path = Path.Combine(folder.FullName, "game.log");

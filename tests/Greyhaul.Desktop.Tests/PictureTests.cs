@@ -6,7 +6,7 @@ namespace Greyhaul.Desktop.Tests;
 public class PictureTests
 {
     [Fact]
-    public void TheCacheGoesByContentAndSurvivesAFileCutShort()
+    public void The_cache_goes_by_content_and_survives_a_file_cut_short()
     {
         var folder = Directory.CreateTempSubdirectory("greyhaul-cache-");
         var cache = new PictureCache(folder.FullName);
@@ -22,7 +22,7 @@ public class PictureTests
     }
 
     [Fact]
-    public void OcclusionNeverCutsAwayWhatCanBeSeen()
+    public void Occlusion_never_cuts_away_what_can_be_seen()
     {
         var edge = Gen.Int[0, 4].Select(steps => steps * 200);
         var rects = Gen.Select(edge, edge, edge, edge, (x, y, width, height) => new Rect(x, y, width, height));

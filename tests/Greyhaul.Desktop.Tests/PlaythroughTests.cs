@@ -9,7 +9,7 @@ public class PlaythroughTests
     private static readonly Int2 ToLobby = new(790, 940);
 
     [Fact]
-    public async Task ANewPlayerGoesThroughTheInventoryAndARaidToTheResultsAndBack()
+    public async Task A_new_player_goes_through_the_inventory_and_a_raid_to_the_results_and_back()
     {
         using var window = new RealWindow(typeof(TestPrograms).Assembly, [TestPrograms.ShortRaid]);
         await window.PassGreetingAsync();
@@ -34,7 +34,7 @@ public class PlaythroughTests
     [Theory]
     [InlineData(SceneNames.Village, 1647)]
     [InlineData(SceneNames.Works, 1793)]
-    public async Task TheOtherMapsAreChosenPlayedAndLeft(string map, int tileX)
+    public async Task The_other_maps_are_chosen_played_and_left(string map, int tileX)
     {
         using var window = new RealWindow(typeof(TestPrograms).Assembly, [TestPrograms.ShortRaid]);
         await window.PassGreetingAsync();
@@ -51,7 +51,7 @@ public class PlaythroughTests
     [InlineData(SceneNames.HouseBuilding)]
     [InlineData(SceneNames.TestUI)]
     [InlineData(SceneNames.RoomList)]
-    public async Task TheScenesThatNothingLeadsToOrThatStandAloneOpenByName(string scene)
+    public async Task The_scenes_that_nothing_leads_to_or_that_stand_alone_open_by_name(string scene)
     {
         using var window = RealWindow.OfGame("--scene", scene);
         await window.Game.WaitForFirstFrameAsync();

@@ -9,7 +9,7 @@ public class RecordingTests
     private static readonly Int2 HudHeadBar = new(120, 58);
 
     [Fact]
-    public async Task TheMenuMusicAShotFootstepsAndAReloadAreHeardAtTheDefaultVolumes()
+    public async Task The_menu_music_a_shot_footsteps_and_a_reload_are_heard_at_the_default_volumes()
     {
         using var sound = new SoundServer();
         using var window = new RealWindow(typeof(TestPrograms).Assembly, [TestPrograms.ShortRaid], sound: sound.Address);

@@ -8,7 +8,7 @@ public class SoundTests
     private readonly Mixer mixer = new();
 
     [Fact]
-    public void ALoopHasNoGapAndPitchShortensASound()
+    public void A_loop_has_no_gap_and_pitch_shortens_a_sound()
     {
         mixer.Play(1, Hum, loop: false, Plain with { Pitch = 2, Pan = 1 });
         var once = Listen(2000);
@@ -19,7 +19,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void APausedVoiceKeepsItsPlaceAndAStoppedOneFadesOut()
+    public void A_paused_voice_keeps_its_place_and_a_stopped_one_fades_out()
     {
         mixer.Play(1, Hum, loop: false, Plain with { IsPaused = true });
         Assert.Equal([Vector2.Zero], Listen(5000).Distinct());
@@ -33,7 +33,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void ASilencedVoiceGoesOnInTimeAndIsHeardFromThereWhenItIsLoudAgain()
+    public void A_silenced_voice_goes_on_in_time_and_is_heard_from_there_when_it_is_loud_again()
     {
         mixer.Play(1, Hum, loop: false, Plain with { Volume = 0 });
         Assert.Equal([Vector2.Zero], Listen(600).Distinct());
@@ -42,14 +42,14 @@ public class SoundTests
     }
 
     [Fact]
-    public void ManyVoicesAtOnceNeverClip()
+    public void Many_voices_at_once_never_clip()
     {
         for (int voice = 0; voice < 30; voice++) mixer.Play(voice, Hum, loop: true, Plain);
         Assert.All(Listen(3000), frame => Assert.InRange(frame.X, 0.9f, 1.0001f));
     }
 
     [Fact]
-    public void ASoundFileDecodesToTheLengthThatTheEngineExpects()
+    public void A_sound_file_decodes_to_the_length_that_the_engine_expects()
     {
         using var world = new World(new());
         var music = world.Assets.FindMusic(Game.Core.Sounds.MenuMusic)!;

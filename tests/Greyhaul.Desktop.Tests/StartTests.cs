@@ -6,7 +6,7 @@ namespace Greyhaul.Desktop.Tests;
 public class StartTests
 {
     [Fact]
-    public async Task TheFirstGameHostsAServerAndASecondJoinsIt()
+    public async Task The_first_game_hosts_a_server_and_a_second_joins_it()
     {
         using var first = RealWindow.OfGame();
         await first.Game.WaitForLogAsync("Hosting a server");
@@ -20,7 +20,7 @@ public class StartTests
     }
 
     [Fact]
-    public async Task APortThatSomethingElseHasIsRefused()
+    public async Task A_port_that_something_else_has_is_refused()
     {
         using var stranger = new TcpListener(IPAddress.Loopback, 0);
         stranger.Start();
@@ -29,7 +29,7 @@ public class StartTests
     }
 
     [Fact]
-    public async Task AnUnknownSceneIsRefused()
+    public async Task An_unknown_scene_is_refused()
     {
         using var window = RealWindow.OfGame("--scene", "Nowhere");
         await AssertRefusedAsync(window.Game, "--scene must be one of");
@@ -41,7 +41,7 @@ public class StartTests
     [InlineData("--size must be", "--size", "big")]
     [InlineData("--server must be", "--server", "host:70000")]
     [InlineData("--language must be", "--language", "Latin")]
-    public async Task WhatCannotWorkIsOnePlainSentence(string reason, params string[] arguments)
+    public async Task What_cannot_work_is_one_plain_sentence(string reason, params string[] arguments)
     {
         using var game = new GameProcess(typeof(Program).Assembly, display: "", arguments);
         await AssertRefusedAsync(game, reason);
@@ -52,7 +52,7 @@ public class StartTests
     [InlineData("--server example.test", "http://example.test:3000/", "example.test", 3001)]
     [InlineData("--server [::1]:90", "http://[::1]:90/", "::1", 91)]
     [InlineData("--server example.test:90 --rest https://example.test/api", "https://example.test/api/", "example.test", 91)]
-    public void AddressesFollowTheServerUnlessGiven(string arguments, string rest, string host, int port)
+    public void Addresses_follow_the_server_unless_given(string arguments, string rest, string host, int port)
     {
         var options = PlayOptions.Read(arguments.Split(' '), _ => null)!;
         Assert.Equal((rest, rest), ($"{options.ToSettings().RestAddress}", $"{options.ToSettings().PaymentAddress}"));

@@ -6,7 +6,7 @@ namespace Greyhaul.Desktop.Tests;
 public class WindowTests
 {
     [Fact]
-    public async Task EveryKindOfCommandLandsOnItsPixels()
+    public async Task Every_kind_of_command_lands_on_its_pixels()
     {
         (string What, int X, int Y, uint Color)[] expected =
         [
@@ -34,7 +34,7 @@ public class WindowTests
     }
 
     [Fact]
-    public async Task ClicksAndKeysArriveEvenWhenTheyAreOverWithinOneFrame()
+    public async Task Clicks_and_keys_arrive_even_when_they_are_over_within_one_frame()
     {
         using var window = new RealWindow(typeof(TestCard).Assembly, []);
         await window.Game.WaitForFirstFrameAsync();
@@ -57,7 +57,7 @@ public class WindowTests
     }
 
     [Fact]
-    public async Task ThePictureFollowsAResizeAndClosingWaitsForWorkThatIsDue()
+    public async Task The_picture_follows_a_resize_and_closing_waits_for_work_that_is_due()
     {
         using var window = new RealWindow(typeof(TestCard).Assembly, []);
         (await window.WaitToSeeAsync("the corner mark", it => Shows(it, 1275, 5, Green))).Dispose();

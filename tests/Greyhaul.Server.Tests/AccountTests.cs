@@ -6,7 +6,7 @@ namespace Greyhaul.Server.Tests;
 public class AccountTests(Databases databases) : ServerTest(databases)
 {
     [Theory, Sqlite, Postgres]
-    public async Task OnlyTheRightPasswordLogsIn(Db kind)
+    public async Task Only_the_right_password_logs_in(Db kind)
     {
         var api = await StartAsync(kind);
         var ada = await api.RegisterAsync("艾达'&--");
@@ -17,7 +17,7 @@ public class AccountTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task ATakenOrIllFormedLoginIsRefused(Db kind)
+    public async Task A_taken_or_ill_formed_login_is_refused(Db kind)
     {
         var api = await StartAsync(kind);
         await api.RegisterAsync("taken");
@@ -33,7 +33,7 @@ public class AccountTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task NoLoginPassesForAnother(Db kind)
+    public async Task No_login_passes_for_another(Db kind)
     {
         var api = await StartAsync(kind);
         await api.RegisterAsync("alice");
@@ -54,7 +54,7 @@ public class AccountTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task LoginsThatFoldAlikeFromBeforeTheRuleStillSignIn(Db kind)
+    public async Task Logins_that_fold_alike_from_before_the_rule_still_sign_in(Db kind)
     {
         var options = Options(kind);
         await (await StartAsync(options)).RegisterAsync("alice");
@@ -87,7 +87,7 @@ public class AccountTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task ARaceForOneLoginHasOneWinnerAndSpoilsNoSave(Db kind)
+    public async Task A_race_for_one_login_has_one_winner_and_spoils_no_save(Db kind)
     {
         var api = await StartAsync(kind);
         var registrations = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => api.TryRegisterAsync("first")));
@@ -104,7 +104,7 @@ public class AccountTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task ARefreshTokenRenewsAnExpiredTokenOnceAndNotForEver(Db kind)
+    public async Task A_refresh_token_renews_an_expired_token_once_and_not_for_ever(Db kind)
     {
         var ada = await (await StartAsync(kind)).RegisterAsync("ada");
         Clock.Now += TimeSpan.FromMinutes(59);
@@ -121,7 +121,7 @@ public class AccountTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task ARenameKeepsTheAccountAndASaveUnderTheOldNameLands(Db kind)
+    public async Task A_rename_keeps_the_account_and_a_save_under_the_old_name_lands(Db kind)
     {
         var api = await StartAsync(kind);
         var ada = await api.RegisterAsync("ada");
@@ -137,7 +137,7 @@ public class AccountTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task ChatKnowsATokenByItsPresentLoginUntilItExpires(Db kind)
+    public async Task Chat_knows_a_token_by_its_present_login_until_it_expires(Db kind)
     {
         var ada = await (await StartAsync(kind)).RegisterAsync("ada");
         Assert.Equal("ada", await ChatNameAsync(ada.Token!));
@@ -160,7 +160,7 @@ public class AccountTests(Databases databases) : ServerTest(databases)
     }
 
     [Fact]
-    public async Task GuessingIsThrottledForThatAccountAloneAndOnlyForAWhile()
+    public async Task Guessing_is_throttled_for_that_account_alone_and_only_for_a_while()
     {
         var api = await StartAsync(Db.Sqlite);
         var ada = await api.RegisterAsync("ada");
@@ -178,7 +178,7 @@ public class AccountTests(Databases databases) : ServerTest(databases)
     }
 
     [Fact]
-    public async Task GuessesFromManyAddressesWaitLongerAndLongerButNotTheOwner()
+    public async Task Guesses_from_many_addresses_wait_longer_and_longer_but_not_the_owner()
     {
         var api = await StartAsync(Db.Sqlite);
         var ada = await api.RegisterAsync("ada");
@@ -215,7 +215,7 @@ public class AccountTests(Databases databases) : ServerTest(databases)
     }
 
     [Fact]
-    public async Task AnAddressMakesOnlyAFewAccountsAnHour()
+    public async Task An_address_makes_only_a_few_accounts_an_hour()
     {
         int allowed = new ServerOptions { DataDirectory = null }.RegistrationsPerHour;
         var api = await StartAsync(Options(Db.Sqlite) with { RegistrationsPerHour = allowed });
@@ -232,7 +232,7 @@ public class AccountTests(Databases databases) : ServerTest(databases)
     }
 
     [Fact]
-    public async Task TheDatabaseFileIsPrivateAndHoldsNoPasswordOrRefreshToken()
+    public async Task The_database_file_is_private_and_holds_no_password_or_refresh_token()
     {
         var options = Options(Db.Sqlite);
         var ada = await (await StartAsync(options)).RegisterAsync("findable");

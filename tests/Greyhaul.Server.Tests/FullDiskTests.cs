@@ -7,7 +7,7 @@ public sealed class FullDiskTests : IDisposable
     public void Dispose() => Directory.Delete(data, recursive: true);
 
     [SmallDiskFact]
-    public async Task AFullDiskRefusesSavesWithAReasonAndTheyGoOnWhenThereIsRoom()
+    public async Task A_full_disk_refuses_saves_with_a_reason_and_they_go_on_when_there_is_room()
     {
         using var server = ServerProcess.OnSmallDisk(data, megabytes: 4);
         var ada = await new Api(await server.WaitUntilServingAsync()).RegisterAsync("ada");

@@ -27,7 +27,7 @@ public sealed class MutationTests(Databases databases) : ServerTest(databases)
     ];
 
     [Fact]
-    public async Task AnIllFormedContentTypeOrCredentialIsRefusedWithOneLineOfLogAtMost()
+    public async Task An_ill_formed_content_type_or_credential_is_refused_with_one_line_of_log_at_most()
     {
         var log = new LogLines();
         var ada = await (await StartAsync(Options(Db.Sqlite) with { Logging = log })).RegisterAsync("ada");
@@ -69,13 +69,13 @@ public sealed class MutationTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task NoMutatedRequestBreaksTheServerOrReachesAnotherAccount(Db kind)
+    public async Task No_mutated_request_breaks_the_server_or_reaches_another_account(Db kind)
     {
-        const string secret = "c2VjcmV0";
+        const string Secret = "c2VjcmV0";
         var api = await StartAsync(kind);
         var (victim, mallory) = (await api.RegisterAsync("Victim"), await api.RegisterAsync("Mallory"));
-        (await victim.SaveProfileAsync(("friends", secret))).Ok();
-        (await victim.SaveInventoryAsync(("storage", secret))).Ok();
+        (await victim.SaveProfileAsync(("friends", Secret))).Ok();
+        (await victim.SaveInventoryAsync(("storage", Secret))).Ok();
         var before = (await victim.ReadProfileAsync(), await victim.ReadInventoryAsync());
 
         var random = new Random(1);
@@ -91,7 +91,7 @@ public sealed class MutationTests(Databases databases) : ServerTest(databases)
             var reply = await (path.EndsWith('?')
                 ? mallory.GetAsync(path + fields)
                 : mallory.SendAsync(HttpMethod.Post, path, new StringContent(fields, Encoding.UTF8, Form)));
-            Assert.True(reply.Status < 500 && !reply.Body.Contains(secret), $"{path} {fields}: {reply.Status} {reply.Body}");
+            Assert.True(reply.Status < 500 && !reply.Body.Contains(Secret), $"{path} {fields}: {reply.Status} {reply.Body}");
         }
         Assert.Equal(before, (await victim.ReadProfileAsync(), await victim.ReadInventoryAsync()));
     }

@@ -6,7 +6,7 @@ namespace Greyhaul.Server.Tests;
 public class PaymentTests(Databases databases) : ServerTest(databases)
 {
     [Theory, Sqlite, Postgres]
-    public async Task APaymentReturnsToTheGameAndIsCreditedOnceAtTheNextRead(Db kind)
+    public async Task A_payment_returns_to_the_game_and_is_credited_once_at_the_next_read(Db kind)
     {
         var links = new List<string>();
         await using var game = await ReturnLinkListener.StartAsync(links.Add);
@@ -27,7 +27,7 @@ public class PaymentTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task ACancelledPaymentStaysCancelled(Db kind)
+    public async Task A_cancelled_payment_stays_cancelled(Db kind)
     {
         var browser = await StartAsync(kind);
         var ada = await browser.RegisterAsync("ada");
@@ -39,7 +39,7 @@ public class PaymentTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task APaymentNeedsNoReturnLinkAndTheBalanceStopsAtItsLimit(Db kind)
+    public async Task A_payment_needs_no_return_link_and_the_balance_stops_at_its_limit(Db kind)
     {
         var browser = await StartAsync(kind);
         var ada = await browser.RegisterAsync("ada");
@@ -51,7 +51,7 @@ public class PaymentTests(Databases databases) : ServerTest(databases)
     }
 
     [Fact]
-    public async Task CreationNeedsTheServiceATokenAProductAndALinkToThisMachine()
+    public async Task Creation_needs_the_service_a_token_a_product_and_a_link_to_this_machine()
     {
         var ada = await (await StartAsync(Db.Sqlite)).RegisterAsync("ada");
         Assert.Equal(401, (await CreateAsync(ada with { Token = null }, "premium_100")).Status);

@@ -5,7 +5,7 @@ namespace Greyhaul.Server.Tests;
 public class RecordTests(Databases databases) : ServerTest(databases)
 {
     [Theory, Sqlite, Postgres]
-    public async Task ANewAccountHasAnEmptyProfileAndNoInventory(Db kind)
+    public async Task A_new_account_has_an_empty_profile_and_no_inventory(Db kind)
     {
         var ada = await (await StartAsync(kind)).RegisterAsync("ada");
 
@@ -19,7 +19,7 @@ public class RecordTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task EveryFieldAndTheTokenSurviveARestart(Db kind)
+    public async Task Every_field_and_the_token_survive_a_restart(Db kind)
     {
         (string, string?)[] profile =
         [
@@ -44,7 +44,7 @@ public class RecordTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task ARecordNeedsItsOwnersToken(Db kind)
+    public async Task A_record_needs_its_owners_token(Db kind)
     {
         var api = await StartAsync(kind);
         Api ada = await api.RegisterAsync("ada"), bo = await api.RegisterAsync("bo");
@@ -68,7 +68,7 @@ public class RecordTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task ABadSaveIsRefusedAndChangesNothing(Db kind)
+    public async Task A_bad_save_is_refused_and_changes_nothing(Db kind)
     {
         var ada = await (await StartAsync(kind)).RegisterAsync("ada");
         (await ada.SaveInventoryAsync()).Ok();
@@ -92,7 +92,7 @@ public class RecordTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task ASaveThatArrivesLateNeverPutsBackAnOlderRecord(Db kind)
+    public async Task A_save_that_arrives_late_never_puts_back_an_older_record(Db kind)
     {
         var ada = await (await StartAsync(kind)).RegisterAsync("ada");
         // Each step: the revision sent (none from an older game), the answer, and the revision and money stored after it.
@@ -114,7 +114,7 @@ public class RecordTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task OfSavesArrivingTogetherTheHighestRevisionIsKept(Db kind)
+    public async Task Of_saves_arriving_together_the_highest_revision_is_kept(Db kind)
     {
         var ada = await (await StartAsync(kind)).RegisterAsync("ada");
         int[] order = [.. Enumerable.Range(1, 24).OrderBy(n => (n * 7919) % 24)];
@@ -127,7 +127,7 @@ public class RecordTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task TheLeaderboardListsTheRealAccounts(Db kind)
+    public async Task The_leaderboard_lists_the_real_accounts(Db kind)
     {
         var api = await StartAsync(kind);
         Assert.Equal("", (await api.GetAsync("ORVEX/Leaderboard.php")).Ok().Body);
@@ -138,7 +138,7 @@ public class RecordTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Postgres]
-    public async Task ServersThatStartTogetherShareOneDatabase(Db kind)
+    public async Task Servers_that_start_together_share_one_database(Db kind)
     {
         var options = Options(kind);
         var servers = await Task.WhenAll(Enumerable.Range(0, 3).Select(_ => Task.Run(() => StartAsync(options))));
@@ -149,7 +149,7 @@ public class RecordTests(Databases databases) : ServerTest(databases)
     }
 
     [Theory, Sqlite, Postgres]
-    public async Task KillingTheServerAmidSavesLosesNoneThatWasAnswered(Db kind)
+    public async Task Killing_the_server_amid_saves_loses_none_that_was_answered(Db kind)
     {
         var options = Options(kind);
         using var server = new ServerProcess(

@@ -12,7 +12,7 @@ public sealed class StartupTests : IDisposable
     public void Dispose() => Directory.Delete(data, recursive: true);
 
     [Fact]
-    public void AnArgumentWinsOverItsVariable()
+    public void An_argument_wins_over_its_variable()
     {
         var (port, seconds, name, on) = (0, 0, "", false);
         var variables = new Dictionary<string, string> { ["GREYHAUL_PORT"] = "bad", ["GREYHAUL_TOKEN_SECONDS"] = "7" };
@@ -26,7 +26,7 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public async Task HelpListsEveryOption()
+    public async Task Help_lists_every_option()
     {
         using var server = new ServerProcess(["--help"]);
         var (code, help) = await server.WaitForExitAsync();
@@ -43,18 +43,18 @@ public sealed class StartupTests : IDisposable
     [InlineData("--port 0 --bind 192.0.2.1", "can't listen on 192.0.2.1")]
     [InlineData("--postgres postgres://me:hunter2@localhost/db?x=1", "--postgres must be a connection string")]
     [InlineData("--postgres Host=127.0.0.1;Port=1;Password=hunter2", "database can't be opened")]
-    public Task ABadOptionGetsOneSentence(string arguments, string expected) =>
+    public Task A_bad_option_gets_one_sentence(string arguments, string expected) =>
         AssertRefusedAsync(arguments.Split(' '), expected);
 
     [Fact]
-    public async Task ATakenPortGetsOneSentence()
+    public async Task A_taken_port_gets_one_sentence()
     {
         await using var first = await GameServer.StartAsync(ServerOptions.Throwaway);
         await AssertRefusedAsync(["--port", $"{first.RestAddress.Port}"], $"{first.RestAddress.Port} is already in use");
     }
 
     [Fact]
-    public async Task ATakenUdpPortStopsTheStartAndFreesTheHttpPort()
+    public async Task A_taken_udp_port_stops_the_start_and_frees_the_http_port()
     {
         var first = await GameServer.StartAsync(ServerOptions.Throwaway);
         var options = ServerOptions.Throwaway with { Port = first.RestAddress.Port };
@@ -70,7 +70,7 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public async Task AnOlderDatabaseIsMigratedAndANewerOneLeftAlone()
+    public async Task An_older_database_is_migrated_and_a_newer_one_left_alone()
     {
         var options = ServerOptions.Throwaway with { DataDirectory = data, Payments = true };
         Api ada;
@@ -92,7 +92,7 @@ public sealed class StartupTests : IDisposable
     [InlineData("cut short", "because it is damaged")]
     [InlineData("keyless", "holds accounts but not the key")]
     [InlineData("key emptied", "key that signs tokens is damaged")]
-    public async Task ADamagedDatabaseStopsTheStartAndIsLeftAsItWas(string damage, string expected)
+    public async Task A_damaged_database_stops_the_start_and_is_left_as_it_was(string damage, string expected)
     {
         using (var server = new ServerProcess(["--data", data, "--port", "0"]))
         {
@@ -121,7 +121,7 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public async Task ANewDatabaseIsMadeOnlyWhereThereIsNoneAndThatIsLogged()
+    public async Task A_new_database_is_made_only_where_there_is_none_and_that_is_logged()
     {
         using var log = new LogRecorder();
         var options = ServerOptions.Throwaway with { DataDirectory = data, Logging = log.Factory };
@@ -136,7 +136,7 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public async Task KestrelsSettingsTurnOnHttps()
+    public async Task Kestrels_settings_turn_on_https()
     {
         using var key = ECDsa.Create(ECCurve.NamedCurves.nistP256);
         using var certificate = new CertificateRequest("CN=localhost", key, HashAlgorithmName.SHA256)

@@ -82,12 +82,12 @@ public static class RaidPlay
         /// <summary>Holds the keys that lead most nearly in a direction, for one frame.</summary>
         public Player Steer(Vector2 direction)
         {
-            const float share = 0.38f;
+            const float Share = 0.38f;
             var input = player.World.Input;
-            input.FeedKey(Key.D, direction.X > share);
-            input.FeedKey(Key.A, direction.X < -share);
-            input.FeedKey(Key.W, direction.Y > share);
-            input.FeedKey(Key.S, direction.Y < -share);
+            input.FeedKey(Key.D, direction.X > Share);
+            input.FeedKey(Key.A, direction.X < -Share);
+            input.FeedKey(Key.W, direction.Y > Share);
+            input.FeedKey(Key.S, direction.Y < -Share);
             player.Step();
             return player;
         }

@@ -34,28 +34,28 @@ internal sealed class PlayOptions
     /// <exception cref="StartupException">An option is unknown or its value is wrong.</exception>
     public static PlayOptions? Read(IReadOnlyList<string> args, Func<string, string?>? environment = null)
     {
-        const string anAddress = "a host name or address, with or without :PORT", aUrl = "an http or https URL";
+        const string AnAddress = "a host name or address, with or without :PORT", AUrl = "an http or https URL";
         string languages = string.Join(", ", Languages.All);
         var it = new PlayOptions();
         bool run = new CommandLine("./play",
             "Opens Greyhaul. With no server on this machine it hosts one, for this machine only.")
             .Text("profile", "DIR", $"where preferences, saves and the log are kept (default {it.Profile})",
                 folder => it.Profile = folder)
-            .Custom("server", "HOST[:PORT]", "join that server and host none", anAddress,
+            .Custom("server", "HOST[:PORT]", "join that server and host none", AnAddress,
                 ParseServer, server => it.Server = server)
             .Number("port", 1, ServerOptions.HighestPort, $"the port of the hosted server (default {it.Port})",
                 port => it.Port = port)
-            .Custom("rest", "URL", "the address of accounts and saves", aUrl, ParseUrl, url => it.rest = url)
-            .Custom("payments-url", "URL", "the address of payments (default: that of --rest)", aUrl,
+            .Custom("rest", "URL", "the address of accounts and saves", AUrl, ParseUrl, url => it.rest = url)
+            .Custom("payments-url", "URL", "the address of payments (default: that of --rest)", AUrl,
                 ParseUrl, url => it.payments = url)
-            .Custom("leaderboard", "URL", "the address of the leaderboard (default: that of --rest)", aUrl,
+            .Custom("leaderboard", "URL", "the address of the leaderboard (default: that of --rest)", AUrl,
                 ParseUrl, url => it.leaderboard = url)
-            .Custom("privacy-page", "URL", "the privacy policy, in editions without a publisher", aUrl,
+            .Custom("privacy-page", "URL", "the privacy policy, in editions without a publisher", AUrl,
                 ParsePage, page => it.privacyPage = page)
-            .Custom("news-page", "URL", "a news page for the settings to link to", aUrl, ParsePage, page => it.newsPage = page)
-            .Custom("community-page", "URL", "a community page, likewise", aUrl, ParsePage, page => it.communityPage = page)
-            .Custom("video-page", "URL", "a video page, likewise", aUrl, ParsePage, page => it.videoPage = page)
-            .Custom("realtime", "HOST[:PORT]", "the UDP address of rooms and chat", anAddress,
+            .Custom("news-page", "URL", "a news page for the settings to link to", AUrl, ParsePage, page => it.newsPage = page)
+            .Custom("community-page", "URL", "a community page, likewise", AUrl, ParsePage, page => it.communityPage = page)
+            .Custom("video-page", "URL", "a video page, likewise", AUrl, ParsePage, page => it.videoPage = page)
+            .Custom("realtime", "HOST[:PORT]", "the UDP address of rooms and chat", AnAddress,
                 text => ParseEndPoint(text, ServerOptions.DefaultPort + 1), address => it.realtime = address)
             .Text("user", "NAME", "the name to play under", name => it.user = name)
             .Text("password-suffix", "TEXT", "follows that name in the account's password (default: a secret of the profile)",

@@ -40,10 +40,10 @@ public static class StashOperations
         /// <summary>Reads a stash text in the slot tables' list form; an empty cell gives no item.</summary>
         public static List<Loot?> GetMyLoot()
         {
-            const int generatedItems = 100;
+            const int GeneratedItems = 100;
             if (DataGame.Instance is not { } catalogue) return [];
             if (catalogue.GenerateLootsInStorage)
-                DataGame.SaveMyLootInStorage(Enumerable.Range(0, generatedItems).Select(_ => catalogue.CreateRandomLoot()));
+                DataGame.SaveMyLootInStorage(Enumerable.Range(0, GeneratedItems).Select(_ => catalogue.CreateRandomLoot()));
             if (catalogue.PlayerStartingItems) DataGame.SaveStartValuePlayer();
             return [.. DataGame.GetStorageString().Split(ItemHash.ListSeparator).Select(DataGame.GenerateLootByHash)];
         }

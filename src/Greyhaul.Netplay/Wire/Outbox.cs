@@ -7,7 +7,7 @@ namespace Greyhaul.Netplay.Wire;
 internal sealed class Outbox(IPacketSink sink, bool isLatest = false)
 {
     // Packets that may be lost go whole in one datagram, and only one that is larger goes reliably.
-    private readonly int FullAt = isLatest ? 1024 : 16 * 1024;
+    private readonly int fullAt = isLatest ? 1024 : 16 * 1024;
 
     private readonly ArrayBufferWriter<byte> buffer = new();
 
@@ -16,7 +16,7 @@ internal sealed class Outbox(IPacketSink sink, bool isLatest = false)
     public void Add(Message message)
     {
         Packet.Write(buffer, message);
-        if (buffer.WrittenCount >= FullAt)
+        if (buffer.WrittenCount >= fullAt)
             Flush();
     }
 

@@ -37,10 +37,10 @@ internal sealed class VirtualDisplay : IDisposable
     /// <summary>Reads the screen from Xvfb's dump file: a header, a colour table, and then the pixels.</summary>
     public SKBitmap Screenshot()
     {
-        const int colorCountAt = 76, colorSize = 12;
+        const int ColorCountAt = 76, ColorSize = 12;
         byte[] dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
         int start = BinaryPrimitives.ReadInt32BigEndian(dump)
-            + BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(colorCountAt)) * colorSize;
+            + BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(ColorCountAt)) * ColorSize;
         for (int alpha = start + 3; alpha < dump.Length; alpha += 4) dump[alpha] = byte.MaxValue;
         var bitmap = new SKBitmap(size.X, size.Y, SKColorType.Bgra8888, SKAlphaType.Opaque);
         dump.AsSpan(start, bitmap.ByteCount).CopyTo(bitmap.GetPixelSpan());

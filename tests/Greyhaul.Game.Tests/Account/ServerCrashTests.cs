@@ -5,7 +5,7 @@ namespace Greyhaul.Game.Tests.Account;
 public sealed class ServerCrashTests
 {
     [Fact]
-    public void NoAcknowledgedSaveIsLostWhenTheServerIsKilledMidSave()
+    public void No_acknowledged_save_is_lost_when_the_server_is_killed_mid_save()
     {
         using var soak = new CrashSoak(seed: 7);
         soak.Run(kills: 4);

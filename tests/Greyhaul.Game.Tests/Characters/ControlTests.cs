@@ -9,7 +9,7 @@ public sealed class ControlTests : RangeTest
     private CharacterUI Hud => Own(Ada).characterUI!;
 
     [Fact]
-    public void KeysWalkEvenlyOnBothClientsAndBrokenLegsSlowTheWalk()
+    public void Keys_walk_evenly_on_both_clients_and_broken_legs_slow_the_walk()
     {
         var bo = Enter("Bo", new(0, 5));
         var (own, copy) = (Own(Ada), Seen(bo, Own(Ada)));
@@ -25,7 +25,7 @@ public sealed class ControlTests : RangeTest
         Assert.Equal(-own.Node.Position.Y, own.Node.Position.X, tolerance: 0.2);
 
         Ada.Do(() => Ada.Inventory.Body.Set(Wound.FractureLegs, true)).Do(own.UpdateValueHealth).Pass(0.1f);
-        Assert.Equal(speed * 0.75f, own.velocity.Length(), tolerance: 0.05);
+        Assert.Equal(speed * 0.75f, own.Velocity.Length(), tolerance: 0.05);
     }
 
     [Theory]
@@ -33,7 +33,7 @@ public sealed class ControlTests : RangeTest
     [InlineData(-2, -2)]
     [InlineData(-6, 6)]
     [InlineData(0.5f, -6)]
-    public void TheBoreRunsThroughThePointer(float x, float y)
+    public void The_bore_runs_through_the_pointer(float x, float y)
     {
         PointAt(Ada, new(x, y));
         var barrel = Own(Ada).AnimControll.ActiveGunConnect!.ActiveGunBarrel;
@@ -42,7 +42,7 @@ public sealed class ControlTests : RangeTest
     }
 
     [Fact]
-    public void PanelsAndTextFieldsTakeTheKeysAndTheClicks()
+    public void Panels_and_text_fields_take_the_keys_and_the_clicks()
     {
         Ada.Click("inventory").Hold(Key.W).ClickAt(new(8, 8)).Pass(0.3f).Release(Key.W).Press(Key.Tab);
         Assert.False(Ada.Inventory.IsShown);
@@ -59,7 +59,7 @@ public sealed class ControlTests : RangeTest
     }
 
     [Fact]
-    public void EachModeFiresItsOwnWay()
+    public void Each_mode_fires_its_own_way()
     {
         var controller = Own(Ada).characterControll!;
         Assert.Equal(1, Fired(() => Ada.Click("Button Fire")));

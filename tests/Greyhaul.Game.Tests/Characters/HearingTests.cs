@@ -6,7 +6,7 @@ namespace Greyhaul.Game.Tests.Characters;
 public sealed class HearingTests : RangeTest
 {
     [Fact]
-    public void GunfireCarriesAcrossTheMapWhileFootstepsAreHeardOnlyNearBy()
+    public void Gunfire_carries_across_the_map_while_footsteps_are_heard_only_near_by()
     {
         var bo = Enter("Bo", new(24, 0));
         float effects = Ada.Ask(() => SoundManager.Instance!.GetSettings().GetSoundVolumeCorrected());
@@ -25,7 +25,7 @@ public sealed class HearingTests : RangeTest
 
     [Theory]
     [InlineData(10, 1), InlineData(-10, -1)]
-    public void AShotIsHeardFromTheSideThatItComesFrom(float x, int side)
+    public void A_shot_is_heard_from_the_side_that_it_comes_from(float x, int side)
     {
         var bo = Enter("Bo", new(x, 0));
         PointAt(bo, Own(bo).Node.Position + new Vector2(0, 20)).Press(Key.MouseLeft).Pass(0.1f);

@@ -10,7 +10,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     private IEnumerable<Bullet> Flying => Ada.World.All<Bullet>().Where(bullet => bullet.IsRunning);
 
     [Fact]
-    public void AHeldButtonFiresAtTheGunsRateWithinTheConeThenReloadsWithoutLosingAMagazine()
+    public void A_held_button_fires_at_the_guns_rate_within_the_cone_then_reloads_without_losing_a_magazine()
     {
         var own = Own(Ada);
         PointAt(Ada, new(8, 0)).Hold(Key.MouseLeft).Pass(2);
@@ -27,7 +27,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     [Theory]
     [InlineData(20, 6, 16)]
     [InlineData(3, 5, null)]
-    public void AGunWithoutMagazinesIsFilledFromAPack(int inPack, int loaded, int? left)
+    public void A_gun_without_magazines_is_filled_from_a_pack(int inPack, int loaded, int? left)
     {
         var gun = Arm(Ada, "G.doorman.no.2....");
         var pouch = Ada.Inventory.QuickGrids.Last();
@@ -44,7 +44,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     }
 
     [Fact]
-    public void AGunExchangedInAReloadGetsNoForeignMagazine()
+    public void A_gun_exchanged_in_a_reload_gets_no_foreign_magazine()
     {
         PointAt(Ada, new(8, 0)).Press(Key.MouseLeft).Press(Key.R).Pass(0.2f);
         Assert.True(Own(Ada).IsReloading);
@@ -56,7 +56,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     }
 
     [Fact]
-    public void TheReloadKeySaysWhyItFindsNothingToReloadWith()
+    public void The_reload_key_says_why_it_finds_nothing_to_reload_with()
     {
         var backpack = Ada.Inventory.ItemBackPackTetris.InnerGrids[0];
         Ada.Do(() =>
@@ -75,7 +75,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     }
 
     [Fact]
-    public void AMagazineDraggedOntoTheGunReplacesAFullOneAndAReloadedPistolStaysInHand()
+    public void A_magazine_dragged_onto_the_gun_replaces_a_full_one_and_a_reloaded_pistol_stays_in_hand()
     {
         var (own, chosen) = (Own(Ada), Carried("kestrel_30"));
         ((ModificationsGuns)chosen.Definition).CountBullets = 4;
@@ -91,7 +91,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     }
 
     [Fact]
-    public void TheOpenInventoryCountsWhatTheGunFiresByItself()
+    public void The_open_inventory_counts_what_the_gun_fires_by_itself()
     {
         PointAt(Ada, new(6, 0)).Press(Key.Tab);
         Ada.Do(() => Own(Ada).characterControll!.ChandgeTypeController((int)TypeContoll.First));
@@ -101,7 +101,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     }
 
     [Fact]
-    public void ACopyEndsWithTheSameGunHoweverTheChangesAreTimed()
+    public void A_copy_ends_with_the_same_gun_however_the_changes_are_timed()
     {
         var copy = Seen(Enter("Bo", new(0, 5)), Own(Ada));
         foreach (string expected in (string[])["marten", "kestrel", "marten"])
@@ -118,7 +118,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     [InlineData(1.5f, true, false)]
     [InlineData(7, true, false)]
     [InlineData(7, false, true)]
-    public void BulletsPassNeitherAThinWallNorABodyAtTheMuzzle(float distance, bool hasWall, bool hits)
+    public void Bullets_pass_neither_a_thin_wall_nor_a_body_at_the_muzzle(float distance, bool hasWall, bool hits)
     {
         var bot = AddBot(new(distance + 0.3f, 0));
         if (hasWall) AddWall(new(distance - 0.8f, 0), new(0.05f, 4));
@@ -127,7 +127,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     }
 
     [Fact]
-    public void AStalledCopyFiresEveryShotOfItsOwnerOnceItCatchesUp()
+    public void A_stalled_copy_fires_every_shot_of_its_owner_once_it_catches_up()
     {
         var bo = Enter("Bo", new(3, 0));
         var victim = Own(bo);
@@ -146,7 +146,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     }
 
     [Fact]
-    public void ABotFiresWeakerBulletsOnEveryClientAndReloadsWhileTheMasterEats()
+    public void A_bot_fires_weaker_bullets_on_every_client_and_reloads_while_the_master_eats()
     {
         var bo = Enter("Bo", new(4, 6));
         var bot = AddBot(new(0, 6));
@@ -164,7 +164,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     [Theory]
     [InlineData(90, -1)]
     [InlineData(30, 1)]
-    public void ASpentCaseFallsBehindAShooterWhoAimsUpAndIsGoneInAMoment(float aim, int order)
+    public void A_spent_case_falls_behind_a_shooter_who_aims_up_and_is_gone_in_a_moment(float aim, int order)
     {
         PointAt(Ada, Angles.Direction(aim) * 8).Press(Key.MouseLeft).Pass(0.1f);
         var sleeve = Assert.Single(Ada.World.All<Sleeve>(), sleeve => sleeve.IsRunning);
@@ -174,7 +174,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     }
 
     [Fact]
-    public void ATurretTurnsToTheAvatarInReachFiresAtItsOwnPaceAndStopsWhenItIsGone()
+    public void A_turret_turns_to_the_avatar_in_reach_fires_at_its_own_pace_and_stops_when_it_is_gone()
     {
         var shells = new List<(Vector2 At, float Rotation)>();
         Ada.World.Templates.Register("Shell", node => shells.Add((node.Position, node.Rotation)));
@@ -197,7 +197,7 @@ public sealed class WeaponTests(ITestOutputHelper output) : RangeTest
     }
 
     [Fact]
-    public void AFrameOfTwentyFiveCharactersAllocatesNextToNothing()
+    public void A_frame_of_twenty_five_characters_allocates_next_to_nothing()
     {
         var bots = Enumerable.Range(0, 24).Select(i => AddBot(new(0, 3 + 3 * i), $"Bot {i}")).ToArray();
         Ada.Hold(Key.S).Pass(1);

@@ -5,16 +5,16 @@ public sealed class DataCheckTests
     private const string Header = "Key,Russian,English,Chinese,Korean\n";
 
     [Fact]
-    public void EveryRecordLoadsAndItsKeysHaveTexts() => Check(check => check.Records());
+    public void Every_record_loads_and_its_keys_have_texts() => Check(check => check.Records());
 
     [Fact]
-    public void EveryPictureAndSoundIsWellFormed() => Check(check => check.Pictures().Concat(check.Sounds()));
+    public void Every_picture_and_sound_is_well_formed() => Check(check => check.Pictures().Concat(check.Sounds()));
 
     [Fact]
-    public void EveryTextStandsOnceAndInAllLanguages() => Check(check => check.Texts());
+    public void Every_text_stands_once_and_in_all_languages() => Check(check => check.Texts());
 
     [Fact]
-    public void EveryKeyAndPictureThatTheCodeNamesExists()
+    public void Every_key_and_picture_that_the_code_names_exists()
     {
         string source = Path.GetFullPath(Path.Combine(Assets.FindDataFolder(), "..", "src", "Greyhaul.Game"));
         string[] files = Directory.GetFiles(source, "*.cs", SearchOption.AllDirectories);
@@ -23,7 +23,7 @@ public sealed class DataCheckTests
     }
 
     [Fact]
-    public void TheCheckNamesTheFileAndFieldOfEachMistake()
+    public void The_check_names_the_file_and_field_of_each_mistake()
     {
         using var data = new DataWorld(
             ("Localization/A.csv",

@@ -7,7 +7,7 @@ public sealed class ArmTests : FigureTest
     [Theory]
     [InlineData(1, 60, 60)]
     [InlineData(3, 174.9, 2.6)]
-    public void TheBendFollowsTheLawOfCosines(float distance, double elbow, double shoulder)
+    public void The_bend_follows_the_law_of_cosines(float distance, double elbow, double shoulder)
     {
         var bend = ArmBend.Towards(distance, 1, 1);
         Assert.Equal(elbow, bend.Elbow, 0.1);
@@ -19,7 +19,7 @@ public sealed class ArmTests : FigureTest
     [InlineData(false, false, false, -1)]
     [InlineData(false, true, false, 1)]
     [InlineData(true, false, true, 1)]
-    public void TheWristLandsOnTheTargetWithTheElbowOnTheSideOfItsType(bool isLeft, bool isPistol, bool mirrored, int elbowSide)
+    public void The_wrist_lands_on_the_target_with_the_elbow_on_the_side_of_its_type(bool isLeft, bool isPistol, bool mirrored, int elbowSide)
     {
         var arm = KinematicHand.Create(new Node { LocalScale = new(200) }, isLeft: !isLeft);
         arm.TargetHairbrush = new Node { LocalPosition = new(120, 0) };
@@ -33,7 +33,7 @@ public sealed class ArmTests : FigureTest
     }
 
     [Fact]
-    public void AnImpossibleTargetKeepsTheBendAndALostOneRestsTheArm()
+    public void An_impossible_target_keeps_the_bend_and_a_lost_one_rests_the_arm()
     {
         var arm = KinematicHand.Create(new Node(), isLeft: true);
         var target = arm.TargetHairbrush = new Node { LocalPosition = new(0.5f, 0) };

@@ -18,7 +18,7 @@ public sealed class CharacterRigTests : FigureTest
     private KinematicHand[] Arms => [rig.Figure.HandLeft, rig.Figure.HandRight];
 
     [Fact]
-    public void EachAimHasItsFacingAndOneThatIsNoNumberChangesNothing()
+    public void Each_aim_has_its_facing_and_one_that_is_no_number_changes_nothing()
     {
         (float Aim, AnimationDirection Facing)[] cases =
         [
@@ -34,7 +34,7 @@ public sealed class CharacterRigTests : FigureTest
     }
 
     [Fact]
-    public void GearAndGunAreLayeredAndMirroredForTheFacing()
+    public void Gear_and_gun_are_layered_and_mirrored_for_the_facing()
     {
         Aim(180);
         AssertPaintedInOrder("shadow", "courier_pack_side", "body_side", "armor_12_side", "gash_side", "head_side", "kestrel");
@@ -55,7 +55,7 @@ public sealed class CharacterRigTests : FigureTest
     }
 
     [Fact]
-    public void BothArmsReachTheHandsThatShowOnEveryGunAllTheWayRound()
+    public void Both_arms_reach_the_hands_that_show_on_every_gun_all_the_way_round()
     {
         foreach (var gun in Data.All<Gun>())
         {
@@ -70,7 +70,7 @@ public sealed class CharacterRigTests : FigureTest
     }
 
     [Fact]
-    public void TheGunTurnsTheShortWayAndWaitsForAnAction()
+    public void The_gun_turns_the_short_way_and_waits_for_an_action()
     {
         rig.SpeedRotate = 3;
         rig.SetDirection(270);
@@ -86,7 +86,7 @@ public sealed class CharacterRigTests : FigureTest
     }
 
     [Fact]
-    public void OnlyAMainGunThatIsStillOwnedHangsOnTheBack()
+    public void Only_a_main_gun_that_is_still_owned_hangs_on_the_back()
     {
         string[] guns = ["kestrel", "StandartPistol"];
         Assert.Equal(guns, Take(Pack.PISTOL));
@@ -107,7 +107,7 @@ public sealed class CharacterRigTests : FigureTest
     }
 
     [Fact]
-    public void EmptyHandsHangDownAsMirrorImagesOnBothSides()
+    public void Empty_hands_hang_down_as_mirror_images_on_both_sides()
     {
         Aim(180);
         rig.SetGun(null);
@@ -122,7 +122,7 @@ public sealed class CharacterRigTests : FigureTest
     }
 
     [Fact]
-    public void AnItemInUseTakesTheGunsPlaceInBothHands()
+    public void An_item_in_use_takes_the_guns_place_in_both_hands()
     {
         rig.IsUseMedicalKit = true;
         rig.ShowItemInUse(new(Data.Stored<Lut>("medical_kit")));

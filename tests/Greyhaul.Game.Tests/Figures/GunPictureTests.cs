@@ -9,7 +9,7 @@ public sealed class GunPictureTests : ItemTest
     private const string Fitted = "G.kestrel.kestrel_30.30.collimator_11.muzzledevice_10.tactical_grip_4.finish_2";
 
     [Fact]
-    public void TheMirroredGunIsTheAuthoredOneReflectedAcrossTheBore()
+    public void The_mirrored_gun_is_the_authored_one_reflected_across_the_bore()
     {
         var picture = Build(Fitted);
         picture.ShowHands(Data.World.Assets.Sprite("Effects/case"), Data.World.Assets.Sprite("Effects/tracer"));
@@ -23,7 +23,7 @@ public sealed class GunPictureTests : ItemTest
     }
 
     [Fact]
-    public void TheWorldAndTheInterfaceShowTheSameGun()
+    public void The_world_and_the_interface_show_the_same_gun()
     {
         var picture = Build(Fitted);
         var inWorld = Shown(picture);
@@ -43,7 +43,7 @@ public sealed class GunPictureTests : ItemTest
     }
 
     [Fact]
-    public void AMuzzleDeviceMovesTheBarrelAndAGripTheHand()
+    public void A_muzzle_device_moves_the_barrel_and_a_grip_the_hand()
     {
         var (bare, fitted) = (Build("G.kestrel.kestrel_30.30...."), Build(Fitted));
         Near(new(1.52f, 0), bare.ActiveGunBarrel.Position);
@@ -57,7 +57,7 @@ public sealed class GunPictureTests : ItemTest
     }
 
     [Fact]
-    public void ASwappedMagazineShowsOnTheSideThatIsUp()
+    public void A_swapped_magazine_shows_on_the_side_that_is_up()
     {
         var gun = Data.Stored<Gun>("tarn").Copy();
         var picture = GunConnect.Create(gun, null);
@@ -72,7 +72,7 @@ public sealed class GunPictureTests : ItemTest
     [Theory]
     [InlineData("G.marten......", 0.04f)]
     [InlineData("G.marten.marten_15.15....", 0)]
-    public void TheSupportingHandClosesUpOnlyWithoutAMagazine(string hash, float rise)
+    public void The_supporting_hand_closes_up_only_without_a_magazine(string hash, float rise)
     {
         var picture = Build(hash);
         var expected = picture.RightTargetHairbrush.Position + new Vector2(0, rise);
@@ -85,7 +85,7 @@ public sealed class GunPictureTests : ItemTest
     [InlineData(Fitted, 400, 60)]
     [InlineData(Fitted, 100, 300)]
     [InlineData("MG.tarn_30.1.30", 80, 160)]
-    public void AnItemIsCentredAndAsLargeAsFits(string hash, float width, float height)
+    public void An_item_is_centred_and_as_large_as_fits(string hash, float width, float height)
     {
         var covered = Draw(new(Read(hash)) { Width = width, Height = height })
             .Select(command => command.Area).Aggregate((a, b) => a.Union(b));
@@ -98,11 +98,11 @@ public sealed class GunPictureTests : ItemTest
     [InlineData("G.kestrel.kestrel_30.0....", false)]
     [InlineData("G.longwatch.no.0.optique_2...", true)]
     [InlineData("G.longwatch.no.1....", false)]
-    public void AGunWithNothingToFeedItIsRed(string hash, bool isRed) =>
+    public void A_gun_with_nothing_to_feed_it_is_red(string hash, bool isRed) =>
         Assert.Equal([isRed ? ItemPicture.NoAmmunitionTint : Color.White], Draw(new(Read(hash))).Select(c => c.Color).Distinct());
 
     [Fact]
-    public void AnUnsearchedGunGivesAwayOnlyItsBareShape()
+    public void An_unsearched_gun_gives_away_only_its_bare_shape()
     {
         var shape = Assert.Single(Draw(new(Read(Fitted)) { IsSilhouette = true }));
         Assert.Equal(("Guns/kestrel", Color.Black, null), (shape.Sprite!.Name, shape.Color, shape.Material));

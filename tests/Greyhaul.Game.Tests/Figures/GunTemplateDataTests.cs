@@ -12,14 +12,14 @@ public sealed class GunTemplateDataTests : ItemTest
     private const float MuzzleMargin = 0.05f;
 
     [Fact]
-    public void EveryGunHasItsAnchors() => Mistakes.AssertNone(
+    public void Every_gun_has_its_anchors() => Mistakes.AssertNone(
         from gun in Data.All<Gun>()
         from rule in GunRules(gun)
         where !rule.Holds
         select $"GunTemplates/{gun.Object}.json, for {gun}: {rule.Field}");
 
     [Fact]
-    public void EveryModificationMeetsEveryGunThatSupportsIt() => Mistakes.AssertNone(
+    public void Every_modification_meets_every_gun_that_supports_it() => Mistakes.AssertNone(
         from gun in Data.All<Gun>()
         from mod in Gun.Slots.SelectMany(gun.Supported)
         from rule in FittingRules(gun.Copy(), mod)

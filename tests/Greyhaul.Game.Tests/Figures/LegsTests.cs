@@ -21,7 +21,7 @@ public sealed class LegsTests : FigureTest
     [InlineData(0, true, 1)]
     [InlineData(0, false, -1)]
     [InlineData(180, true, -1)]
-    public void FromTheSideTheLiftedFootTravelsTheWayTheCharacterGoes(float facing, bool forward, int way)
+    public void From_the_side_the_lifted_foot_travels_the_way_the_character_goes(float facing, bool forward, int way)
     {
         legs.Face(facing);
         legs.Walk(0.5f, forward);
@@ -41,7 +41,7 @@ public sealed class LegsTests : FigureTest
     [InlineData(135, "boot_back")]
     [InlineData(225, "boot_front")]
     [InlineData(315, "boot_front")]
-    public void TheFeetTakeTurnsAndSettleOnTheGround(float facing, string picture)
+    public void The_feet_take_turns_and_settle_on_the_ground(float facing, string picture)
     {
         legs.Face(facing);
         legs.Walk(0.5f);

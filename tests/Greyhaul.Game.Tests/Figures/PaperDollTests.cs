@@ -10,7 +10,7 @@ public sealed class PaperDollTests : FigureTest
     public PaperDollTests() => _ = new Canvas(0, doll = new());
 
     [Fact]
-    public void ItHoldsTheMainGunOrElseThePistolOrElseNothing()
+    public void It_holds_the_main_gun_or_else_the_pistol_or_else_nothing()
     {
         Draw();
         Draw();
@@ -32,7 +32,7 @@ public sealed class PaperDollTests : FigureTest
     }
 
     [Fact]
-    public void AHiddenDollCanBeRedrawnAndAMissingSkinIsOnlyLogged()
+    public void A_hidden_doll_can_be_redrawn_and_a_missing_skin_is_only_logged()
     {
         doll.Hide();
         (Pack.SKIN_HEAD, Pack.SKIN_BODY) = (null, null);
@@ -46,7 +46,7 @@ public sealed class PaperDollTests : FigureTest
     }
 
     [Fact]
-    public void EveryLookAndEveryWornItemHasAllItsPictures()
+    public void Every_look_and_every_worn_item_has_all_its_pictures()
     {
         object[] assets =
         [

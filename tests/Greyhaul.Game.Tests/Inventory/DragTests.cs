@@ -6,7 +6,7 @@ namespace Greyhaul.Game.Tests.Inventory;
 public sealed class DragTests : InventoryTest
 {
     [Fact]
-    public void AnItemTurnsAboutThePointerAndLandsWhereItWasShown()
+    public void An_item_turns_about_the_pointer_and_lands_where_it_was_shown()
     {
         var bottle = Put(Stash, "L.bottle_full.0", 0, 20);
         Landing? shown = null;
@@ -31,7 +31,7 @@ public sealed class DragTests : InventoryTest
     [InlineData("backpack", "G.tarn.tarn_30.4....", 1, 0, false, 0.3f, 4.6f)]
     [InlineData("rig", "L.bottle_full.0", 0, 1, false, 0.2f, 0.2f)]
     [InlineData("rig", "L.bottle_full.0", 0, 0, true, 0.4f, -0.6f)]
-    public void ADraggedPictureLiesOnTheCellsWhereItWouldLand(
+    public void A_dragged_picture_lies_on_the_cells_where_it_would_land(
         string where, string hash, int grabX, int grabY, bool isTurned, float cornerX, float cornerY, bool isBesideTaken = false)
     {
         var grid = where switch
@@ -74,7 +74,7 @@ public sealed class DragTests : InventoryTest
     [InlineData(3, 21, 4, 20, 2, 20)]
     [InlineData(3, 19, 4, 20, 2, 20, 3, 21)]
     [InlineData(0, 24, 4, 20, 2, 20, 3, 21, 3, 19)]
-    public void ADropOnATakenCellTriesItsNeighboursAndThenStays(int x, int y, params int[] alsoTaken)
+    public void A_drop_on_a_taken_cell_tries_its_neighbours_and_then_stays(int x, int y, params int[] alsoTaken)
     {
         foreach (int[] cell in alsoTaken.Chunk(2).Append([3, 20])) Put(Stash, "L.splint.2", cell[0], cell[1]);
 
@@ -88,7 +88,7 @@ public sealed class DragTests : InventoryTest
     [InlineData("PC.Standart.", "B.expedition_pack.", "Inventory.DenyBackpack")]
     [InlineData("H.helmet_3.55.55", "PC.case_vault.", "Warning.ForbiddenItems")]
     [InlineData("TR.gash.0.0.save_loo", "PC.case_vault.", "Warning.ForbiddenItems")]
-    public void AContainerRefusesWhatMayNotLieInItAndSaysWhy(string item, string container, string reason)
+    public void A_container_refuses_what_may_not_lie_in_it_and_says_why(string item, string container, string reason)
     {
         var inside = Wear(container).InnerGrids[0];
 
@@ -107,7 +107,7 @@ public sealed class DragTests : InventoryTest
     [InlineData("A.armor_12.65.65", "TR.tactical_rig_1.70.70.save_loo", TypeTetris.UNLOADING_SYSTEM, false, Nesting.ArmourClash)]
     [InlineData("TR.tactical_rig_1.70.70.save_loo", "A.armor_12.65.65", TypeTetris.ARMOUR, false, Nesting.ArmourClash)]
     [InlineData("H.helmet_3.55.55", "H.helmet_10.65.65", TypeTetris.HELMET, false)]
-    public void ASlotTakesOnlyWhatCanBeWornThere(string? worn, string item, TypeTetris kind, bool isTaken, string? reason = null)
+    public void A_slot_takes_only_what_can_be_worn_there(string? worn, string item, TypeTetris kind, bool isTaken, string? reason = null)
     {
         if (worn is not null) Wear(worn);
 
@@ -123,7 +123,7 @@ public sealed class DragTests : InventoryTest
     [InlineData("G.longwatch.no.0....", "BP.7,62x54R.40", "5/5", "35")]
     [InlineData("G.longwatch.no.0....", "BP.7,62x54R.3", "3/5", null)]
     [InlineData("MG.tarn_30.1.10", "BP.5,56x45.60", "10/30", "60")]
-    public void CartridgesPourIntoWhatTakesThemAndBothSidesAreSaved(string target, string pack, string filled, string? left)
+    public void Cartridges_pour_into_what_takes_them_and_both_sides_are_saved(string target, string pack, string filled, string? left)
     {
         Put(Stash, target, 0, 20);
 
@@ -135,7 +135,7 @@ public sealed class DragTests : InventoryTest
     }
 
     [Fact]
-    public void APartDroppedOnAWornGunSwapsWithTheFittedOne()
+    public void A_part_dropped_on_a_worn_gun_swaps_with_the_fitted_one()
     {
         var slot = Wear("G.tarn.tarn_30.4....");
 
@@ -148,7 +148,7 @@ public sealed class DragTests : InventoryTest
     }
 
     [Fact]
-    public void ASwapWithoutRoomForTheOldPartChangesNothing()
+    public void A_swap_without_room_for_the_old_part_changes_nothing()
     {
         var gun = Ada.Ask(() => DataGame.Instance!.AllGun.First(it => it.SupportAim.DistinctBy(aim => aim.SizeItem).Count() > 1));
         var sights = gun.SupportAim.OrderBy(aim => aim.SizeItem.X * aim.SizeItem.Y).ToArray();
@@ -163,7 +163,7 @@ public sealed class DragTests : InventoryTest
     }
 
     [Fact]
-    public void WhatIsDroppedOnAStashedBackpackIsSavedInItAndComesAlongWhenItIsWorn()
+    public void What_is_dropped_on_a_stashed_backpack_is_saved_in_it_and_comes_along_when_it_is_worn()
     {
         var backpack = Put(Stash, "B.canvas_sack.", 0, 20);
 
@@ -177,7 +177,7 @@ public sealed class DragTests : InventoryTest
     }
 
     [Fact]
-    public void EscapeEndsADragThenClosesAFloatingWindowThenTheInventory()
+    public void Escape_ends_a_drag_then_closes_a_floating_window_then_the_inventory()
     {
         Ada.Click(Put(Stash, "B.canvas_sack.", 0, 20)).Click("Button.Open");
 
@@ -192,7 +192,7 @@ public sealed class DragTests : InventoryTest
     }
 
     [Fact]
-    public void TheFilterDimsOtherItemsAlsoNewOnes()
+    public void The_filter_dims_other_items_also_new_ones()
     {
         var (gun, bandage) = (Put(Stash, "G.longwatch.no.5....", 0, 24), Put(Stash, "L.bandage.2", 0, 20));
 

@@ -10,7 +10,7 @@ public sealed class GunAssemblyTests : PanelTest
     private PanelAssemblingGun? Panel => Ada.World.Find<PanelAssemblingGun>();
 
     [Fact]
-    public void StashedPartsAreFreeTheRestIsBoughtAndWhatComesOffIsKept()
+    public void Stashed_parts_are_free_the_rest_is_bought_and_what_comes_off_is_kept()
     {
         int price = Ada.World.Assets.Find<ModificationsGuns>("drover_60", "Magazine")!.Price;
         Ada.Having(money: price - 1);
@@ -33,7 +33,7 @@ public sealed class GunAssemblyTests : PanelTest
     }
 
     [Fact]
-    public void GoingBackToTheFittedMagazineKeepsItsCartridges()
+    public void Going_back_to_the_fitted_magazine_keeps_its_cartridges()
     {
         OpenBench(Wear(Carbine).Held!);
         Choose("Magazine", "");
@@ -47,7 +47,7 @@ public sealed class GunAssemblyTests : PanelTest
     [Theory]
     [InlineData("Aim", "collimator_3")]
     [InlineData("MuzzleDevice", "muzzledevice_4")]
-    public void WithAFullStashNothingIsChangedOrPaid(string slot, string part)
+    public void With_a_full_stash_nothing_is_changed_or_paid(string slot, string part)
     {
         Ada.Having(money: 90_000);
         var gun = Put(Stash, Carbine, 0, 22);
@@ -63,7 +63,7 @@ public sealed class GunAssemblyTests : PanelTest
     }
 
     [Fact]
-    public void AGunThatOutgrowsItsPlaceMoves()
+    public void A_gun_that_outgrows_its_place_moves()
     {
         Ada.Having(money: 90_000);
         OpenBench(Put(Stash, Carbine, 3, 20));
@@ -74,7 +74,7 @@ public sealed class GunAssemblyTests : PanelTest
     }
 
     [Fact]
-    public void AClickBesideOrEscapeFoldsAnOpenListBeforeItClosesTheBench()
+    public void A_click_beside_or_escape_folds_an_open_list_before_it_closes_the_bench()
     {
         OpenBench(Put(Stash, Carbine, 0, 20));
         var (selector, none) = (ButtonIn<PanelAssemblingGun>("GunSlot.Aim")!, ButtonIn<PanelAssemblingGun>("Aim.")!);

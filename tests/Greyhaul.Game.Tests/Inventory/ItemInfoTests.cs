@@ -9,7 +9,7 @@ public sealed class ItemInfoTests : PanelTest
     private const string Carbine = "G.tarn.tarn_30.17.optique_5.muzzledevice_4..";
 
     [Fact]
-    public void EveryItemOnShowFitsItsPanelAndOffersNoAction()
+    public void Every_item_on_show_fits_its_panel_and_offers_no_action()
     {
         foreach (var item in Ada.Ask(() => DataGame.Instance!.AllLoot).DistinctBy(item => item.Definition.StoredName))
         {
@@ -25,7 +25,7 @@ public sealed class ItemInfoTests : PanelTest
     }
 
     [Fact]
-    public void AMagazineComesOffWithItsCartridgesAndTheRestCanBeSold()
+    public void A_magazine_comes_off_with_its_cartridges_and_the_rest_can_be_sold()
     {
         Ada.Having(money: 0);
         OpenInfo(Put(Stash, Carbine, 0, 22));
@@ -41,7 +41,7 @@ public sealed class ItemInfoTests : PanelTest
     }
 
     [Fact]
-    public void NothingComesOffAWornGunOrIntoAFullStash()
+    public void Nothing_comes_off_a_worn_gun_or_into_a_full_stash()
     {
         OpenInfo(Wear(Carbine).Held!);
         Ada.Click("GunSlot.Aim").Click("Button.TakeOff").Press(Key.Escape).Step(2);
@@ -57,7 +57,7 @@ public sealed class ItemInfoTests : PanelTest
     }
 
     [Fact]
-    public void OnlyABoughtSkinIsOfferedAndItStaysOn()
+    public void Only_a_bought_skin_is_offered_and_it_stays_on()
     {
         Ada.Do(() => Array.ForEach(["old_finish_1", "finish_2"], Records.AddPurchases));
         OpenInfo(Wear(Carbine).Held!);
@@ -71,7 +71,7 @@ public sealed class ItemInfoTests : PanelTest
     }
 
     [Fact]
-    public void UseIsOfferedOnlyWhenItWouldHelp()
+    public void Use_is_offered_only_when_it_would_help()
     {
         var bandage = Put(Stash, "L.bandage.2", 0, 24);
         OpenInfo(bandage);
@@ -87,7 +87,7 @@ public sealed class ItemInfoTests : PanelTest
     [Theory]
     [InlineData("B.courier_pack.")]
     [InlineData("TR.tactical_rig_1.70.70.save_loo")]
-    public void AContainerIsSoldOnlyWhenEmpty(string container)
+    public void A_container_is_sold_only_when_empty(string container)
     {
         var slot = Wear(container);
         var bandage = Put(slot.InnerGrids[0], "L.bandage.2");

@@ -14,7 +14,7 @@ public sealed class ItemLookTests : InventoryTest
     [InlineData("H.helmet_3.0.55", "grey", "0/55", true)]
     [InlineData("H.helmet_3.12.55", "grey", "12/55", false)]
     [InlineData("BP.5,45x39.60", "grey", "60", false)]
-    public void ACellWarnsOfWhatIsUsedUpAndCanBeShownPlain(string hash, string background, string status, bool isWarning)
+    public void A_cell_warns_of_what_is_used_up_and_can_be_shown_plain(string hash, string background, string status, bool isWarning)
     {
         var item = Put(Stash, hash, 0, 20);
         var colours = new Dictionary<string, Color>
@@ -33,7 +33,7 @@ public sealed class ItemLookTests : InventoryTest
     }
 
     [Fact]
-    public void CartridgesGoByTheirCalibreInEveryLanguage()
+    public void Cartridges_go_by_their_calibre_in_every_language()
     {
         var (pack, bandage) = (Put(Stash, "BP.5,45x39.60", 0, 20), Put(Stash, "L.bandage.2", 0, 24));
 

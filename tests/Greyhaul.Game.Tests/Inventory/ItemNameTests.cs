@@ -12,7 +12,7 @@ public sealed class ItemNameTests : IDisposable
 
     [Theory]
     [InlineData(Languages.Chinese), InlineData(Languages.English), InlineData(Languages.Russian), InlineData(Languages.Korean)]
-    public void EveryItemNamesItselfInItsCellsWithoutCuttingAWord(string language)
+    public void Every_item_names_itself_in_its_cells_without_cutting_a_word(string language)
     {
         var ada = game.Join(prepare: machine => machine.Settings.Language = language);
         var stash = ada.Inventory.StorageTetris;

@@ -11,17 +11,17 @@ public sealed class ItemServiceTests : PanelTest
     private (int Health, string Wounds) Body => Ada.Ask(() => (Window.Body.TotalHealth, Window.GetDebuff()));
 
     [Fact]
-    public void ATreatmentIsPaidForEndsWithFullBarsAndLasts()
+    public void A_treatment_is_paid_for_ends_with_full_bars_and_lasts()
     {
-        const int price =
+        const int FullPrice =
             TreatmentBill.PriceHealBleending + TreatmentBill.PriceHealFracture + 199 * TreatmentBill.PriceHealUnitHealth;
-        Ada.Having(money: price - 1);
+        Ada.Having(money: FullPrice - 1);
         OpenWounded();
-        Assert.Equal(price, Treatment.Price);
+        Assert.Equal(FullPrice, Treatment.Price);
         Ada.Click(PanelTreatment.PayKey);
         Assert.Equal((301, "1|0|0|0|1"), Body);
 
-        Ada.Having(money: price + 7).Click(PanelTreatment.PayKey);
+        Ada.Having(money: FullPrice + 7).Click(PanelTreatment.PayKey);
         Assert.True(Treatment.IsFilling);
         Ada.Step(51);
         Assert.False(Treatment.IsFilling);
@@ -33,7 +33,7 @@ public sealed class ItemServiceTests : PanelTest
     }
 
     [Fact]
-    public void TheTreatmentFollowsTheHealthThatComesBackAndChargesForWhatIsMissingWhenPaid()
+    public void The_treatment_follows_the_health_that_comes_back_and_charges_for_what_is_missing_when_paid()
     {
         Ada.Having(money: 100_000);
         OpenWounded();
@@ -53,7 +53,7 @@ public sealed class ItemServiceTests : PanelTest
     [Theory]
     [InlineData(true, 500)]
     [InlineData(false, 301)]
-    public void AnAdvertHealsOnlyWhenWatchedToItsEnd(bool isWatched, int health)
+    public void An_advert_heals_only_when_watched_to_its_end(bool isWatched, int health)
     {
         Ada.Having(money: 100);
         Ada.Prefs.SetInt(RaidKeys.ShowInterstitial, 2);
@@ -68,11 +68,11 @@ public sealed class ItemServiceTests : PanelTest
     }
 
     [Fact]
-    public void ARepairIsPricedByThePointsItRestores() => Assert.Equal(new(55, 625),
+    public void A_repair_is_priced_by_the_points_it_restores() => Assert.Equal(new(55, 625),
         RepairQuote.For(new Armour { ArmorGlasses = 30, MaxArmorGlasses = 80, MaxArmorGlassesConstant = 100, Price = 5000 }, 50));
 
     [Fact]
-    public void ARepairNeedsTheWorkbenchAndMoneyAndLowersTheMaximum()
+    public void A_repair_needs_the_workbench_and_money_and_lowers_the_maximum()
     {
         var armour = Put(Stash, "A.armor_12.25.65", 0, 20);
         int price = RepairQuote.For((Protection)armour.Definition, PanelRepair.RepairPercentage).Price;
@@ -94,7 +94,7 @@ public sealed class ItemServiceTests : PanelTest
     }
 
     [Fact]
-    public void ACaseGoesToItsSlotThenToTheStashAndIsNotPaidForWithoutRoom()
+    public void A_case_goes_to_its_slot_then_to_the_stash_and_is_not_paid_for_without_room()
     {
         Ada.Click("CaseShop.Title");
         var offer = Ada.Shown<PocketsManager>().Single(offer => offer.Case.StoredName == "case_vault");

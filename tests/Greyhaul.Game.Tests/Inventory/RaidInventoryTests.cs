@@ -22,7 +22,7 @@ public sealed class RaidInventoryTests : InventoryTest
     [Theory]
     [InlineData("A.armor_12.25.65")]
     [InlineData("G.tarn.tarn_30.17.optique_5...")]
-    public void ItemsAreOnlyLookedAtAndThePanelGoesWithTheItem(string hash)
+    public void Items_are_only_looked_at_and_the_panel_goes_with_the_item(string hash)
     {
         var item = Put(crate, hash);
         Ada.Click(item).Click(ButtonOpenInfo.Key).Step(2);
@@ -35,7 +35,7 @@ public sealed class RaidInventoryTests : InventoryTest
     }
 
     [Fact]
-    public void TheSearchTakesItsTimeAndPassesOverWhatWasMovedOrIsKnown()
+    public void The_search_takes_its_time_and_passes_over_what_was_moved_or_is_known()
     {
         string[] hashes = ["L.bandage.2", "L.splint.2", "L.ai2.9", "H.helmet_3.55.55"];
         var items = Array.ConvertAll(hashes, hash => Ada.Put(crate, hash));
@@ -53,7 +53,7 @@ public sealed class RaidInventoryTests : InventoryTest
     }
 
     [Fact]
-    public void MedicineTakesTheAvatarsTimeAndOutlastsItsContainerWithoutDoubling()
+    public void Medicine_takes_the_avatars_time_and_outlasts_its_container_without_doubling()
     {
         Window.ChandgeDebuff(true, false, false, false, false);
         var backpack = Put(crate, "B.canvas_sack.save_lootL.bandage.2");
@@ -71,7 +71,7 @@ public sealed class RaidInventoryTests : InventoryTest
     }
 
     [Fact]
-    public void AMagazineDroppedOnTheGunInHandStartsAReloadInsteadOfASwap()
+    public void A_magazine_dropped_on_the_gun_in_hand_starts_a_reload_instead_of_a_swap()
     {
         var slot = Wear("G.marten.marten_15.1....");
         int[] rounds = [0, 9, 12, 12];
@@ -84,7 +84,7 @@ public sealed class RaidInventoryTests : InventoryTest
     }
 
     [Fact]
-    public void ATakenItemIsReportedOnceAndChangesNoLoadout()
+    public void A_taken_item_is_reported_once_and_changes_no_loadout()
     {
         var inside = Wear("B.canvas_sack.").InnerGrids[0];
         int loadouts = avatar.Loadouts;
@@ -98,7 +98,7 @@ public sealed class RaidInventoryTests : InventoryTest
     }
 
     [Fact]
-    public void GearDropsToTheGroundButGunsAndTheCaseStayOn()
+    public void Gear_drops_to_the_ground_but_guns_and_the_case_stay_on()
     {
         foreach (string hash in (string[])["H.helmet_3.55.55", "G.longwatch.no.5....", "PC.Standart."])
             Ada.Click(Wear(hash).Held!).Click("Button.Drop");
@@ -109,7 +109,7 @@ public sealed class RaidInventoryTests : InventoryTest
     }
 
     [Fact]
-    public void APickUpUsesTheCaseOnlyWithoutABackpackAndNeverForForbiddenGear()
+    public void A_pick_up_uses_the_case_only_without_a_backpack_and_never_for_forbidden_gear()
     {
         var inside = Wear("PC.case_vault.").InnerGrids[0];
 

@@ -25,7 +25,7 @@ public sealed class RandomPlayTests() : InventoryTest(keepsKit: true)
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
-    public void NoItemOrCartridgeAppearsOrVanishes(int seed)
+    public void No_item_or_cartridge_appears_or_vanishes(int seed)
     {
         random = new(seed);
         // Answered on the spot, since thousands of real saves would only test the server.

@@ -8,7 +8,7 @@ namespace Greyhaul.Game.Tests.Inventory;
 public sealed class SavingTests() : InventoryTest(keepsKit: true)
 {
     [Fact]
-    public void ANewPlayerHasTheKitAndFindsEverythingAsTheyLeftItAfterARestart()
+    public void A_new_player_has_the_kit_and_finds_everything_as_they_left_it_after_a_restart()
     {
         Assert.Equal(40, Stash.Placeds.Count);
         Assert.Equal([1, 1, 1, 2, 1, 3, 0], Window.ItemTacticalRigTetris.InnerGrids.Select(cell => cell.Placeds.Count));
@@ -28,7 +28,7 @@ public sealed class SavingTests() : InventoryTest(keepsKit: true)
     }
 
     [Fact]
-    public void AMoveIsOneSaveThatHoldsBothEnds()
+    public void A_move_is_one_save_that_holds_both_ends()
     {
         int sends = Ada.Step(5).Ask(() => Ada.Rest.Count(RestPaths.SaveInventory));
 
@@ -41,7 +41,7 @@ public sealed class SavingTests() : InventoryTest(keepsKit: true)
     }
 
     [Fact]
-    public void CartridgesFiredFromAWornGunAreGoneInTheNextSave()
+    public void Cartridges_fired_from_a_worn_gun_are_gone_in_the_next_save()
     {
         Window.ActivePackCharacter.FIRST_GUN!.Magazine!.CountBullets = 7;
 
@@ -55,7 +55,7 @@ public sealed class SavingTests() : InventoryTest(keepsKit: true)
     [InlineData("""{"itemTetrisSOName":"H.helmet_3.many","gridPosition":{"x":1,"y":0},"dir":0}""", true)]
     [InlineData("""{"itemTetrisSOName":"L.splint.2","gridPosition":{"x":0,"y":0},"dir":0}""", false)]
     [InlineData("""{"itemTetrisSOName":"L.splint.2","gridPosition":{"x":0,"y":60},"dir":0}""", false)]
-    public void AnEntryThatCannotBeReadOrPlacedStaysInTheStoredText(string entry, bool isLogged)
+    public void An_entry_that_cannot_be_read_or_placed_stays_in_the_stored_text(string entry, bool isLogged)
     {
         string text = $$$"""
             { "addItemTetrisList": [ {"dir":0, "itemTetrisSOName":"L.bandage.2", "gridPosition":{"y":0,"x":0}}, {{{entry}}},
@@ -70,7 +70,7 @@ public sealed class SavingTests() : InventoryTest(keepsKit: true)
     }
 
     [Fact]
-    public void ALongTextThatCannotBeReadIsKeptWholeButLoggedInPart()
+    public void A_long_text_that_cannot_be_read_is_kept_whole_but_logged_in_part()
     {
         string entry = $$"""{"itemTetrisSOName":"L.{{new string('x', 20_000)}}.1","gridPosition":{"x":1,"y":0},"dir":0}""";
         LoadStashAndAddAnItem($$"""{ "addItemTetrisList": [ {{entry}} ] }""");
@@ -81,22 +81,22 @@ public sealed class SavingTests() : InventoryTest(keepsKit: true)
     }
 
     [Fact]
-    public void TextsThatAreNoLayoutAndNoEquipmentRecordAreKeptToo()
+    public void Texts_that_are_no_layout_and_no_equipment_record_are_kept_too()
     {
-        const string oldStash = "L.bandage.2|NULL|HS.headset_2", brokenRecord = "{half a record";
-        Ada.Do(() => Window.LoadEquipmentItem(brokenRecord));
-        LoadStashAndAddAnItem(oldStash);
+        const string OldStash = "L.bandage.2|NULL|HS.headset_2", BrokenRecord = "{half a record";
+        Ada.Do(() => Window.LoadEquipmentItem(BrokenRecord));
+        LoadStashAndAddAnItem(OldStash);
 
         Ada.Restart().Do(Window.LossAllLoot);
         Put(Stash, "L.splint.2");
 
         Assert.Equal(2, Stash.Placeds.Count);
-        Assert.Contains(oldStash, Ada.SavedInventory().storage);
-        Assert.Contains(brokenRecord, Ada.SavedInventory().invenotory);
+        Assert.Contains(OldStash, Ada.SavedInventory().storage);
+        Assert.Contains(BrokenRecord, Ada.SavedInventory().invenotory);
     }
 
     [Fact]
-    public void ALayoutListsItemsByTheirUpperRightCell()
+    public void A_layout_lists_items_by_their_upper_right_cell()
     {
         Ada.Do(Stash.ClearAll);
         Put(Stash, "L.ai2.1", 1, 3);
@@ -111,7 +111,7 @@ public sealed class SavingTests() : InventoryTest(keepsKit: true)
     [InlineData("TR.gash.0.0.save_loo", 0)]
     [InlineData("TR.gash.0.0.save_lootL.bandage.2#L.splint.2#L.ai2.9", 3)]
     [InlineData("B.canvas_sack.save_lootL.bandage.2#L.splint.2", 2)]
-    public void AContainerInListFormIsLaidOutOnce(string hash, int items)
+    public void A_container_in_list_form_is_laid_out_once(string hash, int items)
     {
         Ada.Do(Window.LossAllLoot);
         var slot = Wear(hash);
@@ -125,7 +125,7 @@ public sealed class SavingTests() : InventoryTest(keepsKit: true)
     }
 
     [Fact]
-    public void AnUnfinishedRaidCostsAllButTheCaseAndTheStash()
+    public void An_unfinished_raid_costs_all_but_the_case_and_the_stash()
     {
         Put(Window.Pockets[2], "L.bandage.2");
         Ada.Prefs.SetString(RaidKeys.Room, "somewhere");
@@ -138,7 +138,7 @@ public sealed class SavingTests() : InventoryTest(keepsKit: true)
     }
 
     [Fact]
-    public void TheStashGrowsWithItsModuleAndServesTrade()
+    public void The_stash_grows_with_its_module_and_serves_trade()
     {
         var bandage = DataGame.GenerateLootByHash("L.bandage.1")!;
         string before = Stash.Save();

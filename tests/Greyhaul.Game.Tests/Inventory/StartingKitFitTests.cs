@@ -9,7 +9,7 @@ public sealed class StartingKitFitTests() : InventoryTest(keepsKit: true)
     private InventoryTetris[] Grids => [Stash, .. Window.OwnGrids];
 
     [Fact]
-    public void EveryItemFindsItsPlace()
+    public void Every_item_finds_its_place()
     {
         Assert.Equal((40, 20), (Stash.Placeds.Count, LobbyInventory.ItemsIn(Window.OwnGrids).Count()));
         // What a grid could not place is still in its text.
@@ -17,7 +17,7 @@ public sealed class StartingKitFitTests() : InventoryTest(keepsKit: true)
     }
 
     [Fact]
-    public void EveryItemAgreesWithItsDefinition() => Assert.All(LobbyInventory.ItemsIn(Grids), item => Assert.True(
+    public void Every_item_agrees_with_its_definition() => Assert.All(LobbyInventory.ItemsIn(Grids), item => Assert.True(
         item.Definition switch
         {
             Lut lut => lut.Resource == lut.MaxResource,
@@ -30,5 +30,5 @@ public sealed class StartingKitFitTests() : InventoryTest(keepsKit: true)
         item.GetSaveName()));
 
     [Fact]
-    public void ANewPlayerHasStrengthLeftForLoot() => Assert.InRange(Window.ActualWeight, 1, Window.Burden.Limit * 0.75f);
+    public void A_new_player_has_strength_left_for_loot() => Assert.InRange(Window.ActualWeight, 1, Window.Burden.Limit * 0.75f);
 }

@@ -14,7 +14,7 @@ public sealed class UseTests : InventoryTest
     [InlineData("L.bandage.2", "150 200 150 0|0", "150 200 150 0|0|0|0|0", "2")]
     [InlineData("L.splint.1", "150 200 150 1|0|0|1|1", "150 200 150 1|0|0|0|1", null)]
     [InlineData("L.surv.2", "150 0 0 0|0|0|0|0", "150 1 0 0|0|0|0|0", "1")]
-    public void MedicineDroppedOnTheBodyTreatsOneThingOnce(string item, string before, string after, string? left)
+    public void Medicine_dropped_on_the_body_treats_one_thing_once(string item, string before, string after, string? left)
     {
         string[] state = before.Split(' ');
         foreach (var part in BodyState.Parts) Window.ChangeHealth(part, int.Parse(state[(int)part]));
@@ -28,7 +28,7 @@ public sealed class UseTests : InventoryTest
     }
 
     [Fact]
-    public void ADrinkIsRefusedWhenFullAndOtherwiseDrunkWhole()
+    public void A_drink_is_refused_when_full_and_otherwise_drunk_whole()
     {
         var bottle = Put(Stash, "L.bottle_full.0", 0, 20);
         Ada.Click(bottle).Click(InventoryTexts.Use);
@@ -43,7 +43,7 @@ public sealed class UseTests : InventoryTest
     }
 
     [Fact]
-    public void TheBodyRecoversAtOneRateAndKeepsWhatMedicineGave()
+    public void The_body_recovers_at_one_rate_and_keeps_what_medicine_gave()
     {
         Window.ChangeHealth(BodyPart.HEAD, 0);
         Window.ChangeWater(0);
@@ -66,7 +66,7 @@ public sealed class UseTests : InventoryTest
     [InlineData(51.9f, 0.1045f, false)]
     [InlineData(52, 0.1f, true)]
     [InlineData(70, 0.1f, true)]
-    public void WeightAboveTheLimitSlowsAndAtLastBarsTheExit(float weight, float speed, bool isBarred)
+    public void Weight_above_the_limit_slows_and_at_last_bars_the_exit(float weight, float speed, bool isBarred)
     {
         var burden = new Burden(weight, 32, 52);
         Assert.Equal(speed, burden.SpeedFactor, 0.0005f);
@@ -74,14 +74,14 @@ public sealed class UseTests : InventoryTest
     }
 
     [Fact]
-    public void MoreWeightNeverSpeedsTheBearerUpNorSlowsThemAtAJump()
+    public void More_weight_never_speeds_the_bearer_up_nor_slows_them_at_a_jump()
     {
         var factors = Enumerable.Range(0, 801).Select(grams => new Burden(30 + grams / 20f, 32, 52).SpeedFactor).ToArray();
         Assert.All(factors.Zip(factors.Skip(1)), pair => Assert.InRange(pair.First - pair.Second, 0, 0.01f));
     }
 
     [Fact]
-    public void EquippingSwapsOrMovesNothingAtAll()
+    public void Equipping_swaps_or_moves_nothing_at_all()
     {
         var inside = Wear("B.canvas_sack.").InnerGrids[0];
         Wear("G.longwatch.no.5....");
@@ -99,7 +99,7 @@ public sealed class UseTests : InventoryTest
     }
 
     [Fact]
-    public void ABackpackIsNeverSwappedIntoItself()
+    public void A_backpack_is_never_swapped_into_itself()
     {
         var slot = Wear("B.expedition_pack.save_lootB.canvas_sack.");
 
@@ -110,7 +110,7 @@ public sealed class UseTests : InventoryTest
     }
 
     [Fact]
-    public void UnloadingKeepsEveryCartridgeAndTheMagazineWhateverTheRoom()
+    public void Unloading_keeps_every_cartridge_and_the_magazine_whatever_the_room()
     {
         var magazine = Put(Window.Pockets[0], "MG.marten_15.1.15");
         FillPockets();
@@ -124,7 +124,7 @@ public sealed class UseTests : InventoryTest
     }
 
     [Fact]
-    public void TheUseButtonNeverOffersToUnloadWhatIsNoMagazine()
+    public void The_use_button_never_offers_to_unload_what_is_no_magazine()
     {
         var magazine = Put(Window.Pockets[0], "MG.marten_15.1.15");
         var armour = Put(Stash, "A.armor_12.65.65", 0, 20);
@@ -142,7 +142,7 @@ public sealed class UseTests : InventoryTest
     }
 
     [Fact]
-    public void ThrowingAwayAsksFirst()
+    public void Throwing_away_asks_first()
     {
         Ada.Click(Put(Stash, "L.bandage.2", 0, 24)).Click("Button.Drop").Press(Key.Tab).Click("Button.No");
         Assert.Single(Stash.Placeds);

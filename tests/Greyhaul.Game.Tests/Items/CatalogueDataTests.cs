@@ -9,14 +9,14 @@ public sealed class CatalogueDataTests : ItemTest
     private const int StashWidth = 7;
 
     [Fact]
-    public void EveryItemIsComplete() => Mistakes.AssertNone(
+    public void Every_item_is_complete() => Mistakes.AssertNone(
         from item in AllDefinitions()
         from rule in CommonRules(item).Concat(RulesOfKind(item))
         where !rule.Holds
         select $"{item.GetType().Name} {item}: {rule.Field}");
 
     [Fact]
-    public void NamesHoldNoSeparatorAndNoTwoItemsShareOne()
+    public void Names_hold_no_separator_and_no_two_items_share_one()
     {
         DataAsset[] named =
         [

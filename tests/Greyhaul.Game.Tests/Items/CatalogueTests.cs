@@ -11,7 +11,7 @@ public sealed class CatalogueTests : ItemTest
     [InlineData(SceneNames.Menu, true, false, false)]
     [InlineData(SceneNames.Village, false, false, false)]
     [InlineData(SceneNames.Shelter, false, false, false)]
-    public void TheFirstCatalogueServesUntilItsSceneEnds(string scene, bool hasCatalogue, bool isRaid, bool isShelter)
+    public void The_first_catalogue_serves_until_its_scene_ends(string scene, bool hasCatalogue, bool isRaid, bool isShelter)
     {
         var (first, second) = (NewCatalogue(), NewCatalogue());
         Assert.Same(first, DataGame.Instance);
@@ -27,7 +27,7 @@ public sealed class CatalogueTests : ItemTest
     }
 
     [Fact]
-    public void TheLibraryOffersEverythingButKeysAndCases()
+    public void The_library_offers_everything_but_keys_and_cases()
     {
         var catalogue = NewCatalogue();
         var offered = catalogue.GetLootsByType(Enum.GetValues<TypeLoot>().Except([TypeLoot.GUN_KIT]));
@@ -40,7 +40,7 @@ public sealed class CatalogueTests : ItemTest
     }
 
     [Fact]
-    public void RandomGunsAreLoadedFitTogetherAndLeaveTheStoredOnesAlone()
+    public void Random_guns_are_loaded_fit_together_and_leave_the_stored_ones_alone()
     {
         string Stored() => DataGame.GetHashSaveLoots(AllDefinitions().Select(item => new Loot(item)));
         string before = Stored();
@@ -63,7 +63,7 @@ public sealed class CatalogueTests : ItemTest
     [InlineData(0, 0, 0)]
     [InlineData(30, 2800, 3150)]
     [InlineData(100, 9850, 9950)]
-    public void SpawnRollsFollowTheChance(int percent, int least, int most)
+    public void Spawn_rolls_follow_the_chance(int percent, int least, int most)
     {
         var loot = new Loot(new Lut { ProbabilityOfSpawn = percent });
         Assert.InRange(Enumerable.Range(0, 10_000).Count(_ => DataGame.CheckSpawn(loot)), least, most);

@@ -19,7 +19,7 @@ public sealed class ItemHashTests : ItemTest
     [InlineData("+7+G.StandartPistol.pistol_standart.8..muzzledevice_16..")]
     [InlineData("+7+G.tarn...optique_5.muzzledevice_4.tactical_grip_13.finish_2")]
     [InlineData("+7+G.longwatch.no.5....")]
-    public void AStoredTextIsWrittenBackUnchanged(string hash) => Assert.Equal(hash, Loot.GetHashSave(Read(hash)));
+    public void A_stored_text_is_written_back_unchanged(string hash) => Assert.Equal(hash, Loot.GetHashSave(Read(hash)));
 
     [Theory]
     [InlineData("H.helmet_3.30", "H.helmet_3.30.55")]
@@ -28,7 +28,7 @@ public sealed class ItemHashTests : ItemTest
     [InlineData("HS.headset_2.ignored", "HS.headset_2")]
     [InlineData("G.longwatch.no....", "G.longwatch.no.0....")]
     [InlineData("B.sport_backpack.save_lootNULL#+8+L.bandage.2#L.nothing.1", "B.sport_backpack.save_loot+8+L.bandage.2")]
-    public void AHandWrittenTextIsCompletedAndGetsALastingId(string text, string completed)
+    public void A_hand_written_text_is_completed_and_gets_a_lasting_id(string text, string completed)
     {
         var loot = Read(text);
         Assert.Equal("", loot.hash);
@@ -38,7 +38,7 @@ public sealed class ItemHashTests : ItemTest
     }
 
     [Fact]
-    public void FieldsReachTheItemsOwnCopies()
+    public void Fields_reach_the_items_own_copies()
     {
         var gun = Read<Gun>("G.tarn.tarn_30.7.optique_5.muzzledevice_4.tactical_grip_13.finish_2");
         Assert.Equal(
@@ -61,7 +61,7 @@ public sealed class ItemHashTests : ItemTest
     [InlineData("G.tarn......nothing", true)]
     [InlineData("+", true)]
     [InlineData("+7+", true)]
-    public void SomeTextsGiveNoItem(string text, bool isLogged)
+    public void Some_texts_give_no_item(string text, bool isLogged)
     {
         Assert.Null(DataGame.GenerateLootByHash(text));
         Assert.Equal(isLogged ? [new(LogKind.Error, $"INSTANTIATE LOOT ERROR = <{text}>")] : [], Data.Logged);
@@ -76,15 +76,15 @@ public sealed class ItemHashTests : ItemTest
     [InlineData("G.tarn....")]
     [InlineData("+7|GUN=+L.bandage.1")]
     [InlineData("B.sport_backpack.{}|SKINHEAD=x")]
-    public void MalformedTextsAreFormatErrors(string text) =>
+    public void Malformed_texts_are_format_errors(string text) =>
         Assert.Throws<FormatException>(() => DataGame.GenerateLootByHash(text));
 
     [Fact]
-    public void EndlessNestingIsAFormatError() =>
+    public void Endless_nesting_is_a_format_error() =>
         Assert.Throws<FormatException>(() => Read(string.Concat(Enumerable.Repeat("B.sport_backpack.save_loot", 20_000))));
 
     [Fact]
-    public void ItemsAddedToAnEmptyListAreSaved()
+    public void Items_added_to_an_empty_list_are_saved()
     {
         var backpack = Read("+7+B.sport_backpack.save_loo");
         ((BackPack)backpack.Definition).Loots.Add(Read("+8+L.bandage.2"));
@@ -92,7 +92,7 @@ public sealed class ItemHashTests : ItemTest
     }
 
     [Fact]
-    public void IdsBelongToOneObjectAndNeverRepeatInAnotherRun()
+    public void Ids_belong_to_one_object_and_never_repeat_in_another_run()
     {
         var bandage = Data.Stored<Lut>("bandage");
         Assert.Equal(new Loot(bandage).hash, new Loot(bandage).hash);

@@ -17,7 +17,7 @@ public sealed class ItemPropertyTests : ItemTest
     public ItemPropertyTests() => definitions = AllDefinitions();
 
     [Fact]
-    public void EveryItemSurvivesWritingAndReading() => ForManySeeds(random =>
+    public void Every_item_survives_writing_and_reading() => ForManySeeds(random =>
     {
         var loot = AnyItem(random, depth: 3);
         Assert.Equal(StateOf(loot), StateOf(Read(Loot.GetHashSave(loot))));
@@ -25,7 +25,7 @@ public sealed class ItemPropertyTests : ItemTest
     });
 
     [Fact]
-    public void EveryLoadoutSurvivesWritingAndReading() => ForManySeeds(random =>
+    public void Every_loadout_survives_writing_and_reading() => ForManySeeds(random =>
     {
         var pack = AnyLoadout(random);
         var read = PackCharacter.Parse(pack.GetPackCharacterHash());
@@ -38,7 +38,7 @@ public sealed class ItemPropertyTests : ItemTest
     });
 
     [Fact]
-    public void ADamagedHashGivesAUsableItemOrNoneOrAFormatError() => ForManySeeds(random =>
+    public void A_damaged_hash_gives_a_usable_item_or_none_or_a_format_error() => ForManySeeds(random =>
     {
         Loot? loot = null;
         string text = Damage(Loot.GetHashSave(AnyItem(random, depth: 2)), random);
@@ -50,7 +50,7 @@ public sealed class ItemPropertyTests : ItemTest
     });
 
     [Fact]
-    public void ADamagedLoadoutGivesALoadoutOrAFormatError() => ForManySeeds(random =>
+    public void A_damaged_loadout_gives_a_loadout_or_a_format_error() => ForManySeeds(random =>
     {
         string text = Damage(AnyLoadout(random).GetPackCharacterHash(), random);
         Assert.True(Record.Exception(() => PackCharacter.Parse(text)) is null or FormatException, text);

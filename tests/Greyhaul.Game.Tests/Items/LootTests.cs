@@ -8,7 +8,7 @@ public sealed class LootTests : ItemTest
     private static readonly BulletPack Rounds = new() { AssetName = "rounds", Price = 120, Weight = 0.6f, MaxCount = 60 };
 
     [Fact]
-    public void PriceFollowsWhatIsLeft()
+    public void Price_follows_what_is_left()
     {
         (ItemDefinition Item, int Price)[] cases =
         [
@@ -27,7 +27,7 @@ public sealed class LootTests : ItemTest
     }
 
     [Fact]
-    public void WeightCountsBulletsAndABackpacksListButNotARigs()
+    public void Weight_counts_bullets_and_a_backpacks_list_but_not_a_rigs()
     {
         Loot magazine = new(Magazine(bullets: 20));
         Assert.Equal(0.7f, magazine.GetWeight(), 0.001f);
@@ -36,7 +36,7 @@ public sealed class LootTests : ItemTest
     }
 
     [Fact]
-    public void ASightWithoutASlotChangesSizeAndScatterButIsNotPricedWeighedOrSaved()
+    public void A_sight_without_a_slot_changes_size_and_scatter_but_is_not_priced_weighed_or_saved()
     {
         var gun = new Gun { AssetName = "gun", Price = 1000, Weight = 3, ScatteringAngle = 10, UseModMagazine = true };
         gun.Magazine = Magazine(bullets: 20);
@@ -50,7 +50,7 @@ public sealed class LootTests : ItemTest
     }
 
     [Fact]
-    public void ModificationsAreJoinedReplacedAndRecognised()
+    public void Modifications_are_joined_replaced_and_recognised()
     {
         var gun = Data.Stored<Gun>("tarn").Copy();
         var (scope, dot) = (Read<ModificationsGuns>("MG.optique_5.0"), Read<ModificationsGuns>("MG.collimator_11.0"));
@@ -65,7 +65,7 @@ public sealed class LootTests : ItemTest
     }
 
     [Fact]
-    public void AMagazineTakesOnlyItsOwnAmmunitionAndOnlyWhileItHasRoom()
+    public void A_magazine_takes_only_its_own_ammunition_and_only_while_it_has_room()
     {
         Assert.True(Magazine(bullets: 0).CheckSupportBulletPack(new(Rounds.Copy())));
         Assert.False(Magazine(bullets: 30).CheckSupportBulletPack(new(Rounds)));
@@ -76,7 +76,7 @@ public sealed class LootTests : ItemTest
     [InlineData("G.tarn.tarn_30.2....", 2)]
     [InlineData("G.tarn......", 0)]
     [InlineData("G.longwatch.no.3....", 3)]
-    public void FiringEmptiesAGunAndLeavesTheOneItWasCopiedFromLoaded(string hash, int shots)
+    public void Firing_empties_a_gun_and_leaves_the_one_it_was_copied_from_loaded(string hash, int shots)
     {
         var source = Read<Gun>(hash);
         var gun = source.Copy();
@@ -93,10 +93,10 @@ public sealed class LootTests : ItemTest
     [InlineData("TR.tactical_rig_1.9.70", "9/70")]
     [InlineData("L.bandage.2", "2")]
     [InlineData("L.videocard.0", "")]
-    public void StatusShowsWhatIsLeft(string hash, string status) => Assert.Equal(status, Read(hash).GetStatus());
+    public void Status_shows_what_is_left(string hash, string status) => Assert.Equal(status, Read(hash).GetStatus());
 
     [Fact]
-    public void ParameterLinesAreALabelAndAValue()
+    public void Parameter_lines_are_a_label_and_a_value()
     {
         Data.World.Service<GameSettings>().Language = Languages.English;
         var rig = new TacticalRig { Name = "InfoPanel.ItemType2", FirstLineItems = "2x2N1x2N1x2", SekondLineItems = "1x2N2x2" };

@@ -9,7 +9,7 @@ public sealed class TuningTests : ItemTest
     [InlineData(99, 0, 99, 100)]
     [InlineData(100, 1, 0, 200)]
     [InlineData(500, 1, 400, 200)]
-    public void TheLastRankOnlyEndsTheProgressBar(int experience, int index, int earned, int needed)
+    public void The_last_rank_only_ends_the_progress_bar(int experience, int index, int earned, int needed)
     {
         var table = new RankSystem { Ranks = [new(), new() { current_exp = 100 }, new() { current_exp = 300 }] };
         var standing = table.StandingOf(experience);
@@ -17,7 +17,7 @@ public sealed class TuningTests : ItemTest
     }
 
     [Fact]
-    public void TheRankTableAscendsFromNothingAndEveryRankCanBeReached()
+    public void The_rank_table_ascends_from_nothing_and_every_rank_can_be_reached()
     {
         var table = SettingCardImprovements.Stored.ActiveRankSystem;
         var ranks = table.Ranks;
@@ -30,7 +30,7 @@ public sealed class TuningTests : ItemTest
     }
 
     [Fact]
-    public void HiddenNumbersKeepTheirValue()
+    public void Hidden_numbers_keep_their_value()
     {
         Assert.Equal("-2", $"{new SafeInt(5) + new SafeInt(-7)}");
         Assert.Equal(int.MaxValue, new SafeInt(int.MaxValue).GetValue());

@@ -5,7 +5,7 @@ namespace Greyhaul.Game.Tests.Lobby;
 public sealed class ProfileTests : LobbyTest
 {
     [Fact]
-    public void ThePanelShowsTheRecordAsItIsNow()
+    public void The_panel_shows_the_record_as_it_is_now()
     {
         var ada = Game.Join();
         (ada.Profile.games, ada.Profile.wins, ada.Profile.kills, ada.Profile.exp) = (5, 2, 9, 600);
@@ -20,7 +20,7 @@ public sealed class ProfileTests : LobbyTest
 
     [Theory]
     [InlineData(false), InlineData(true)]
-    public void ARenamedPlayerPaysOnceAndKeepsTheAccount(bool isFirstReplyLost)
+    public void A_renamed_player_pays_once_and_keeps_the_account(bool isFirstReplyLost)
     {
         var ada = Game.Join().Having(money: 777, premium: 300);
         ada.Rest.LoseReply = request =>
@@ -41,7 +41,7 @@ public sealed class ProfileTests : LobbyTest
     [InlineData(300, "Bo", null, "SmallInfo.NickTaked")]
     [InlineData(300, "Adelaide", RestReply.Unauthorized, "SmallInfo.Pass")]
     [InlineData(300, "Adelaide", RestReply.NoAnswer, "Loader.TryLater")]
-    public void AChangeThatFailsCostsNothing(int premium, string name, int? failure, string toast)
+    public void A_change_that_fails_costs_nothing(int premium, string name, int? failure, string toast)
     {
         Game.Join("Bo");
         var ada = Game.Join().Having(premium: premium);

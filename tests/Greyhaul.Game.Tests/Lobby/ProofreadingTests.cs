@@ -16,7 +16,7 @@ public sealed partial class ProofreadingTests : LobbyTest
 
     [Theory]
     [InlineData(Languages.Chinese), InlineData(Languages.English), InlineData(Languages.Russian), InlineData(Languages.Korean)]
-    public void EveryScreenFitsItsTextsSpeaksTheLanguageAndClosesWithEscape(string language)
+    public void Every_screen_fits_its_texts_speaks_the_language_and_closes_with_escape(string language)
     {
         ada = Arrive(Game.Launch(prepare: machine => machine.Settings.Language = language));
         TakeTheTutorial();

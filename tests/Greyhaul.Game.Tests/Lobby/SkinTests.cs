@@ -6,7 +6,7 @@ namespace Greyhaul.Game.Tests.Lobby;
 public sealed class SkinTests : LobbyTest
 {
     [Fact]
-    public void ABoughtSkinIsPaidInTheSameSaveAndStaysOnAfterARestart()
+    public void A_bought_skin_is_paid_in_the_same_save_and_stays_on_after_a_restart()
     {
         var ada = Game.Join().Having(premium: 400);
         ada.Click("Lobby.Shop").Click("Frost").Pass(1).Do(ada.Rest.Requests.Clear).Click("Button.Buy");
@@ -22,7 +22,7 @@ public sealed class SkinTests : LobbyTest
     }
 
     [Fact]
-    public void AGunSkinNeedsItsPriceAndIsSoldOnce()
+    public void A_gun_skin_needs_its_price_and_is_sold_once()
     {
         var ada = Game.Join();
         var tile = ada.World.Find<SkinGunManager>()!.skinItems[0];
@@ -37,7 +37,7 @@ public sealed class SkinTests : LobbyTest
     }
 
     [Fact]
-    public void OnlyAWholeEntryOfThePurchaseListUnlocksASkin()
+    public void Only_a_whole_entry_of_the_purchase_list_unlocks_a_skin()
     {
         var ada = Game.Join();
         ada.Do(() => ada.Database.AddPurchases("Frostbite.OldMedic.Ranger"));

@@ -6,7 +6,7 @@ namespace Greyhaul.Game.Tests.Lobby;
 public sealed class TutorialTests : LobbyTest
 {
     [Fact]
-    public void PressingEachHighlightLeadsThroughTheGearAndAFractionToGo()
+    public void Pressing_each_highlight_leads_through_the_gear_and_a_fraction_to_go()
     {
         var ada = Arrive(Game.Launch());
         ada.Click("Privacy.Accept").Click("Welcome.Tutorial").Step(2);
@@ -29,7 +29,7 @@ public sealed class TutorialTests : LobbyTest
     }
 
     [Fact]
-    public void AStepWaitsForItsSceneAndKeepsTheHintBeforeIt()
+    public void A_step_waits_for_its_scene_and_keeps_the_hint_before_it()
     {
         var ada = Game.Join();
         Widget? lever = null;

@@ -8,7 +8,7 @@ namespace Greyhaul.Game.Tests.LobbyServices;
 public sealed class ChatTests
 {
     [Fact]
-    public void MessagesArriveOnceAndTheirTagsStayText()
+    public void Messages_arrive_once_and_their_tags_stay_text()
     {
         using var game = new TestGame();
         var (ada, bo) = (game.Join("Ada"), game.Join("Bo"));
@@ -24,7 +24,7 @@ public sealed class ChatTests
     }
 
     [Fact]
-    public void AFriendInTheLobbyShowsAsOnline()
+    public void A_friend_in_the_lobby_shows_as_online()
     {
         using var game = new TestGame();
         var (ada, _) = (game.Join("Ada"), game.Join("Bo"));
@@ -36,7 +36,7 @@ public sealed class ChatTests
     }
 
     [Fact]
-    public void APlayerGreetsTheChatOnceARunHoweverOftenTheLobbyOpens()
+    public void A_player_greets_the_chat_once_a_run_however_often_the_lobby_opens()
     {
         using var game = new TestGame();
         var (ada, bo) = (game.Join("Ada"), game.Join("Bo"));
@@ -53,7 +53,7 @@ public sealed class ChatTests
     }
 
     [Fact]
-    public void APrivateMessageIsARedToast()
+    public void A_private_message_is_a_red_toast()
     {
         using var game = new TestGame();
         var (master, ada) = (game.Join(ChatGame.TestRecipient), game.Join("Ada"));
@@ -63,7 +63,7 @@ public sealed class ChatTests
     }
 
     [Fact]
-    public void ARoomChatsInThePausePanelAndNobodyPosesAsAnother()
+    public void A_room_chats_in_the_pause_panel_and_nobody_poses_as_another()
     {
         using var game = new TestGame();
         var players = game.StartRaid(players: 2);

@@ -7,20 +7,20 @@ namespace Greyhaul.Game.Tests.LobbyServices;
 public sealed class LeaderBoardTests
 {
     [Fact]
-    public void BadRecordsAreSkipped() => Assert.Equal(
+    public void Bad_records_are_skipped() => Assert.Equal(
         [new("a", 5), new("b", 7)], Standings.Read("b<_>7<|>junk<|>x<_>many<|>y<_>99999999999<|>a<_>5<|>tail<_>9"));
 
     [Theory]
     [InlineData(2, 1, 1, 0)]
     [InlineData(10, 1, 1, 1)]
     [InlineData(200, 2, 10, 20)]
-    public void MedalsGoToTheirShares(int players, int gold, int silver, int bronze) => Assert.Equal(
+    public void Medals_go_to_their_shares(int players, int gold, int silver, int bronze) => Assert.Equal(
         [.. Enumerable.Repeat(Medal.Gold, gold), .. Enumerable.Repeat(Medal.Silver, silver),
             .. Enumerable.Repeat(Medal.Bronze, bronze)],
         Enumerable.Range(1, players).Select(place => Standings.MedalOf(place, players)).TakeWhile(medal => medal != Medal.None));
 
     [Fact]
-    public void ALongListShowsOnlyWhatIsInViewAndANewDownloadReplacesIt()
+    public void A_long_list_shows_only_what_is_in_view_and_a_new_download_replaces_it()
     {
         using var game = new TestGame();
         game.Join("Bo");
@@ -43,7 +43,7 @@ public sealed class LeaderBoardTests
     [Theory]
     [InlineData(Languages.Russian, "ВСЕГО ИГРОКОВ  <size=60>2</size>", "<size=70>1</size> МЕСТО")]
     [InlineData(Languages.English, "IN TOTAL  <size=60>2</size>", "PLACE <size=70>1</size>")]
-    public void TheTotalAndThePlaceAreWrittenInTheEditionsLanguage(string language, string total, string place)
+    public void The_total_and_the_place_are_written_in_the_editions_language(string language, string total, string place)
     {
         using var game = new TestGame();
         var ada = game.Join("Ada", machine => machine.Settings.Language = language);

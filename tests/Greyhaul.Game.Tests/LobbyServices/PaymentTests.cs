@@ -12,7 +12,7 @@ public sealed class PaymentTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void APaidPageIsCreditedByTheReturnLink()
+    public void A_paid_page_is_credited_by_the_return_link()
     {
         var ada = AtTheShop(Languages.Russian);
         ada.Click("premium_550").Until(() => opened.Count == 1);
@@ -27,7 +27,7 @@ public sealed class PaymentTests : IDisposable
     [Theory]
     [InlineData("greyhaul://shop?fail", "购买未成功")]
     [InlineData("greyhaul://shop?complete", "购买完成")]
-    public void TheLinkThatOpenedTheGameIsTakenAtOnce(string link, string toast)
+    public void The_link_that_opened_the_game_is_taken_at_once(string link, string toast)
     {
         var ada = game.Launch(prepare: machine => machine.Settings.LaunchLink = link);
         ada.Until(() => ProcessDeepLinkMngr.Instance is not null).Step();
@@ -42,7 +42,7 @@ public sealed class PaymentTests : IDisposable
     [InlineData(Languages.Russian, 400, "", false)]
     [InlineData(Languages.Russian, 200, "{}", false)]
     [InlineData(Languages.Russian, 200, """{"url":"file:///bin/sh"}""", false)]
-    public void APurchaseThatLeadsNowhereOpensNothingAndFreesTheScreen(string language, int code, string reply, bool isTold)
+    public void A_purchase_that_leads_nowhere_opens_nothing_and_frees_the_screen(string language, int code, string reply, bool isTold)
     {
         var ada = AtTheShop(language);
         ada.Rest.Answer = request => request.Path == DonatShop.CreatePath ? (code, reply) : null;
@@ -53,7 +53,7 @@ public sealed class PaymentTests : IDisposable
     }
 
     [Fact]
-    public void ThePromoCodePaysOnceAndOnlyAsWritten()
+    public void The_promo_code_pays_once_and_only_as_written()
     {
         var ada = AtTheShop(Languages.Chinese);
         ada.Do(() => ada.Database.AddPurchases("coupon_GREYHAUL2"));

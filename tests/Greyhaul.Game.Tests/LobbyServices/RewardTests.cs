@@ -11,7 +11,7 @@ public sealed class RewardTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void TheDailyRewardFollowsTheServersClockOverAWholeCycle()
+    public void The_daily_reward_follows_the_servers_clock_over_a_whole_cycle()
     {
         var ada = ComeBack(game.Join().Having());
         for (int day = 0; day < 7; day++)
@@ -30,7 +30,7 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
-    public void WithoutTheServersTimeTheCountdownWaits()
+    public void Without_the_servers_time_the_countdown_waits()
     {
         var ada = ComeBack(game.Join().Having());
         ada.Rest.Fail(RestPaths.Time);
@@ -44,7 +44,7 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
-    public void OnlyAFinishedAdvertGrantsItsReward()
+    public void Only_a_finished_advert_grants_its_reward()
     {
         var ada = game.Join().Having();
         int items = ada.Inventory.StorageTetris.Placeds.Count;
@@ -62,7 +62,7 @@ public sealed class RewardTests : IDisposable
     }
 
     [Fact]
-    public void AWonItemWaitsForRoomAndAFullStashStartsNoAdvert()
+    public void A_won_item_waits_for_room_and_a_full_stash_starts_no_advert()
     {
         var ada = game.Join();
         var stash = ada.Inventory.StorageTetris;

@@ -19,7 +19,7 @@ public sealed class LocalizationTests
     [InlineData("j,\",\",x\nk,\"a\",\"b\"", "b")]
     [InlineData("k,english,lol", "english")]
     [InlineData("k,english,Lol", "Lol")]
-    public void ReadsACell(string rows, string expected)
+    public void Reads_a_cell(string rows, string expected)
     {
         using var data = Table(rows);
         Assert.Equal(expected, Localize("k"));
@@ -27,7 +27,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void AnEmptyTextFallsBackWithAWarningAndAMissingKeyFails()
+    public void An_empty_text_falls_back_with_a_warning_and_a_missing_key_fails()
     {
         using var data = new DataWorld(
             ("Localization/A.csv", Header + "gap,english,"),
@@ -44,7 +44,7 @@ public sealed class LocalizationTests
     [Theory]
     [InlineData("a,e,c\nb,e", "Localization/A.csv: row 3: \"b\"")]
     [InlineData("a,e,c\n\na,e,c", "Localization/A.csv: row 4: \"a\"")]
-    public void ABadRowIsNamedAndTheRowsBeforeItStay(string rows, string message)
+    public void A_bad_row_is_named_and_the_rows_before_it_stay(string rows, string message)
     {
         using var data = Table(rows);
         Assert.StartsWith(message, Assert.Throws<DataException>(() => Read()).Message);
@@ -53,7 +53,7 @@ public sealed class LocalizationTests
     }
 
     [Fact]
-    public void EachWorldKeepsTheLanguageOfItsOwnSetting()
+    public void Each_world_keeps_the_language_of_its_own_setting()
     {
         using var shipped = Table("v,v{0} {{x}},版本{0}");
         Language = Languages.Russian;

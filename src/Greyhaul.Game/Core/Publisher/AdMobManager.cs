@@ -27,23 +27,23 @@ public sealed class AdMobManager : Component
     /// <summary>Whether a rewarded advert is ready.</summary>
     public static bool IsCheckRewarded() => false;
 
-    public void onRewardedVideoLoaded(bool isPrecache) => RewardedLoaded.Raise();
+    public void OnRewardedVideoLoaded(bool isPrecache) => RewardedLoaded.Raise();
 
-    public void onRewardedVideoFailedToLoad() => Log.Info("Video failed");
+    public void OnRewardedVideoFailedToLoad() => Log.Info("Video failed");
 
-    public void onRewardedVideoShowFailed() => Log.Info("Video show failed");
+    public void OnRewardedVideoShowFailed() => Log.Info("Video show failed");
 
-    public void onRewardedVideoShown() => Log.Info("Video shown");
+    public void OnRewardedVideoShown() => Log.Info("Video shown");
 
-    public void onRewardedVideoClicked() => Log.Info("Video clicked");
+    public void OnRewardedVideoClicked() => Log.Info("Video clicked");
 
-    public void onRewardedVideoClosed(bool isFinished) => Log.Info("Video closed");
+    public void OnRewardedVideoClosed(bool isFinished) => Log.Info("Video closed");
 
-    public void onRewardedVideoExpired() => Log.Info("Video expired");
+    public void OnRewardedVideoExpired() => Log.Info("Video expired");
 
-    public void onRewardedVideoFinished(double amount, string name)
+    public void OnRewardedVideoFinished(double amount, string name)
     {
-        Log.Info(nameof(onRewardedVideoFinished));
+        Log.Info(nameof(OnRewardedVideoFinished));
         Log.Info($"indexRewardedAd = {indexRewardedAd}");
         if (indexRewardedAd is RewardedAds.Case or RewardedAds.Treatment) RewardedAds.Grant(indexRewardedAd);
     }

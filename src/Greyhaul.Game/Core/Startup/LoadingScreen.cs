@@ -5,11 +5,11 @@ public sealed class LoadingScreen : Widget
 {
     private const float DegreesPerSecond = -150;
 
-    private readonly Image IconLoad = Ui.Icon("spinner", 56, Theme.Amber);
+    private readonly Image iconLoad = Ui.Icon("spinner", 56, Theme.Amber);
 
     public LoadingScreen()
     {
-        Status = Ui.Column(new Widget(IconLoad.At(Anchor.Center)).Tall(56), InfoLoad.Tall(40)).Spaced(16).Wide(1200);
+        Status = Ui.Column(new Widget(iconLoad.At(Anchor.Center)).Tall(56), InfoLoad.Tall(40)).Spaced(16).Wide(1200);
         AddChild(FirstStartGame.Splash(Status));
         Run(Turn());
     }
@@ -23,7 +23,7 @@ public sealed class LoadingScreen : Widget
     {
         while (true)
         {
-            if (Status.IsShown) IconLoad.LocalRotation += DegreesPerSecond * Clock.Delta;
+            if (Status.IsShown) iconLoad.LocalRotation += DegreesPerSecond * Clock.Delta;
             yield return Wait.Frame;
         }
     }

@@ -55,10 +55,10 @@ public sealed partial class PlacedObject
 
     private void LieOnCells()
     {
-        const float cell = InventoryTetris.cellSize;
-        this.At(Anchor.BottomLeft, origin.X * cell, origin.Y * cell).Sized(Place.Size.X * cell, Place.Size.Y * cell);
+        const float Cell = InventoryTetris.cellSize;
+        this.At(Anchor.BottomLeft, origin.X * Cell, origin.Y * Cell).Sized(Place.Size.X * Cell, Place.Size.Y * Cell);
         // Only the picture turns, so that the texts stay readable.
-        itemInfo.Icon.Sized(Place.ItemSize.X * cell, Place.ItemSize.Y * cell);
+        itemInfo.Icon.Sized(Place.ItemSize.X * Cell, Place.ItemSize.Y * Cell);
         itemInfo.Icon.LocalRotation = -PlacedObjectTypeSO.GetRotationAngle(dir);
     }
 }

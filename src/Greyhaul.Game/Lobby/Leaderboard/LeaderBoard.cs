@@ -13,9 +13,9 @@ public sealed partial class LeaderBoard : Widget
     private readonly Widget List = new();
     private readonly List<LeaderBoardRow> rows = [];
     private readonly ScrollView view;
-    private readonly Widget Line = new() { Height = 6 };
+    private readonly Widget line = new() { Height = 6 };
     private readonly Image ownMedal = new Image().Sized(176, 208).Hidden();
-    private readonly Label AllPlayers = Ui.Value().Centered(), ownPlace = Ui.Value().Font(Theme.HeadingSize).Bold().Centered();
+    private readonly Label allPlayers = Ui.Value().Centered(), ownPlace = Ui.Value().Font(Theme.HeadingSize).Bold().Centered();
 
     /// <summary>The player's place once more, in the header.</summary>
     private readonly Label LabelMesto = Ui.Value().Tinted(Theme.Amber);
@@ -27,8 +27,8 @@ public sealed partial class LeaderBoard : Widget
     {
         this.lobby = lobby;
         view = Ui.Scroll(List);
-        var own = Ui.Card(Section("Leaderboard.Own", "trophy"), Ui.Spring(), ownMedal, ownPlace, Ui.Spring(), Line);
-        var total = Ui.Card(Section("Leaderboard.Total", "profile"), AllPlayers.Tall(104));
+        var own = Ui.Card(Section("Leaderboard.Own", "trophy"), Ui.Spring(), ownMedal, ownPlace, Ui.Spring(), line);
+        var total = Ui.Card(Section("Leaderboard.Total", "profile"), allPlayers.Tall(104));
         Window = AddChild(Ui.Page(Title, Ui.Row(
             Ui.Column(own.Pad(24).Grow(), total.Pad(24)).Spaced(16).Wide(440),
             Ui.Panel(LeaderBoardRow.Headings(), view.Grow()).Grow()).Spaced(24).Grow()));
@@ -81,7 +81,7 @@ public sealed partial class LeaderBoard : Widget
     private void FillInList()
     {
         int players = playerLeaderBoards.Length;
-        AllPlayers.Text = LocalizationManager.Localize("Leaderboard.Count", players);
+        allPlayers.Text = LocalizationManager.Localize("Leaderboard.Count", players);
         (List.Height, inView) = (players * LeaderBoardRow.Pitch, null);
 
         int index = Array.FindIndex(playerLeaderBoards, row => row.name == lobby.CurrentNameUser);
@@ -94,7 +94,7 @@ public sealed partial class LeaderBoard : Widget
             return;
         }
         var medal = Standings.MedalOf(MyMesto, players);
-        Line.Background = new(ColorOf(medal));
+        line.Background = new(ColorOf(medal));
         ownMedal.Sprite = LeaderBoardRow.Picture(medal)
             ?? lobby.rankSystem.StandingOf(playerLeaderBoards[index].experience).Rank.sprite;
         ownPlace.Text = $"<size=120>{MyMesto}</size>\n{LocalizationManager.Localize("Leaderboard.OwnPlace")}";

@@ -32,7 +32,7 @@ public sealed class PanelSetting : Widget
             Ui.Divider(),
             Ui.Row(Ui.Button("Publisher.Privacy", OutsidePages.PrivacyPolicy, "shield").Grow(), contact).Spaced(16),
             social.With(row => row.Active = row.Children.Count > 0),
-            versionGame).Boxed(880));
+            VersionGame).Boxed(880));
         ReadPreferences();
     }
 
@@ -43,7 +43,7 @@ public sealed class PanelSetting : Widget
     public Dropdown TypeControlController { get; }
     public Dropdown LangController { get; }
     public Toggle ToggleCustomBackground { get; }
-    public Label versionGame { get; } = Ui.Value().AsCaption().Centered();
+    public Label VersionGame { get; } = Ui.Value().AsCaption().Centered();
 
     /// <summary>Under the language choice: the edition keeps to one language, so the others do nothing.</summary>
     private readonly Label languageHint = Ui.Value().AsCaption().Wrapped();
@@ -97,7 +97,7 @@ public sealed class PanelSetting : Widget
 
     private void ShowVersion()
     {
-        versionGame.Text = LocalizationManager.Localize("Settings.Version", Application.Version);
+        VersionGame.Text = LocalizationManager.Localize("Settings.Version", Application.Version);
         languageHint.Text = LocalizationManager.Localize(LanguageHint, LanguageName);
     }
 

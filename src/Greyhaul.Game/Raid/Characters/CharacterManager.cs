@@ -39,7 +39,7 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
     public CharacterController? characterControll => field ??= IsBot ? null : Node.Get<CharacterController>();
 
     /// <summary>The HUD; only the own avatar has one.</summary>
-    public CharacterUI? characterUI => characterControll?.characterUI;
+    public CharacterUI? characterUI => characterControll?.CharacterUI;
 
     public CharacterRoom? roomMager => World.Find<CharacterRoom>();
 
@@ -47,9 +47,9 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
     public bool isOutput { get; set; }
 
     /// <summary>In units a second, on every client.</summary>
-    public Vector2 velocity { get; private set; }
+    public Vector2 Velocity { get; private set; }
 
-    public bool IsWalking => IsInPlay && velocity.Length() > LeastWalkingSpeed;
+    public bool IsWalking => IsInPlay && Velocity.Length() > LeastWalkingSpeed;
 
     /// <summary>Neither dead nor gone.</summary>
     public bool IsInPlay => !IsDead && !isOutput;
@@ -125,7 +125,7 @@ public sealed partial class CharacterManager : NetComponent, IStreamed, IOwnAvat
     {
         body.IsKinematic = !View.IsMine;
         smoothing.Enabled = View.IsMine;
-        velocity = View.IsMine ? (Node.Position - lastpos) / Clock.FixedDelta : netTransform.Velocity;
+        Velocity = View.IsMine ? (Node.Position - lastpos) / Clock.FixedDelta : netTransform.Velocity;
         lastpos = Node.Position;
     }
 

@@ -54,7 +54,7 @@ public sealed class PlaySoundsWalk(CharacterManager character) : Component
     private void Train(Burden burden, SkillsManager skills)
     {
         if (ForceKey(burden) is { } force) skills.UpSkills(force);
-        if (character.IsWalking && (summedSpeed += character.velocity.Length()) > SpeedPerLesson)
+        if (character.IsWalking && (summedSpeed += character.Velocity.Length()) > SpeedPerLesson)
         {
             summedSpeed = 0;
             bool isLaden = burden.Weight > burden.Limit + 3 && burden.Weight < burden.OverLimit - 2;

@@ -38,7 +38,7 @@ public sealed partial class CharacterController
 
     protected override void OnDestroy()
     {
-        if (characterUI is not null) World.Display.ShowsCrosshair = false;
+        if (CharacterUI is not null) World.Display.ShowsCrosshair = false;
     }
 
     private static Vector2 KeyDirection(Input input)
@@ -77,7 +77,7 @@ public sealed partial class CharacterController
 
     private void EndDragRotate()
     {
-        var stick = characterUI!.RotateJoystick;
+        var stick = CharacterUI!.RotateJoystick;
         stick.Push(stick.Direction - stick.Direction.Normalized() * SpringBack);
     }
 }

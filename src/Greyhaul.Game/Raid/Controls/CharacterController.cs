@@ -26,7 +26,7 @@ public sealed partial class CharacterController(CharacterManager characterManage
     public bool InputActive { get; set; }
 
     /// <summary>The HUD, on the own avatar.</summary>
-    public CharacterUI? characterUI { get; private set; }
+    public CharacterUI? CharacterUI { get; private set; }
 
     /// <summary>The camera, on the own avatar.</summary>
     public CharacterCamera? cameraCharacter { get; private set; }
@@ -61,7 +61,7 @@ public sealed partial class CharacterController(CharacterManager characterManage
     public void ChandgeTypeController(int value)
     {
         if (value is >= 0 and < (int)TypeContoll.NULL) CurrentTypeControll = (TypeContoll)value;
-        characterUI?.ButtonFire.Active = CurrentTypeControll == TypeContoll.Second;
+        CharacterUI?.ButtonFire.Active = CurrentTypeControll == TypeContoll.Second;
     }
 
     public void ChandgeFieldView(float value) => cameraCharacter?.SetFieldView(value);
@@ -74,8 +74,8 @@ public sealed partial class CharacterController(CharacterManager characterManage
         AnimController.SpeedRotate = SpeedRotate;
         if (!View.IsMine) return;
         cameraCharacter = new Node("CameraCharacter", Node).Add(new CharacterCamera(characterManager));
-        characterUI = Node.AddChild(new Canvas(CanvasOrder.Scene)).AddChild(new CharacterUI(characterManager, this));
-        characterUI.RotateJoystick.Released += EndDragRotate;
+        CharacterUI = Node.AddChild(new Canvas(CanvasOrder.Scene)).AddChild(new CharacterUI(characterManager, this));
+        CharacterUI.RotateJoystick.Released += EndDragRotate;
         World.Audio.Listener = Node;
         ChandgeTypeController(ControlSettings.TypeControl);
         ChandgeFieldView(ControlSettings.FieldView);
@@ -89,7 +89,7 @@ public sealed partial class CharacterController(CharacterManager characterManage
 
     protected override void FixedUpdate()
     {
-        if (characterUI is not { } hud) return;
+        if (CharacterUI is not { } hud) return;
         float rate = SpeedRotate * Hindrance(characterManager.Armour?.DebuffSpeedRotate, SkillKeys.RotateArmour)
             * Hindrance(characterManager.Helmet?.DebuffSpeedRotate, SkillKeys.RotateHelmet);
         characterManager.AxisDirection.LocalRotation = Angles.Lerp(AngleDir, angleRotateJoystick + kick, rate * Clock.FixedDelta);
@@ -106,7 +106,7 @@ public sealed partial class CharacterController(CharacterManager characterManage
     protected override void Update()
     {
         if (!characterManager.IsInPlay) return;
-        if (characterUI is { } hud)
+        if (CharacterUI is { } hud)
         {
             ReadDesktopInput(hud);
             if (IsSteerable) PullTrigger(hud);

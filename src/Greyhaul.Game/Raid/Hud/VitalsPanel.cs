@@ -15,7 +15,7 @@ internal sealed class VitalsPanel : Stack
     private readonly Widget[] wounds =
         [.. BodyState.Wounds.Select(wound => Badge(wound < Wound.FractureBody ? "bleeding" : "fracture"))];
     private readonly Widget thirst = Badge("water"), hunger = Badge("energy");
-    private readonly Image BleedingIcon = Ui.Icon("bleeding", 16, Theme.Bad);
+    private readonly Image bleedingIcon = Ui.Icon("bleeding", 16, Theme.Bad);
 
     public VitalsPanel() : base(isRow: false)
     {
@@ -26,8 +26,8 @@ internal sealed class VitalsPanel : Stack
             Ui.Row(BadgeOf(Wound.BleedingBody), BadgeOf(Wound.FractureBody)).Tall(32),
             Ui.Row(BadgeOf(Wound.BleedingLegs), BadgeOf(Wound.FractureLegs)).Tall(32)).Spaced(4).Centered();
         AddChild(Ui.Row(plate, badges));
-        AddChild(Ui.Row(thirst, hunger, new Widget(BleedingIcon.At(Anchor.Center)).Sized(64, 64)));
-        BleedingIcon.Alpha = 0;
+        AddChild(Ui.Row(thirst, hunger, new Widget(bleedingIcon.At(Anchor.Center)).Sized(64, 64)));
+        bleedingIcon.Alpha = 0;
     }
 
     public void ShowHealth(ReadOnlySpan<float> shares)
@@ -45,11 +45,11 @@ internal sealed class VitalsPanel : Stack
     {
         for (int i = 0; i < wounds.Length; i++) wounds[i].Active = character.Has((Wound)i);
         (thirst.Active, hunger.Active) = (character.IsDewatering, character.IsFatigue);
-        BleedingIcon.Alpha = character.IsBleeding ? 1 : 0;
+        bleedingIcon.Alpha = character.IsBleeding ? 1 : 0;
     }
 
     protected override void Draw(DrawList list) =>
-        BleedingIcon.LocalScale = new(SmallestDrop + Motion.PingPong((float)Clock.Now, DropSwell));
+        bleedingIcon.LocalScale = new(SmallestDrop + Motion.PingPong((float)Clock.Now, DropSwell));
 
     private Widget BadgeOf(Wound wound) => wounds[(int)wound];
 

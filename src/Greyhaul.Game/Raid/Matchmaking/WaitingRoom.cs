@@ -12,7 +12,7 @@ public sealed class WaitingRoom : Widget
 
     private readonly Image picture = new() { Fit = ImageFit.Cover, Color = new(0.45f, 0.48f, 0.52f) };
     private readonly Label title = Ui.Value().Font(56).Bold(),
-        Timer = Ui.Value().Font(Theme.TitleSize).Bold().Tinted(Theme.Amber);
+        timer = Ui.Value().Font(Theme.TitleSize).Bold().Tinted(Theme.Amber);
     private readonly Image icon = Ui.Icon("spinner", 48, Theme.Amber);
     private readonly Seat[] seats = [.. Enumerable.Range(0, App.RoomPlayersCount).Select(index => new Seat(isOwn: index == 0))];
 
@@ -24,7 +24,7 @@ public sealed class WaitingRoom : Widget
             Ui.Row(
                 Ui.Column(Ui.Caption("PanelWait.Title").Font(Theme.BodySize).Tinted(Theme.Bone).Outlined(), title.Outlined())
                     .Spaced(0).Grow(),
-                icon, Timer.Outlined()).Spaced(16),
+                icon, timer.Outlined()).Spaced(16),
             Ui.Row([.. seats.Select(seat => seat.Grow())]).Spaced(16).Tall(520),
             Ui.Panel(Ui.Row(Ui.Icon("info", 32, Theme.Muted), Ui.Paragraph("PanelWait.Hint").Aligned(Anchor.Left).Grow(),
                 Ui.Button("PanelWait.Leave", leave, "back").At(Anchor.Center)).Spaced(24)))
@@ -45,7 +45,7 @@ public sealed class WaitingRoom : Widget
         Run(Spin());
     }
 
-    internal void ShowWaited(int seconds) => Timer.Text = $"{seconds} {LocalizationManager.Localize("PanelWait.Sec")}";
+    internal void ShowWaited(int seconds) => timer.Text = $"{seconds} {LocalizationManager.Localize("PanelWait.Sec")}";
 
     internal void ShowOthers(IEnumerable<Player> others)
     {

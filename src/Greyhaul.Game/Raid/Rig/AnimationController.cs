@@ -25,7 +25,7 @@ public sealed partial class AnimationController(CharacterManager characterManage
     /// <summary>Turns the legs to an angle and walks them, backwards when the character moves against its aim.</summary>
     public void Walk(float facing, float pacePerSpeed)
     {
-        var velocity = characterManager.IsWalking ? characterManager.velocity : Vector2.Zero;
+        var velocity = characterManager.IsWalking ? characterManager.Velocity : Vector2.Zero;
         bool forward = CharacterController.CheckBetweenTwoAngle(Direction, Angles.GetAngleFromVectorFloat(velocity), 90);
         Figure.Legs.Face(facing);
         Figure.Legs.Walk(velocity.Length() * pacePerSpeed, forward);

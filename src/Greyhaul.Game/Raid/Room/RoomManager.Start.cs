@@ -12,7 +12,7 @@ public sealed partial class RoomManager : IStreamed
 
     private readonly HashSet<CharacterManager> placed = [];
     private readonly List<LutPack> LutPackSpawns = [];
-    private readonly List<LutBox> LutsBox = [];
+    private readonly List<LutBox> lutsBox = [];
 
     /// <summary>The master is still waiting for avatars.</summary>
     private bool loadPlayer = true;
@@ -42,7 +42,7 @@ public sealed partial class RoomManager : IStreamed
         InfoRaid.active = null;
         View.Observe(this);
         LutPackSpawns.AddRange(Scenery.Plan.Spots.Select(spot => LutPack.Place(spot.Kind, spot.At)));
-        LutsBox.AddRange(Scenery.Plan.Containers.Select(box => LutBox.Place(box.Kind, box.At)));
+        lutsBox.AddRange(Scenery.Plan.Containers.Select(box => LutBox.Place(box.Kind, box.At)));
         foreach (var door in Map.Doors) Doors.Place(door, Scenery);
         foreach (var place in Map.MissionPlaces) QuestObjFind.Place(place);
         foreach (var (index, exit) in Map.Exits.Index()) Output.Place(exit, index);
@@ -98,7 +98,7 @@ public sealed partial class RoomManager : IStreamed
         foreach (var (avatar, point) in Avatars().Except(placed).ToList().Zip(points))
             avatar.View.Call(CharacterCalls.SetPos, Target.All, point);
         LutPackSpawns.ForEach(spot => spot.AutoSetLoot());
-        LutsBox.ForEach(box => box.AutoSet());
+        lutsBox.ForEach(box => box.AutoSet());
         (loadPlayer, reportPlayer) = (false, true);
     }
 

@@ -60,7 +60,7 @@ public sealed partial class RoomManager : CharacterRoom
         View.On(SpawnDeadBoxCall, SpawnDeadBoxRPC);
         View.On(SpawnLootCall, SpawnLootRPC);
         SoundManager.StopMusic();
-        if (Map.LocationFon is { } LocationFon) ambience = SoundManager.PlaySoundLoop(LocationFon.Name);
+        if (Map.LocationFon is { } locationFon) ambience = SoundManager.PlaySoundLoop(locationFon.Name);
         WhenDestroyed(StopAmbience);
         if (DataGame.IsGameScene()) PrepareRaid();
     }

@@ -11,17 +11,17 @@ internal sealed class StartPanel : Widget
     private static readonly string[] CarriedArt =
         ["Figures/", "Gear/", "Guns/", "Magazines/", "Sights/", "Muzzles/", "Grips/", "Raid/"];
 
-    private readonly Widget Loader, TextWait;
-    private readonly Label TimerText = Ui.Value().Font(56).Bold().Tinted(Theme.Amber).Wide(288)
+    private readonly Widget loader, textWait;
+    private readonly Label timerText = Ui.Value().Font(56).Bold().Tinted(Theme.Amber).Wide(288)
         .With(label => label.Overflow = TextOverflow.Spill);
     private int wholeSeconds = int.MaxValue;
 
     public StartPanel(MapData map)
     {
-        TextWait = AddChild(
-            Ui.Column(Ui.Caption("PanelTimer.Start").Centered(), TimerText).Spaced(0).Pad(new(32, 12)).At(Anchor.Top, 0, 112));
-        TextWait.Background = Theme.Panel;
-        Loader = AddChild(new Widget(
+        textWait = AddChild(
+            Ui.Column(Ui.Caption("PanelTimer.Start").Centered(), timerText).Spaced(0).Pad(new(32, 12)).At(Anchor.Top, 0, 112));
+        textWait.Background = Theme.Panel;
+        loader = AddChild(new Widget(
             new Image(map.Picture) { Fit = ImageFit.Cover, Color = new(0.45f, 0.48f, 0.52f) },
             Ui.Column(Ui.Title(map.Name).Font(72).Centered().Outlined(),
                 Ui.Text("PanelTimer.Wait").Font(50).Centered().Outlined()).At(Anchor.Center))
@@ -35,10 +35,10 @@ internal sealed class StartPanel : Widget
     public void ShowCountdown(float secondsLeft)
     {
         secondsLeft = MathF.Max(secondsLeft, 0);
-        TimerText.Text = $"00:{(int)secondsLeft:d2}.{(int)(secondsLeft % 1 * 1000):d3}";
-        if (Loader.IsShown && !World.Display.IsRasterising)
+        timerText.Text = $"00:{(int)secondsLeft:d2}.{(int)(secondsLeft % 1 * 1000):d3}";
+        if (loader.IsShown && !World.Display.IsRasterising)
         {
-            Loader.Hide();
+            loader.Hide();
             Log.Info("The map is shown.");
             PreloadCarriedArt();
         }
@@ -50,7 +50,7 @@ internal sealed class StartPanel : Widget
     /// <summary>Ends the wait. Whatever was not made ready during it is ordered now, before it first turns up.</summary>
     public void Close()
     {
-        if (Loader.IsShown) PreloadCarriedArt();
+        if (loader.IsShown) PreloadCarriedArt();
         Destroy();
     }
 

@@ -12,7 +12,7 @@ public sealed class Bullet : Component
 
     private Rigidbody body = null!;
     private SpriteRenderer tracer = null!;
-    private ParticleSystem Spark = null!, Blood = null!;
+    private ParticleSystem Spark = null!, blood = null!;
     private AudioSource sound = null!;
     private AudioClip[] HitBody = [];
     private AudioClip HitСoncrete = null!, HitСoncreteRicochet = null!;
@@ -53,7 +53,7 @@ public sealed class Bullet : Component
         (HitСoncrete, HitСoncreteRicochet) = (Assets.Sound("hit_concrete"), Assets.Sound("hit_ricochet"));
         tracer = SpriteRenderer.Create("tracer", Node, CombatEffects.Art("tracer"));
         tracer.SortingLayer = SortingLayer.Overhead;
-        (Spark, Blood) = (HitEffects.OnScenery(Node), HitEffects.OnBody(Node));
+        (Spark, blood) = (HitEffects.OnScenery(Node), HitEffects.OnBody(Node));
     }
 
     // The tracer grows out of the muzzle, and never reaches back into the gun.
@@ -79,7 +79,7 @@ public sealed class Bullet : Component
             sound.PlayVaried(random.Next(100) < RicochetPercent ? HitСoncreteRicochet : HitСoncrete, SoundRange);
             return;
         }
-        Blood.Play();
+        blood.Play();
         if (random.Next(BodySoundOneIn) == 0) sound.PlayVaried(random.Pick(HitBody), SoundRange);
         victim.Damage(Damage, IdShot);
     }

@@ -7,32 +7,32 @@ public sealed class ModulePanel : Widget
 {
     public const string GeneralTab = "Bunker.General", CraftTab = "Bunker.Crafting";
 
-    private readonly Label NameActiveModule = Ui.Value().Font(Theme.TitleSize).Bold();
-    private readonly Label Discription = Ui.Value().Tinted(Theme.Muted).Wrapped();
-    private readonly Image IconActiveModule = new();
+    private readonly Label nameActiveModule = Ui.Value().Font(Theme.TitleSize).Bold();
+    private readonly Label discription = Ui.Value().Tinted(Theme.Muted).Wrapped();
+    private readonly Image iconActiveModule = new();
     private readonly Stack pips = Ui.Row().Centered().Tall(8);
     private readonly UpgradePage general = new();
-    private readonly CraftSystem Craft = new();
-    private readonly Button ButtonCraft = Ui.Button(CraftTab, null, "craft");
+    private readonly CraftSystem craft = new();
+    private readonly Button buttonCraft = Ui.Button(CraftTab, null, "craft");
     private readonly TabsUI tabs;
 
     public ModulePanel()
     {
         (Background, CatchesPointer) = (Theme.Shade, true);
         var buttonGeneral = Ui.Button(GeneralTab, null, "upgrade");
-        var tabRow = Ui.Row(buttonGeneral.Wide(240), ButtonCraft.Wide(240));
-        var stage = Ui.Well(IconActiveModule).Pad(16).Tall(384);
+        var tabRow = Ui.Row(buttonGeneral.Wide(240), buttonCraft.Wide(240));
+        var stage = Ui.Well(iconActiveModule).Pad(16).Tall(384);
         stage.Background = Theme.Well with { Fill = Color.Hex(0x2A2622), Bottom = Color.Hex(0x54432F) };
         AddChild(Ui.Panel(
-            Ui.Row(NameActiveModule.Grow(), TradeUi.Balance(Currency.Money), Ui.IconButton("close", Close)).Spaced(16),
+            Ui.Row(nameActiveModule.Grow(), TradeUi.Balance(Currency.Money), Ui.IconButton("close", Close)).Spaced(16),
             Ui.Divider(),
             Ui.Row(
-                Ui.Column(stage, pips, Discription.Grow()).Spaced(24).Wide(560),
-                Ui.Column(tabRow, new Widget(general, Craft).Grow()).Spaced(24).Grow())
+                Ui.Column(stage, pips, discription.Grow()).Spaced(24).Wide(560),
+                Ui.Column(tabRow, new Widget(general, craft).Grow()).Spaced(24).Grow())
                 .Spaced(32).Grow())
             .Pad(32).Sized(1536, 800).At(Anchor.Center)).Background = Theme.Panel with { Fill = Theme.Charcoal };
 
-        tabs = Add(new TabsUI([buttonGeneral, ButtonCraft], [general, Craft]));
+        tabs = Add(new TabsUI([buttonGeneral, buttonCraft], [general, craft]));
         tabs.Shown += _ => Refresh();
         general.Completed += OnCompleted;
         Cancelled += Close;
@@ -49,7 +49,7 @@ public sealed class ModulePanel : Widget
     public void Open(Module module)
     {
         ActiveModule = module;
-        Craft.SetUp(module);
+        craft.SetUp(module);
         this.Show();
         tabs.Show(0);
     }
@@ -70,13 +70,13 @@ public sealed class ModulePanel : Widget
     private void Refresh()
     {
         if (ActiveModule is not { } module) return;
-        NameActiveModule.Text =
+        nameActiveModule.Text =
             LocalizationManager.Localize("Bunker.Title", LocalizationManager.Localize(module.ModuleName), module.ModuleLevel);
-        Discription.Text = LocalizationManager.Localize(module.Discription);
-        IconActiveModule.Sprite = module.Visual;
+        discription.Text = LocalizationManager.Localize(module.Discription);
+        iconActiveModule.Sprite = module.Visual;
         pips.Replace(ShelterUi.Pips(module.ModuleLevel, 176));
-        ButtonCraft.Active = module is { hasCraft: true, ModuleLevel: > 0 };
+        buttonCraft.Active = module is { hasCraft: true, ModuleLevel: > 0 };
         general.UpdateInfoUpgradeModule(new(module));
-        Craft.InitResultCraft();
+        craft.InitResultCraft();
     }
 }

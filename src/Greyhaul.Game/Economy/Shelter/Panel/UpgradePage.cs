@@ -32,9 +32,9 @@ public sealed partial class UpgradePage : Widget
 
     private IEnumerator<Wait> SetupPriceButton(ModuleUpgrade upgrade)
     {
-        ButtonStartUpgrade.SetEnabled(false);
+        buttonStartUpgrade.SetEnabled(false);
         yield return Wait.Seconds(StartDelay);
-        ButtonStartUpgrade.SetEnabled(upgrade.CanStart && !isAskingTime);
+        buttonStartUpgrade.SetEnabled(upgrade.CanStart && !isAskingTime);
     }
 
     // The time comes first: without it there would be a payment and no countdown.
@@ -42,7 +42,7 @@ public sealed partial class UpgradePage : Widget
     {
         if (isAskingTime || shown is not { CanStart: true } upgrade) return;
         isAskingTime = true;
-        ButtonStartUpgrade.SetEnabled(false);
+        buttonStartUpgrade.SetEnabled(false);
         ServerTime.Request(this, time =>
         {
             isAskingTime = false;
@@ -55,7 +55,7 @@ public sealed partial class UpgradePage : Widget
     private Routine StartCountTimer(ModuleUpgrade upgrade)
     {
         var whole = upgrade.Duration;
-        (TimeCount.Text, progress.FillAmount) = ($"{(int)whole.TotalHours}:{whole.Minutes}:{whole.Seconds}", 0);
+        (timeCount.Text, progress.FillAmount) = ($"{(int)whole.TotalHours}:{whole.Minutes}:{whole.Seconds}", 0);
         return ServerCountdown.Start(this, upgrade.EndsAt!.Value,
             tick: rest => ShowRest(upgrade, rest),
             over: () =>
@@ -67,7 +67,7 @@ public sealed partial class UpgradePage : Widget
 
     private void ShowRest(ModuleUpgrade upgrade, TimeSpan rest)
     {
-        TimeCount.Text = ServerCountdown.Text(rest);
+        timeCount.Text = ServerCountdown.Text(rest);
         progress.FillAmount = rest < upgrade.Duration ? 1 - (float)(rest / upgrade.Duration) : 0;
     }
 

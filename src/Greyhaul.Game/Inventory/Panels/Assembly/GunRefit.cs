@@ -9,10 +9,10 @@ public sealed class GunRefit
     private readonly InventoryTetris stash;
 
     /// <summary>The modifications that come off and go to the stash.</summary>
-    private readonly List<Loot> MDRemoveInStorage = [];
+    private readonly List<Loot> mdRemoveInStorage = [];
 
     /// <summary>The modifications in the stash that go onto the gun.</summary>
-    private readonly List<PlacedObject> MDAvailableInStorage = [];
+    private readonly List<PlacedObject> mdAvailableInStorage = [];
 
     /// <param name="wanted">Only the models in its slots count, not their cartridges.</param>
     public GunRefit(PlacedObject view, Gun wanted, LobbyInventory inventory)
@@ -23,7 +23,7 @@ public sealed class GunRefit
         {
             var model = wanted.Fitted(slot);
             if (model?.StoredName == gun.Fitted(slot)?.StoredName) continue;
-            if (gun.Fit(slot, model is null ? null : Obtain(model, inventory)) is { } old) MDRemoveInStorage.Add(new(old.Copy()));
+            if (gun.Fit(slot, model is null ? null : Obtain(model, inventory)) is { } old) mdRemoveInStorage.Add(new(old.Copy()));
         }
         Result = new(gun) { IsSearched = true };
     }
@@ -34,12 +34,12 @@ public sealed class GunRefit
     /// <summary>Does the work, if there is room for the gun and for all that comes off it; otherwise nothing changes.</summary>
     public bool TryApply()
     {
-        if (view.InventoryTetris is not { } home || MDAvailableInStorage.Exists(part => part.InventoryTetris != stash))
+        if (view.InventoryTetris is not { } home || mdAvailableInStorage.Exists(part => part.InventoryTetris != stash))
             return false;
         if (FindPlaces(home) is not { } moves) return false;
 
         using var batch = InventoryTetris.Batch();
-        foreach (var leaving in MDAvailableInStorage.Append(view)) leaving.Clear();
+        foreach (var leaving in mdAvailableInStorage.Append(view)) leaving.Clear();
         foreach (var (item, grid, place) in moves) grid.TryPlaceItem(item, place.Origin, place.Dir);
         return true;
     }
@@ -48,7 +48,7 @@ public sealed class GunRefit
     {
         if (inventory.ContainsInMyLoot(new(model)) is { Definition: ModificationsGuns owned } stashed)
         {
-            MDAvailableInStorage.Add(stashed);
+            mdAvailableInStorage.Add(stashed);
             return owned.Copy();
         }
         Price += model.Price;
@@ -70,7 +70,7 @@ public sealed class GunRefit
         }
 
         List<(Loot, InventoryTetris, Footprint)> moves = [(Result, home, place)];
-        foreach (var part in MDRemoveInStorage)
+        foreach (var part in mdRemoveInStorage)
         {
             if (stashCells.FirstFree(part.GetSize()) is not { } free) return null;
             stashCells.Fill(free, view);
@@ -83,7 +83,7 @@ public sealed class GunRefit
     private Grid<PlacedObject?> CellsLeftIn(InventoryTetris grid)
     {
         var cells = new Grid<PlacedObject?>(grid.gridWidth, grid.gridHeight, InventoryTetris.cellSize);
-        foreach (var staying in grid.Placeds.Except([view, .. MDAvailableInStorage])) cells.Fill(staying.Place, staying);
+        foreach (var staying in grid.Placeds.Except([view, .. mdAvailableInStorage])) cells.Fill(staying.Place, staying);
         return cells;
     }
 }

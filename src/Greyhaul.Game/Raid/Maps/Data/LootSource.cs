@@ -11,13 +11,13 @@ public class LootSource
     public string[] PossibleLoots { get; init; } = [];
     public TypeLoot[] PossibleTypeLoots { get; init; } = [];
 
-    public TypeSpawn typesSpawn => PossibleLoots is [] ? TypeSpawn.BY_TYPE_LOOT : TypeSpawn.BO_LOOTS;
+    public TypeSpawn TypesSpawn => PossibleLoots is [] ? TypeSpawn.BY_TYPE_LOOT : TypeSpawn.BO_LOOTS;
 
     /// <summary>The stored definitions that <see cref="PossibleLoots"/> names; one named twice comes twice as often.</summary>
     public ItemDefinition[] Definitions() => Array.ConvertAll(PossibleLoots, Definition);
 
     /// <summary>Samples to draw from. They may wrap stored definitions: copy before use.</summary>
-    public Loot[] Candidates() => typesSpawn == TypeSpawn.BO_LOOTS
+    public Loot[] Candidates() => TypesSpawn == TypeSpawn.BO_LOOTS
         ? Array.ConvertAll(Definitions(), item => new Loot(item))
         : (DataGame.Instance ?? throw new MissingPieceException(nameof(LootSource), typeof(DataGame)))
             .GetLootsByType(PossibleTypeLoots);

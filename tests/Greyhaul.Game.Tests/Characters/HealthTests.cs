@@ -9,7 +9,7 @@ namespace Greyhaul.Game.Tests.Characters;
 public sealed class HealthTests : RangeTest
 {
     [Fact]
-    public void AKillIsCreditedOnceAndCostsTheVictimAllButTheCase()
+    public void A_kill_is_credited_once_and_costs_the_victim_all_but_the_case()
     {
         var bo = Enter("Bo", new(5, 0));
         var (ada, victim, copy) = (Own(Ada), Own(bo), Seen(Ada, Own(bo)));
@@ -27,7 +27,7 @@ public sealed class HealthTests : RangeTest
     [Theory]
     [InlineData(0)]
     [InlineData(3)]
-    public void AShooterWhoDiesBeforeTheBulletLandsIsNamedAsTheKiller(int frames)
+    public void A_shooter_who_dies_before_the_bullet_lands_is_named_as_the_killer(int frames)
     {
         var bo = Enter("Bo", new(8, 0));
         var victim = Own(bo);
@@ -44,7 +44,7 @@ public sealed class HealthTests : RangeTest
     }
 
     [Fact]
-    public void ProtectionWearsOutBeforeTheBodyAndOnlyTheHeadOrBothOtherPartsKill()
+    public void Protection_wears_out_before_the_body_and_only_the_head_or_both_other_parts_kill()
     {
         var (own, rig) = (Own(Ada), Own(Ada).TacticalRig!);
         Assert.Equal(new(0, 11), Absorption.Of(new Armour { ArmorGlasses = 5, MaxArmorGlasses = 9, ResistPersent = 20 }, 20, 1));
@@ -61,7 +61,7 @@ public sealed class HealthTests : RangeTest
     }
 
     [Fact]
-    public void ABandageFromItsKeyStopsABleedingAndHoldsTheFireMeanwhile()
+    public void A_bandage_from_its_key_stops_a_bleeding_and_holds_the_fire_meanwhile()
     {
         var own = Own(Ada);
         var copy = Seen(Enter("Bo", new(0, 5)), own);
@@ -83,7 +83,7 @@ public sealed class HealthTests : RangeTest
     }
 
     [Fact]
-    public void TheAvatarAndItsHudFollowTheBodyWhoeverChangesItAndNothingHealsItInTheRaid()
+    public void The_avatar_and_its_hud_follow_the_body_whoever_changes_it_and_nothing_heals_it_in_the_raid()
     {
         var own = Own(Ada);
         Ada.Do(() => Ada.Inventory.ChangeHealth(BodyPart.HEAD, 75)).Do(() => Ada.Inventory.Body.Set(Wound.FractureLegs, true));
@@ -95,7 +95,7 @@ public sealed class HealthTests : RangeTest
     }
 
     [Fact]
-    public void ThirstHurtsUntilADrinkAndKillsWithItsOwnCode()
+    public void Thirst_hurts_until_a_drink_and_kills_with_its_own_code()
     {
         var own = Own(Ada);
         Ada.Do(() => Ada.Inventory.ChangeWater(0)).Pass(3);
@@ -112,7 +112,7 @@ public sealed class HealthTests : RangeTest
     [Theory]
     [InlineData("L.apple_juice.0", 75, 50)]
     [InlineData("L.sardines.0", 28, 80)]
-    public void FoodAndDrinkGiveTheirStatedValueOnce(string hash, float water, float energy)
+    public void Food_and_drink_give_their_stated_value_once(string hash, float water, float energy)
     {
         var own = Own(Ada);
         Ada.Put(Ada.Inventory.Pockets[0], hash);
@@ -126,7 +126,7 @@ public sealed class HealthTests : RangeTest
     }
 
     [Fact]
-    public void ABrokenBoneTrainsItsSkillUntilTheSplintKeySetsIt()
+    public void A_broken_bone_trains_its_skill_until_the_splint_key_sets_it()
     {
         var own = Own(Ada);
         var skill = Ada.Ask(() => SkillsManager.Instance.Skills)
@@ -141,7 +141,7 @@ public sealed class HealthTests : RangeTest
     }
 
     [Fact]
-    public void CallsFromTheWrongPlayerOrWithBadValuesAreDropped()
+    public void Calls_from_the_wrong_player_or_with_bad_values_are_dropped()
     {
         var bo = Enter("Bo", new(0, 5));
         var (ada, adaAtBo, his) = (Own(Ada), Seen(bo, Own(Ada)).View, Own(bo).View);

@@ -8,7 +8,7 @@ namespace Greyhaul.Game.Tests.Lobby;
 public sealed class LobbyScreenTests : LobbyTest
 {
     [Fact]
-    public void TheScreenFollowsTheProfileAndTheLoadout()
+    public void The_screen_follows_the_profile_and_the_loadout()
     {
         var ada = Game.Join().Having(money: 12_345, premium: 70);
         ada.Prefs.SetInt(RaidKeys.AddExperience, 650);
@@ -27,7 +27,7 @@ public sealed class LobbyScreenTests : LobbyTest
     }
 
     [Fact]
-    public void GoWithoutAGunSaysWhyItStays()
+    public void Go_without_a_gun_says_why_it_stays()
     {
         var ada = Game.Join();
         ada.Do(ada.Inventory.LossAllLoot).Pass(1).Click("Lobby.Go");
@@ -36,7 +36,7 @@ public sealed class LobbyScreenTests : LobbyTest
     }
 
     [Fact]
-    public void SettingsAreStoredAndTheEditionKeepsItsLanguage()
+    public void Settings_are_stored_and_the_edition_keeps_its_language()
     {
         var ada = Game.Join();
         var panel = ada.Lobby.PanelSetting;
@@ -60,7 +60,7 @@ public sealed class LobbyScreenTests : LobbyTest
     }
 
     [Fact]
-    public void ANewcomerMeetsOnePanelAtATimeAndIsOfferedTheTutorialOnce()
+    public void A_newcomer_meets_one_panel_at_a_time_and_is_offered_the_tutorial_once()
     {
         var ada = Arrive(Game.Launch());
         ada.Press(Key.Escape);
@@ -79,7 +79,7 @@ public sealed class LobbyScreenTests : LobbyTest
     }
 
     [Fact]
-    public void TheChosenMapIsWhereGoLeads()
+    public void The_chosen_map_is_where_go_leads()
     {
         var ada = Game.Join();
         ada.Click(SceneNames.Works).Until(() => ada.Lobby.Maps.ButtonGO.Interactable).Click("Lobby.Go");
@@ -88,7 +88,7 @@ public sealed class LobbyScreenTests : LobbyTest
     }
 
     [Fact]
-    public void TheExitPanelSignsOutOrQuitsWithoutAskingAgain()
+    public void The_exit_panel_signs_out_or_quits_without_asking_again()
     {
         var ada = Game.Join();
         ada.Click("exit").Click("Exit.SignOut").Step();
@@ -106,7 +106,7 @@ public sealed class LobbyScreenTests : LobbyTest
 
     [Theory]
     [InlineData(Languages.Chinese), InlineData(Languages.English), InlineData(Languages.Russian), InlineData(Languages.Korean)]
-    public void EveryTextFits(string language)
+    public void Every_text_fits(string language)
     {
         var ada = Arrive(Game.Launch(prepare: machine => machine.Settings.Language = language));
         string[] tour =
@@ -118,7 +118,7 @@ public sealed class LobbyScreenTests : LobbyTest
     }
 
     [Fact]
-    public void TheRoomListSceneFollowsTheRooms()
+    public void The_room_list_scene_follows_the_rooms()
     {
         var watcher = Game.Launch("Bo", machine => machine.Scene = SceneNames.RoomList);
         var ada = Game.Join();

@@ -11,16 +11,16 @@ public sealed class ActionBar : Stack
     private readonly ItemPicture picture = new() { Fill = Vector2.One };
     private readonly Label title = Ui.Value().Bold(), hint = Ui.Caption("Inventory.Hint");
     private readonly Widget well;
-    private readonly Button ButtonRotate;
+    private readonly Button buttonRotate;
     private readonly Stack buttons = Ui.Row(new ButtonUseLoot().Grow(), new ButtonOpenInfo().Grow(), new ButtonDropLoot().Grow());
     private InventoryTetrisDragDropSystem system = null!;
 
     internal ActionBar() : base(isRow: false)
     {
         (Background, Padding, CatchesPointer) = (LobbyInventory.Surface, 16, true);
-        ButtonRotate = Ui.Button("Button.Rotate", () => system.Rotate(), "rotate");
+        buttonRotate = Ui.Button("Button.Rotate", () => system.Rotate(), "rotate");
         well = Ui.Well(picture).Pad(4).Sized(88, Theme.ControlHeight);
-        var side = new Widget(new ButtonOpenBox(), ButtonRotate.Pad(new(8, 0)).Hidden()).Wide(SideButtonWidth);
+        var side = new Widget(new ButtonOpenBox(), buttonRotate.Pad(new(8, 0)).Hidden()).Wide(SideButtonWidth);
         AddChild(Ui.Row(well, new Widget(title, hint).Grow(), side).Spaced(12));
         AddChild(buttons);
         Show(null);
@@ -33,7 +33,7 @@ public sealed class ActionBar : Stack
         system.DragChanged += item =>
         {
             Show(item);
-            ButtonRotate.SetShown(item is not null);
+            buttonRotate.SetShown(item is not null);
         };
     }
 

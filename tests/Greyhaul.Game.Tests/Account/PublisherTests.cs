@@ -2,18 +2,14 @@ using Greyhaul.Game.Core;
 
 namespace Greyhaul.Game.Tests.Account;
 
-public sealed class PublisherTests : IDisposable
+public sealed class PublisherTests : GameTest
 {
-    private readonly TestGame game = new();
-
     private static ZorvantaSDKDemo Publisher => ZorvantaSDKDemo.GetInstance();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Only_a_finished_advert_grants_its_own_reward_once()
     {
-        var ada = game.Join();
+        var ada = Game.Join();
         var granted = new List<string>();
         RewardedAds.OnReward(new Node(), "A", () => granted.Add("A"));
         RewardedAds.OnReward(new Node(), "B", () => granted.Add("B"));
@@ -31,7 +27,7 @@ public sealed class PublisherTests : IDisposable
     [Fact]
     public void The_dialogs_open()
     {
-        var ada = game.Join();
+        var ada = Game.Join();
         Publisher.PrivacyPolicyButton();
         Assert.True(ada.Step().Sees("Publisher.PrivacyText"));
         ada.Click("Button.Ok");

@@ -3,14 +3,13 @@ using Greyhaul.Game.Inventory;
 
 namespace Greyhaul.Game.Tests.Account;
 
-public sealed class SavingTests : IDisposable
+public sealed class SavingTests : GameTest
 {
-    private readonly TestGame game = new();
     private readonly Player ada;
 
     public SavingTests()
     {
-        ada = game.Join().Having(money: 100, premium: 10);
+        ada = Game.Join().Having(money: 100, premium: 10);
         // The inventory window writes and saves the records too; without it only the test does.
         ada.World.Find<LobbyInventory>()!.Destroy();
         ada.Until(() => !Account.HasDueSends);
@@ -18,8 +17,6 @@ public sealed class SavingTests : IDisposable
     }
 
     private static Database Account => Database.instance;
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Many_saves_in_a_frame_become_two_and_the_last_is_whole()
@@ -54,7 +51,7 @@ public sealed class SavingTests : IDisposable
     [Fact]
     public void A_save_given_up_on_that_arrives_after_a_newer_one_changes_nothing()
     {
-        // A slow line holds the first save of each record past the game's patience and hands it on after the next ones.
+        // A slow line holds the first save of each record past the Game's patience and hands it on after the next ones.
         var late = new List<RestRequest>();
         ada.Rest.Answer = request =>
         {
@@ -91,7 +88,7 @@ public sealed class SavingTests : IDisposable
     public void An_expired_token_is_refreshed_once_for_both_records()
     {
         WriteInventory("stash");
-        game.Jump(TimeSpan.FromHours(2));
+        Game.Jump(TimeSpan.FromHours(2));
         Account.SaveAll();
         ada.Until(() => !Account.HasDueSends);
         Assert.Equal((1, 0), (ada.Rest.Count(RestPaths.RefreshToken), ada.Rest.Count(RestPaths.Login)));
@@ -118,7 +115,7 @@ public sealed class SavingTests : IDisposable
         var credited = ada.SavedProfile();
         credited.moneyDonat += 500;
         TestLink.Direct(new(
-            new(game.Server.RestAddress, RestPaths.SaveProfile),
+            new(Game.Server.RestAddress, RestPaths.SaveProfile),
             [("login", "Ada"), .. credited.ToForm()],
             Database.GetAccessToken()));
         if (replyIsLost) ada.Rest.LoseReply = request => request.Path == RestPaths.ReadProfile;
@@ -179,9 +176,9 @@ public sealed class SavingTests : IDisposable
         Assert.Equal(101, ada.Close().SavedProfile().money);
 
         ada.Restart().Rest.IsDown = true;
-        var before = game.Time.Elapsed;
+        var before = Game.Time.Elapsed;
         ada.Close();
-        Assert.InRange((game.Time.Elapsed - before).TotalSeconds, 4.9, 5.1);
+        Assert.InRange((Game.Time.Elapsed - before).TotalSeconds, 4.9, 5.1);
     }
 
     [Fact]

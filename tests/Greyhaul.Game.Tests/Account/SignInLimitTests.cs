@@ -2,13 +2,9 @@ using Greyhaul.Game.Core;
 
 namespace Greyhaul.Game.Tests.Account;
 
-public sealed class SignInLimitTests : IDisposable
+public sealed class SignInLimitTests : GameTest
 {
     private const int GuessesBeforeTheLimit = 10;
-
-    private readonly TestGame game = new();
-
-    public void Dispose() => game.Dispose();
 
     /// <summary>After a burst of wrong guesses from this address, even the right password is held back for a while.</summary>
     [Theory]
@@ -16,7 +12,7 @@ public sealed class SignInLimitTests : IDisposable
     [InlineData("a start with the stored password")]
     public void A_sign_in_refused_for_too_many_guesses_says_to_wait(string way)
     {
-        var ada = game.Join();
+        var ada = Game.Join();
         string login = ada.Login, password = ada.Machine.Credentials[CredentialStore.Password];
         Guess(login, GuessesBeforeTheLimit);
         if (way == "the login panel")
@@ -40,7 +36,7 @@ public sealed class SignInLimitTests : IDisposable
 
     private void Guess(string login, int times)
     {
-        using var http = new HttpClient { BaseAddress = game.Server.RestAddress };
+        using var http = new HttpClient { BaseAddress = Game.Server.RestAddress };
         for (int n = 0; n < times; n++)
         {
             using var form = new FormUrlEncodedContent([new("login", login), new("password", $"wrong{n}")]);

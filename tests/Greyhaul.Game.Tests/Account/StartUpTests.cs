@@ -3,16 +3,12 @@ using Greyhaul.Game.Inventory;
 
 namespace Greyhaul.Game.Tests.Account;
 
-public sealed class StartUpTests : IDisposable
+public sealed class StartUpTests : GameTest
 {
-    private readonly TestGame game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void A_first_start_registers_quietly_and_later_ones_find_the_account()
     {
-        var ada = game.Launch(name: null);
+        var ada = Game.Launch(name: null);
         ada.Until(() =>
         {
             Assert.False(ada.Sees("Login.Title") || ada.Sees("Loader.LogAndPassEx"));
@@ -25,7 +21,7 @@ public sealed class StartUpTests : IDisposable
         ada.Having(money: 700).Restart();
         Assert.Equal((login, id, 700), (ada.Login, ada.Profile.id, ada.Profile.money));
         Assert.Equal((1, 1), (ada.Rest.Count(RestPaths.Login), ada.Rest.Count(RestPaths.Registration)));
-        Assert.NotEqual(id, game.Join("Bo").Profile.id);
+        Assert.NotEqual(id, Game.Join("Bo").Profile.id);
     }
 
     [Theory]
@@ -33,7 +29,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData(RestPaths.SaveProfile)]
     public void The_kit_is_given_once_though_only_one_record_was_saved_before_a_crash(string lostSave)
     {
-        var ada = game.Join("Ada", machine => machine.Rest.Fail(lostSave)).Kill();
+        var ada = Game.Join("Ada", machine => machine.Rest.Fail(lostSave)).Kill();
         ada.Rest.Release();
         ada.Restart();
 
@@ -44,8 +40,8 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void Knowing_a_name_does_not_open_its_account()
     {
-        game.Join("Ada");
-        var impostor = game.Launch("Ada");
+        Game.Join("Ada");
+        var impostor = Game.Launch("Ada");
         impostor.Until(() => impostor.Sees("Login.Title")).Step();
         Assert.True(impostor.Sees("Loader.LogAndPassEx"));
         Assert.Null(impostor.Database.CurrentPlayerValues);
@@ -54,8 +50,8 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_set_suffix_opens_the_same_account_from_another_machine()
     {
-        var first = game.Join("Ada", machine => machine.Settings.PasswordSuffix = "-x");
-        Assert.Equal(first.Profile.id, game.Join("Ada", machine => machine.Settings.PasswordSuffix = "-x").Profile.id);
+        var first = Game.Join("Ada", machine => machine.Settings.PasswordSuffix = "-x");
+        Assert.Equal(first.Profile.id, Game.Join("Ada", machine => machine.Settings.PasswordSuffix = "-x").Profile.id);
     }
 
     [Theory]
@@ -64,7 +60,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData(503)]
     public void A_login_that_gets_no_verdict_keeps_the_credentials_and_is_tried_again(int code)
     {
-        var ada = game.Join().Close();
+        var ada = Game.Join().Close();
         ada.Machine.Credentials.Delete(CredentialStore.AccessToken);
         ada.Rest.Fail(RestPaths.Login, code);
         ada.Relaunch().Pass(10);
@@ -76,14 +72,14 @@ public sealed class StartUpTests : IDisposable
 
     [Fact]
     public void A_registration_whose_reply_is_lost_still_ends_in_the_lobby() =>
-        Assert.Equal("Ada", game.Join("Ada", machine => machine.Rest.LoseReply = it => it.Path == RestPaths.Registration).Login);
+        Assert.Equal("Ada", Game.Join("Ada", machine => machine.Rest.LoseReply = it => it.Path == RestPaths.Registration).Login);
 
     [Fact]
     public void A_profile_from_another_server_gets_an_account_on_this_one()
     {
         using var elsewhere = new TestGame();
         var old = elsewhere.Join().Machine.Credentials;
-        var ada = game.Join("Ada", machine =>
+        var ada = Game.Join("Ada", machine =>
             machine.Credentials.Set([.. CredentialStore.AccountKeys.Select(key => (key, old[key]))]));
         Assert.True(ada.SavedProfile().kitStart);
     }
@@ -91,8 +87,8 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_renamed_account_survives_expired_tokens_and_a_sign_out()
     {
-        var ada = game.Join().Having(money: 5);
-        game.Jump(TimeSpan.FromHours(2));
+        var ada = Game.Join().Having(money: 5);
+        Game.Jump(TimeSpan.FromHours(2));
         var reply = ada.Database.PostAsPlayer(
             "auth/change-login", ("login", "Ada"), ("password", Database.GetPasswordUser()), ("newLogin", "Eve"));
         ada.Until(() => reply.IsDone);
@@ -100,7 +96,7 @@ public sealed class StartUpTests : IDisposable
         ada.Database.Rename("Eve");
 
         ada.Close();
-        game.Jump(TimeSpan.FromDays(40));
+        Game.Jump(TimeSpan.FromDays(40));
         Assert.Equal(("Eve", 5), (ada.Restart().Login, ada.Profile.money));
         ServerConnect.SignOutAccount();
         Assert.Equal(("Eve", 5), (ada.Restart().Login, ada.Profile.money));
@@ -109,7 +105,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void The_panel_registers_logs_in_and_keeps_accounts_apart()
     {
-        var ada = game.Join().Having(money: 900);
+        var ada = Game.Join().Having(money: 900);
         ada.Prefs.SetInt("RANK", 3);
         ServerConnect.SignOutAccount();
         Assert.False(ada.Prefs.HasKey("RANK") || Database.CheckTokens() || Database.CheckDataPlayer());
@@ -120,7 +116,7 @@ public sealed class StartUpTests : IDisposable
         Fill(ada, "Cy", "secret1", "a@b.c").Click("Login.Register");
         Assert.Equal(("Cy", 0), (ada.AwaitLobby().Login, ada.Profile.money));
         ada.Having(money: 12).Close();
-        game.Jump(TimeSpan.FromDays(40));
+        Game.Jump(TimeSpan.FromDays(40));
         Assert.Equal(("Cy", 12), (ada.Restart().Login, ada.Profile.money));
 
         ServerConnect.SignOutAccount();
@@ -151,7 +147,7 @@ public sealed class StartUpTests : IDisposable
     [InlineData(426, StartupWarning.Outdated)]
     public void The_version_check_lets_the_game_start_or_warns(int code, string? warning)
     {
-        var ada = game.Launch("Ada", machine => machine.Rest.Fail(RestPaths.Version, code));
+        var ada = Game.Launch("Ada", machine => machine.Rest.Fail(RestPaths.Version, code));
         ada.Pass(6);
         Assert.Equal(warning is null, ada.IsInLobby);
         Assert.Equal(
@@ -162,7 +158,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_server_out_of_reach_is_asked_again_by_itself_and_at_once_on_the_button()
     {
-        var ada = game.Launch("Ada", machine => machine.Rest.IsDown = true);
+        var ada = Game.Launch("Ada", machine => machine.Rest.IsDown = true);
         ada.Until(() => ada.Sees(StartupWarning.NoConnection)).Pass(20);
         ada.Rest.Release();
         ada.Until(() => ada.IsInLobby, seconds: 8);
@@ -178,7 +174,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void The_lobby_entry_takes_over_from_the_last_raid()
     {
-        var ada = game.Join();
+        var ada = Game.Join();
         ada.Prefs.SetInt(RaidKeys.AddExperience, 250);
         ada.Prefs.SetInt(RaidKeys.ShowInterstitial, 2);
         ada.Prefs.SetString(RaidKeys.Room, "Depot 1");
@@ -195,14 +191,14 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void A_raids_experience_and_an_unfinished_raid_wait_for_their_own_account()
     {
-        var ada = game.Join();
-        game.StartRaid([ada]);
+        var ada = Game.Join();
+        Game.StartRaid([ada]);
         ada.Do(() => ada.Avatar.StartCountdown(0.1f, 0));
         ada.AwaitResults().Kill();
 
         Assert.Equal("Bea", ada.SignInElsewhereAs("Bea").Login);
         Assert.Equal(0, ada.Profile.exp);
-        game.StartRaid([ada]);
+        Game.StartRaid([ada]);
         ada.Kill();
 
         Assert.Equal("Ada", ada.SignInElsewhereAs("Ada").Login);
@@ -217,7 +213,7 @@ public sealed class StartUpTests : IDisposable
     [Fact]
     public void Credentials_move_out_of_the_preferences_and_a_lost_connection_comes_back()
     {
-        var ada = game.Join("Ada", machine =>
+        var ada = Game.Join("Ada", machine =>
         {
             machine.Prefs.SetString(CredentialStore.Login, "Old");
             machine.Prefs.SetString(CredentialStore.Password, "secret1");
@@ -235,9 +231,9 @@ public sealed class StartUpTests : IDisposable
     [InlineData(10)]
     public void A_connection_lost_after_the_token_ran_out_comes_back_with_a_new_token(int httpDownSeconds)
     {
-        var ada = game.Join("Ada");
+        var ada = Game.Join("Ada");
         string token = ada.Machine.Credentials[CredentialStore.AccessToken];
-        game.Jump(TimeSpan.FromHours(2));
+        Game.Jump(TimeSpan.FromHours(2));
 
         ada.Rest.IsDown = httpDownSeconds > 0;
         ada.Machine.Cable.Cut();

@@ -3,17 +3,13 @@ using Greyhaul.Game.Inventory;
 
 namespace Greyhaul.Game.Tests.Account;
 
-/// <summary>A fault that the game rides out by itself is told to the player within seconds, and the word goes with it.</summary>
-public sealed class TroubleTests : IDisposable
+/// <summary>A fault that the Game rides out by itself is told to the player within seconds, and the word goes with it.</summary>
+public sealed class TroubleTests : GameTest
 {
-    private readonly TestGame game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void Saves_that_the_server_keeps_failing_are_told_until_one_goes_through()
     {
-        var ada = game.Join();
+        var ada = Game.Join();
         ada.Rest.Fail(RestPaths.SaveProfile, RestReply.ServerError);
         ServerConnect.ChandgeMoneyMethod(5);
         Database.instance.SaveDate();
@@ -31,7 +27,7 @@ public sealed class TroubleTests : IDisposable
     [Fact]
     public void A_server_lost_from_the_lobby_is_told_until_it_is_back()
     {
-        var ada = game.Join();
+        var ada = Game.Join();
         ada.Rest.IsDown = true;
         ada.Machine.Cable.IsReachable = false;
         ada.Machine.Cable.Cut();
@@ -48,7 +44,7 @@ public sealed class TroubleTests : IDisposable
     [Fact]
     public void Saves_failing_in_a_raid_are_told_clear_of_its_buttons()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         ada.Rest.Fail(RestPaths.SaveProfile, RestReply.ServerError);
         ServerConnect.ChandgeMoneyMethod(5);
         Database.instance.SaveDate();
@@ -68,7 +64,7 @@ public sealed class TroubleTests : IDisposable
     [Fact]
     public void A_registration_that_the_server_fails_says_so_on_the_loading_screen_until_it_works()
     {
-        var ada = game.Launch(name: null);
+        var ada = Game.Launch(name: null);
         ada.Rest.Fail(RestPaths.Registration, RestReply.ServerError);
         ada.Until(() => ada.Sees(TroubleNotice.ServerLost), seconds: 5);
         ada.Pass(20);
@@ -83,7 +79,7 @@ public sealed class TroubleTests : IDisposable
     [Fact]
     public void A_stash_that_cannot_be_read_is_told_kept_and_logged_in_one_short_line()
     {
-        var ada = game.Join();
+        var ada = Game.Join();
         string junk = "{\"addItemTetrisList\":[" + new string('x', 100_000);
         StoreStash(ada, junk);
         ada.ClearLog();
@@ -102,7 +98,7 @@ public sealed class TroubleTests : IDisposable
     {
         var saved = player.SavedInventory();
         saved.storage = stash;
-        var save = new RestRequest(new(game.Server.RestAddress, RestPaths.SaveInventory),
+        var save = new RestRequest(new(Game.Server.RestAddress, RestPaths.SaveInventory),
             [("login", player.Login), .. saved.ToForm()], player.Ask(Database.GetAccessToken));
         Assert.Equal(RestReply.Ok, TestLink.Direct(save).Code);
     }

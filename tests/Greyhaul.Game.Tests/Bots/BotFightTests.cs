@@ -6,12 +6,8 @@ using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Bots;
 
-public sealed class BotFightTests : IDisposable
+public sealed class BotFightTests : GameTest
 {
-    private readonly TestGame game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void A_bot_overlooks_the_hidden_chases_the_seen_and_gives_up_on_the_distant()
     {
@@ -41,7 +37,7 @@ public sealed class BotFightTests : IDisposable
     [InlineData(1, 345, false)]
     public void A_bot_fires_once_its_gun_is_on_the_aim(float aim, float gun, bool fires)
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var field = Field(ada);
         ada.PutAt(field + Angles.Direction(aim) * 8 - Vector2.UnitY);
         var bot = Spawn(ada, field, walks: false);
@@ -55,7 +51,7 @@ public sealed class BotFightTests : IDisposable
     [Fact]
     public void A_player_too_close_for_the_barrel_is_shot_all_the_same()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var bot = Spawn(ada, Field(ada), walks: false);
         for (int frame = 0; frame < 180 && ada.Avatar.killer == 0; frame++)
             ada.Do(() => ada.Avatar.Node.Position = bot.Node.Position + new Vector2(0.9f, 0)).Step();
@@ -68,7 +64,7 @@ public sealed class BotFightTests : IDisposable
     [InlineData(1, 0)]
     public void The_first_shot_comes_from_within_the_view_of_a_player_who_looks_the_other_way(float x, float y)
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var (field, side) = (Field(ada), new Vector2(x, y));
         ada.PutAt(field - side * 4).MoveTo(ada.World.Display.Size / 2 * (Vector2.One - side * 0.95f)).Pass(1);
         var bot = Spawn(ada, field + side * 4);
@@ -81,7 +77,7 @@ public sealed class BotFightTests : IDisposable
     [InlineData(true)]
     public void A_bot_that_fires_side_steps_now_and_then_for_a_moment_where_it_has_room(bool isHemmedIn)
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var field = Field(ada);
         ada.Do(() =>
         {
@@ -131,7 +127,7 @@ public sealed class BotFightTests : IDisposable
     [Fact]
     public void What_a_hail_of_hits_trains_is_saved_in_few_sends_and_none_of_it_is_lost()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         ada.Pass(3).Do(ada.Rest.Requests.Clear);
         for (int hit = 0; hit < 60; hit++) ada.Do(() => SkillsManager.Instance.UpSkills(SkillKeys.DamageArmour)).Step();
         ada.Pass(1.5f);
@@ -142,7 +138,7 @@ public sealed class BotFightTests : IDisposable
     [Fact]
     public void A_bots_wounds_train_nobody_and_its_gun_owes_nothing_to_the_masters_skills()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var skills = ada.Ask(() => SkillsManager.Instance);
         ada.Do(() =>
         {
@@ -169,7 +165,7 @@ public sealed class BotFightTests : IDisposable
     [InlineData(101, 9)]
     public void A_bot_keeps_its_extra_health_through_a_hit(int legs, float lost)
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var bot = Spawn(ada, Field(ada), walks: false).Character;
         var full = ada.Ask(() => BodyState.Parts.Select(bot.HealthOf).ToArray());
         Assert.True(full[(int)BodyPart.HEAD] > ada.Ask(() => ada.Inventory.Body.MaximumOf(BodyPart.HEAD)));
@@ -202,7 +198,7 @@ public sealed class BotFightTests : IDisposable
 
     private (Player Ada, Player Bo, Vector2 Field) TwoInAField()
     {
-        var players = game.StartRaid(players: 2);
+        var players = Game.StartRaid(players: 2);
         return (players[0], players[1], Field(players[0]));
     }
 }

@@ -4,19 +4,15 @@ using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Bots;
 
-public sealed class BotRosterTests : IDisposable
+public sealed class BotRosterTests : GameTest
 {
-    private readonly TestGame game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData("Depot")]
     [InlineData("Village")]
     [InlineData("Works")]
     public void Bots_patrol_for_minutes_without_sticking_or_jittering(string map)
     {
-        var ada = game.StartRaid(map: map, bots: true)[0];
+        var ada = Game.StartRaid(map: map, bots: true)[0];
         ada.Do(ada.Avatar.HideCharacter);
         var trails = ada.Room.LivingBots.ToDictionary(bot => bot, _ => new List<Vector2>());
         Assert.Equal(ada.Room.Map.BotsSpawn.Length, trails.Keys.DistinctBy(bot => bot.Character.NickName).Count());
@@ -36,7 +32,7 @@ public sealed class BotRosterTests : IDisposable
     [Fact]
     public void The_dead_are_replaced_out_of_reach_while_few_live_also_by_a_new_master()
     {
-        var players = game.StartRaid(players: 2, bots: true);
+        var players = Game.StartRaid(players: 2, bots: true);
         var (ada, bo, map) = (players[0], players[1], players[1].Room.Map);
         var bots = ada.Room.LivingBots.ToList();
         ada.Do(() => bots.ForEach(bot => bot.Enabled = bot.Agent.Enabled = false));
@@ -61,14 +57,14 @@ public sealed class BotRosterTests : IDisposable
     [InlineData(1, false)]
     public void A_squad_comes_for_the_masters_mission_alone(int onTheMission, bool comes)
     {
-        Player[] players = [game.Join("Ada"), game.Join("Bo")];
+        Player[] players = [Game.Join("Ada"), Game.Join("Bo")];
         players[onTheMission].Do(() =>
         {
             Membership.Joined = World.Current.Assets.Load<Fraction>("linemen");
             Membership.Joined.CompletedMissions = 6;
             MissionsManager.SetActiveMission();
         });
-        var room = game.StartRaid(players)[0].Room;
+        var room = Game.StartRaid(players)[0].Room;
 
         var squad = room.Map.Squads.Single(each => each.Mission == "linemen_7_coal_thieves");
         Assert.Equal(comes ? squad.PositionSpawn.Length : 0, players[1].Room.LivingBots.Count());

@@ -7,7 +7,7 @@ using Greyhaul.Game.Progress;
 namespace Greyhaul.Game.Tests.Economy;
 
 /// <summary>A player in the lobby with an empty stash, and the moves that the trading tests share.</summary>
-public abstract class EconomyTest : IDisposable
+public abstract class EconomyTest : GameTest
 {
     protected const string Linemen = "linemen";
 
@@ -17,16 +17,9 @@ public abstract class EconomyTest : IDisposable
         EmptyStash();
     }
 
-    protected TestGame Game { get; } = new();
     protected Player Ada { get; }
     protected InventoryTetris Stash => Ada.Inventory.StorageTetris;
     protected string Toast => Ada.World.Find<PanelSmallInfo>()!.TextInfo.Text;
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
 
     protected string Text(string key) => Ada.Ask(() => LocalizationManager.Localize(key));
 

@@ -4,17 +4,13 @@ using Greyhaul.Game.Items;
 
 namespace Greyhaul.Game.Tests.Inventory;
 
-public sealed class ItemNameTests : IDisposable
+public sealed class ItemNameTests : GameTest
 {
-    private readonly TestGame game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Theory]
     [InlineData(Languages.Chinese), InlineData(Languages.English), InlineData(Languages.Russian), InlineData(Languages.Korean)]
     public void Every_item_names_itself_in_its_cells_without_cutting_a_word(string language)
     {
-        var ada = game.Join(prepare: machine => machine.Settings.Language = language);
+        var ada = Game.Join(prepare: machine => machine.Settings.Language = language);
         var stash = ada.Inventory.StorageTetris;
         var clipped = ada.Do(ada.Inventory.Open).Ask(() =>
         {

@@ -3,16 +3,8 @@ using Greyhaul.Game.Core;
 namespace Greyhaul.Game.Tests.Lobby;
 
 /// <summary>A game to play in, and what the lobby's tests ask of a player.</summary>
-public abstract class LobbyTest : IDisposable
+public abstract class LobbyTest : GameTest
 {
-    protected TestGame Game { get; } = new();
-
-    public void Dispose()
-    {
-        Game.Dispose();
-        GC.SuppressFinalize(this);
-    }
-
     protected static void AssertToast(Player player, string key) =>
         Assert.Equal(player.Ask(() => LocalizationManager.Localize(key)), player.World.Find<PanelSmallInfo>()!.TextInfo.Text);
 

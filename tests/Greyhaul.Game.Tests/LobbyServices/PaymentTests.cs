@@ -4,12 +4,9 @@ using Greyhaul.Testing;
 
 namespace Greyhaul.Game.Tests.LobbyServices;
 
-public sealed class PaymentTests : IDisposable
+public sealed class PaymentTests : GameTest
 {
-    private readonly TestGame game = new();
     private readonly List<Uri> opened = [];
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void A_paid_page_is_credited_by_the_return_link()
@@ -17,10 +14,10 @@ public sealed class PaymentTests : IDisposable
         var ada = AtTheShop(Languages.Russian);
         ada.Click("premium_550").Until(() => opened.Count == 1);
         TestLink.Direct(new(new($"{opened[0]}/pay"), []));
-        ada.Do(() => ProcessDeepLinkMngr.Instance!.onDeepLinkActivated("game:back?completed")).Pass(0.2f);
+        ada.Do(() => ProcessDeepLinkMngr.Instance!.onDeepLinkActivated("Game:back?completed")).Pass(0.2f);
         Assert.Equal(0, ada.Profile.moneyDonat);
 
-        ada.Do(() => ProcessDeepLinkMngr.Instance!.onDeepLinkActivated("game:back?complete?more"));
+        ada.Do(() => ProcessDeepLinkMngr.Instance!.onDeepLinkActivated("Game:back?complete?more"));
         ada.Until(() => ada.Lobby.Shop.Balance.Text == "550");
     }
 
@@ -29,7 +26,7 @@ public sealed class PaymentTests : IDisposable
     [InlineData("greyhaul://shop?complete", "购买完成")]
     public void The_link_that_opened_the_game_is_taken_at_once(string link, string toast)
     {
-        var ada = game.Launch(prepare: machine => machine.Settings.LaunchLink = link);
+        var ada = Game.Launch(prepare: machine => machine.Settings.LaunchLink = link);
         ada.Until(() => ProcessDeepLinkMngr.Instance is not null).Step();
         Assert.Equal((link, toast), ada.Ask(() => (ProcessDeepLinkMngr.Instance!.deeplinkURL, PanelSmallInfo.Instance!.TextInfo.Text)));
         ada.AwaitLobby().Do(() => ada.World.Scenes.Load(SceneNames.MenuIndex)).Step(2);
@@ -67,7 +64,7 @@ public sealed class PaymentTests : IDisposable
 
     private Player AtTheShop(string language)
     {
-        var player = game.Join(prepare: machine =>
+        var player = Game.Join(prepare: machine =>
             (machine.Settings.Language, machine.Starting) = (language, world => world.Provide<IBrowser>(new Browser(opened))));
         player.Having().Click("Lobby.Premium");
         return player;

@@ -4,26 +4,22 @@ using Greyhaul.Testing;
 
 namespace Greyhaul.Game.Tests.LobbyServices;
 
-public sealed class RewardTests : IDisposable
+public sealed class RewardTests : GameTest
 {
-    private readonly TestGame game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void The_daily_reward_follows_the_servers_clock_over_a_whole_cycle()
     {
-        var ada = ComeBack(game.Join().Having());
+        var ada = ComeBack(Game.Join().Having());
         for (int day = 0; day < 7; day++)
         {
             ada.Until(() => ada.Sees(PanelDailyReward.GetKey));
             Assert.True(ada.Sees(PanelDailyReward.ReadyKey));
             ada.Click(PanelDailyReward.GetKey);
             ada.Do(() => PanelDailyReward.Instance!.GetReward()).Pass(0.2f);
-            game.Jump(TimeSpan.FromHours(23));
+            Game.Jump(TimeSpan.FromHours(23));
             if (day == 2) ComeBack(ada);
             Assert.False(ada.Pass(0.2f).Sees(PanelDailyReward.GetKey));
-            game.Jump(TimeSpan.FromHours(1));
+            Game.Jump(TimeSpan.FromHours(1));
         }
         var saved = ada.SavedProfile();
         Assert.Equal((10_000, 95, "0"), (saved.money, saved.moneyDonat, saved.TableStorage[PanelDailyReward.CountKey]));
@@ -32,7 +28,7 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void Without_the_servers_time_the_countdown_waits()
     {
-        var ada = ComeBack(game.Join().Having());
+        var ada = ComeBack(Game.Join().Having());
         ada.Rest.Fail(RestPaths.Time);
         ada.Click(PanelDailyReward.GetKey).Pass(3);
         Assert.False(ada.Sees(PanelDailyReward.GetKey));
@@ -46,7 +42,7 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void Only_a_finished_advert_grants_its_reward()
     {
-        var ada = game.Join().Having();
+        var ada = Game.Join().Having();
         int items = ada.Inventory.StorageTetris.Placeds.Count;
         ada.Click("Lobby.Cases").Click("Cases.Money");
         ada.CloseAdvert().Click("Cases.Weapons");
@@ -64,13 +60,13 @@ public sealed class RewardTests : IDisposable
     [Fact]
     public void A_won_item_waits_for_room_and_a_full_stash_starts_no_advert()
     {
-        var ada = game.Join();
+        var ada = Game.Join();
         var stash = ada.Inventory.StorageTetris;
         ada.Click("Lobby.Cases").Click("Cases.Medical").Do(() =>
         {
-            using var batch = Game.Inventory.InventoryTetris.Batch();
+            using var batch = Greyhaul.Game.Inventory.InventoryTetris.Batch();
             var filler = ada.World.Assets.Load<AdvertCase>("medical_case").Object[0];
-            while (Game.Economy.Goods.Give(filler)) { }
+            while (Greyhaul.Game.Economy.Goods.Give(filler)) { }
         });
         ada.FinishAdvert().Click("Button.Continue").Click("Cases.Rations");
         Assert.True(ada.Sees("Inventory.NoStorage"));

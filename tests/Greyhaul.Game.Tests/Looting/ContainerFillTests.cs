@@ -5,18 +5,14 @@ using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Looting;
 
-public sealed class ContainerFillTests : IDisposable
+public sealed class ContainerFillTests : GameTest
 {
     private const int Fills = 2100;
-
-    private readonly TestGame game = new();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Every_item_that_the_master_draws_for_a_container_finds_room_in_it()
     {
-        var (ada, bo) = game.StartRaid(players: 2, map: SceneNames.Works) is [var first, var second] ? (first, second) : default;
+        var (ada, bo) = Game.StartRaid(players: 2, map: SceneNames.Works) is [var first, var second] ? (first, second) : default;
         var boxes = bo.World.All<LutBox>().Where(box => !box.IsDeadBody).ToArray();
         Assert.All(boxes, box => Assert.Equal(box.Loots.Count, bo.Ask(() => Laid(box, box.Loots))));
 

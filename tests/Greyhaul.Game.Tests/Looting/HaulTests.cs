@@ -6,24 +6,21 @@ using Greyhaul.Game.Raid;
 namespace Greyhaul.Game.Tests.Looting;
 
 /// <summary>A whole looting trip on every map, by keys and pointer alone.</summary>
-public sealed class HaulTests : IDisposable
+public sealed class HaulTests : GameTest
 {
-    private readonly TestGame game = new();
     private readonly List<string> haul = [];
     private readonly Player ada;
 
-    public HaulTests() => ada = game.Join();
+    public HaulTests() => ada = Game.Join();
 
     public static TheoryData<string> Maps => [.. SceneNames.RaidMaps];
-
-    public void Dispose() => game.Dispose();
 
     [Theory, MemberData(nameof(Maps))]
     public void A_player_loots_the_map_and_finds_the_haul_at_home(string map)
     {
         string key = ada.World.Assets.Load<MapData>(map).Doors[0].Key.StoredName;
         ada.Put(ada.Inventory.Pockets[0], $"L.{key}.1");
-        game.StartRaid([ada], map);
+        Game.StartRaid([ada], map);
         var lockedAway = ada.World.All<LutBox>().Where(box => !CanGetTo(box)).ToArray();
 
         ShootAndStripABot();

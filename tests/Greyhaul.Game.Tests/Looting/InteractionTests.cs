@@ -6,18 +6,14 @@ using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Looting;
 
-public sealed class InteractionTests : IDisposable
+public sealed class InteractionTests : GameTest
 {
-    private readonly TestGame game = new();
-
     public static TheoryData<string> Maps => [.. SceneNames.RaidMaps];
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void What_one_player_drops_another_takes_and_it_is_gone_for_both()
     {
-        var players = game.StartRaid(players: 2);
+        var players = Game.StartRaid(players: 2);
         var (ada, bo) = (players[0], players[1]);
         // Side by side, guns that fire by themselves would settle it otherwise.
         foreach (var player in players)
@@ -38,7 +34,7 @@ public sealed class InteractionTests : IDisposable
     [InlineData(1, 2), InlineData(0, 1)]
     public void Of_two_players_who_reach_for_one_item_at_once_exactly_one_gets_it(int first, int second)
     {
-        var players = game.StartRaid(players: 3);
+        var players = Game.StartRaid(players: 3);
         var (one, other) = (players[first], players[second]);
         var item = Lay(players[0], "+41+L.gold_bar.0", 0.5f);
         var spot = players[0].Avatar.Feet + new Vector2(0.5f, 0);
@@ -61,7 +57,7 @@ public sealed class InteractionTests : IDisposable
     [Fact]
     public void F_reaches_a_body_fallen_on_a_container_and_the_container_in_turn()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var box = ada.World.All<LutBox>().Where(box => !box.IsDeadBody && ada.StandsAt(box).Any(ada.CanWalkTo))
             .MinBy(box => box.DistanceTo(ada.Avatar.Feet))!;
         ada.Use(box).Press(Key.Escape).Step();
@@ -85,7 +81,7 @@ public sealed class InteractionTests : IDisposable
     [Fact]
     public void Dropping_an_item_and_taking_it_again_earns_its_find_once()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         Lay(ada, "L.soap.0", 0.4f);
         ada.Press(Key.F).Pass(0.3f);
         for (int round = 0; round < 2; round++) ada.Drop("soap").Press(Key.F).Pass(0.3f);
@@ -98,7 +94,7 @@ public sealed class InteractionTests : IDisposable
     public void Only_what_was_found_in_the_raid_counts_as_found()
     {
         var ada = JoinWithTakingTask();
-        game.StartRaid([ada]);
+        Game.StartRaid([ada]);
 
         // The bandage goes from the rig to a pocket; what was in the backpack goes down and comes back.
         var bandage = LobbyInventory.ItemsIn(ada.Inventory.CarriedGrids).First(item => item.Name == "military_bandage");
@@ -125,7 +121,7 @@ public sealed class InteractionTests : IDisposable
             ada.Do(ada.Inventory.ItemTacticalRigTetris.ClearAll);
             ada.Put(ada.Inventory.ItemBackPackTetris.InnerGrids[0], "+61+TR.gash.0.0.save_loot+62+L.soap.0");
         }
-        game.StartRaid([ada]);
+        Game.StartRaid([ada]);
         var carried = Ids(ada);
         PlacedObject Carried(string name) => LobbyInventory.ItemsIn(ada.Inventory.OwnGrids).First(item => item.Name == name);
         if (way == "reload")
@@ -156,7 +152,7 @@ public sealed class InteractionTests : IDisposable
     [Fact]
     public void The_nearer_item_is_taken_first_and_one_without_room_stays()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var far = Lay(ada, "B.crazy_backpack.", 0.8f);
         Lay(ada, "L.soap.0", -0.4f);
         ada.Do(ada.Inventory.ItemBackPackTetris.ClearAll);
@@ -170,7 +166,7 @@ public sealed class InteractionTests : IDisposable
     [Fact]
     public void Ammunition_and_medicine_from_the_ground_answer_to_their_keys_at_once()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var gun = ada.Avatar.ActiveGun!;
         gun.Magazine!.CountBullets = 0;
         ada.Drop("splint");
@@ -196,7 +192,7 @@ public sealed class InteractionTests : IDisposable
     [Fact]
     public void While_an_item_is_in_use_only_a_gun_for_an_empty_slot_can_be_taken()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         ada.Do(ada.Inventory.ItemPistolTetris.ClearAll);
         ada.Do(LobbyInventory.ItemsIn(ada.Inventory.CarriedGrids).First().StartUse);
         Lay(ada, "+77+G.marten.marten_15.3....", 0.3f);
@@ -212,7 +208,7 @@ public sealed class InteractionTests : IDisposable
     [Theory, MemberData(nameof(Maps))]
     public void Nothing_is_taken_through_a_wall_and_all_can_be_reached_with_the_keys(string map)
     {
-        var ada = game.StartRaid(map: map)[0];
+        var ada = Game.StartRaid(map: map)[0];
         Interactable[] loot = [.. ada.World.All<LutBox>(), .. ada.World.All<LutPack>()];
         var lockedAway = loot.Where(thing => !ada.StandsAt(thing).Any(ada.CanWalkTo)).ToArray();
         var grid = ada.Room.Scenery.Navigation;
@@ -236,7 +232,7 @@ public sealed class InteractionTests : IDisposable
 
     private Player JoinWithTakingTask()
     {
-        var ada = game.Join("Ada");
+        var ada = Game.Join("Ada");
         ada.Do(() =>
         {
             var fraction = ada.World.Assets.Load<Fraction>("linemen");

@@ -6,21 +6,18 @@ using Greyhaul.Game.Raid;
 namespace Greyhaul.Game.Tests.Looting;
 
 /// <summary>Containers and dead boxes between two players, of whom Ada is the master.</summary>
-public sealed class LootBoxTests : IDisposable
+public sealed class LootBoxTests : GameTest
 {
     private const string Body = "HELMET=H.helmet_10.65.65|GUN=G.marten.marten_15.15....|POKETS_2=+2+L.soap.0"
         + "|TACTICAL_RIG=TR.gash.0.0.save_loot+1+L.bandage.2|BACKPACK=B.canvas_sack.save_loot+3+L.nails.0";
 
-    private readonly TestGame game = new();
     private readonly Player ada, bo;
 
     public LootBoxTests()
     {
-        var players = game.StartRaid(players: 2);
+        var players = Game.StartRaid(players: 2);
         (ada, bo) = (players[0], players[1]);
     }
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void Both_get_the_same_contents_each_item_its_own_and_a_new_master_adds_nothing()
@@ -252,7 +249,7 @@ public sealed class LootBoxTests : IDisposable
         var spot = bo.GroundItems.First();
         string[] before = Stock(ada);
 
-        // Bo's game has been changed to send what only the master may.
+        // Bo's Game has been changed to send what only the master may.
         bo.Do(() =>
         {
             int id = box.View.ViewId;

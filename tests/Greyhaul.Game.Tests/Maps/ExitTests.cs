@@ -3,18 +3,14 @@ using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Maps;
 
-public sealed class ExitTests : IDisposable
+public sealed class ExitTests : GameTest
 {
-    private readonly TestGame game = new();
-
     public static TheoryData<string> Maps => [.. SceneNames.RaidMaps];
-
-    public void Dispose() => game.Dispose();
 
     [Theory, MemberData(nameof(Maps))]
     public void The_countdown_runs_while_the_feet_are_within_the_drawn_ring_and_only_then(string map)
     {
-        var ada = game.StartRaid(map: map)[0];
+        var ada = Game.StartRaid(map: map)[0];
         var ring = ada.Ask(() => SceneryArt.Prop("exit_mark")).Size;
         Assert.All((float[])[ring.X - MapExit.DrawnRing.X, ring.Y - MapExit.DrawnRing.Y], margin => Assert.InRange(margin, 0, 0.2f));
 
@@ -41,7 +37,7 @@ public sealed class ExitTests : IDisposable
     [Theory, MemberData(nameof(Maps))]
     public void From_every_spawn_the_keys_lead_to_an_exit_without_the_feet_sticking_anywhere(string map)
     {
-        var ada = game.StartRaid(map: map)[0];
+        var ada = Game.StartRaid(map: map)[0];
         var stuck = new List<string>();
         foreach (var spawn in ada.Room.Map.Spawn)
         {

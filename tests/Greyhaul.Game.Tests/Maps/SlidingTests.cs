@@ -4,7 +4,7 @@ using Greyhaul.Game.Raid;
 namespace Greyhaul.Game.Tests.Maps;
 
 /// <summary>Walking by the keys into the things on a map: the feet go round them instead of stopping.</summary>
-public sealed class SlidingTests : IDisposable
+public sealed class SlidingTests : GameTest
 {
     /// <summary>How far the feet overlap a thing's side when they walk at it.</summary>
     private const float Overlap = 0.5f, Approach = 0.7f, SpareSeconds = 1, Radius = 0.4f;
@@ -16,11 +16,7 @@ public sealed class SlidingTests : IDisposable
     private static readonly (Vector2 Way, Vector2 Side)[] Crosswise =
         [(Vector2.UnitY, Vector2.UnitX), (Vector2.UnitX, Vector2.UnitY)];
 
-    private readonly TestGame game = new();
-
     public static TheoryData<string> Maps => [.. SceneNames.RaidMaps];
-
-    public void Dispose() => game.Dispose();
 
     [Theory, MemberData(nameof(Maps))]
     public void Feet_walked_straight_at_the_end_of_a_thing_or_a_wall_slide_round_it(string map)
@@ -74,7 +70,7 @@ public sealed class SlidingTests : IDisposable
 
     private Player Raid(string map)
     {
-        var ada = game.StartRaid(map: map)[0];
+        var ada = Game.StartRaid(map: map)[0];
         ada.Do(() => ada.World.Find<GameTimeController>()!.minutes = 999);
         return ada;
     }

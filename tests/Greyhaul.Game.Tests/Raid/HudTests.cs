@@ -3,16 +3,12 @@ using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Raid;
 
-public sealed class HudTests : IDisposable
+public sealed class HudTests : GameTest
 {
-    private readonly TestGame game = new();
-
-    public void Dispose() => game.Dispose();
-
     [Fact]
     public void A_looter_shot_with_a_container_open_is_shown_where_the_shots_come_from()
     {
-        var (ada, bo) = game.StartRaid(players: 2) is var players ? (players[0], players[1]) : default;
+        var (ada, bo) = Game.StartRaid(players: 2) is var players ? (players[0], players[1]) : default;
         var box = ada.World.All<LutBox>().Where(box => !box.IsDeadBody && ada.StandsAt(box).Any(ada.CanWalkTo))
             .MinBy(box => box.DistanceTo(ada.Avatar.Feet))!;
         ada.Use(box);
@@ -40,7 +36,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void The_exit_list_gives_the_way_and_distance_stays_to_be_read_and_comes_back_on_its_key()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var clock = ada.Ask(() => ada.World.Find<GameTimeController>()!);
         Assert.True(ada.Pass(GameTimeController.ShowDuration - 2).Ask(() => clock.IsShowingExits));
         Assert.All(ada.Room.Map.Exits, exit => Assert.Contains(Shown(exit), ada.Texts));
@@ -60,7 +56,7 @@ public sealed class HudTests : IDisposable
     [Fact]
     public void The_name_of_a_thing_in_reach_and_the_exit_list_hide_no_other_part_of_the_HUD()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var box = ada.World.All<LutBox>().Where(box => !box.IsDeadBody && ada.StandsAt(box).Any(ada.CanWalkTo))
             .MinBy(box => box.DistanceTo(ada.Avatar.Feet))!;
         // Standing north of it puts the thing, and so its name, low on the screen.
@@ -94,7 +90,7 @@ public sealed class HudTests : IDisposable
     [InlineData(Languages.Russian, SceneNames.Works), InlineData(Languages.Korean, SceneNames.Village)]
     public void The_raid_screens_fit_their_texts_in_every_language(string language, string map)
     {
-        var ada = game.StartRaid([game.Join(prepare: machine => machine.Settings.Language = language)], map)[0];
+        var ada = Game.StartRaid([Game.Join(prepare: machine => machine.Settings.Language = language)], map)[0];
         var box = ada.World.All<LutBox>().Where(box => !box.IsDeadBody && ada.StandsAt(box).Any(ada.CanWalkTo))
             .MinBy(box => box.DistanceTo(ada.Avatar.Feet))!;
         ada.PutAt(ada.StandsAt(box).First(ada.CanWalkTo));

@@ -5,21 +5,17 @@ using Greyhaul.Game.Raid;
 namespace Greyhaul.Game.Tests.Raid;
 
 /// <summary>What a raid map holds for a mission: objects to find, zones to enter, and squads of bots.</summary>
-public sealed class MissionPlaceTests : IDisposable
+public sealed class MissionPlaceTests : GameTest
 {
     private const string Timetable = "depot_timetable", Camp = "depot_camp";
-
-    private readonly TestGame game = new();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void An_object_that_one_player_needs_shows_for_all_and_counts_only_for_whoever_walks_into_it()
     {
-        var (ada, bo) = (game.Join("Ada"), game.Join("Bo"));
+        var (ada, bo) = (Game.Join("Ada"), Game.Join("Bo"));
         OnMission(ada, "linemen_5_green_light", finished: true);
         OnMission(bo, "linemen_2_timetable");
-        game.StartRaid([ada, bo]);
+        Game.StartRaid([ada, bo]);
         Assert.All([ada, bo], player => Assert.Equal([Timetable], Shown(player)));
 
         ada.PutAt(Place(ada, Timetable));
@@ -31,9 +27,9 @@ public sealed class MissionPlaceTests : IDisposable
     [Fact]
     public void A_zone_without_a_picture_shows_nothing_and_counts_when_entered()
     {
-        var ada = game.Join("Ada");
+        var ada = Game.Join("Ada");
         OnMission(ada, "linemen_4_fare_dodgers");
-        game.StartRaid([ada]);
+        Game.StartRaid([ada]);
         Assert.Empty(Shown(ada));
         ada.PutAt(Place(ada, Camp));
         Assert.Equal(1, Progress(ada, Camp));
@@ -45,7 +41,7 @@ public sealed class MissionPlaceTests : IDisposable
     [InlineData(true, true, 0)]
     public void Only_the_masters_unfinished_mission_calls_up_its_squad(bool isMasters, bool isFinished, int bots)
     {
-        var (ada, bo) = (game.Join("Ada"), game.Join("Bo"));
+        var (ada, bo) = (Game.Join("Ada"), Game.Join("Bo"));
         OnMission(isMasters ? ada : bo, "linemen_7_coal_thieves", isFinished);
         foreach (var player in (Player[])[ada, bo]) player.Go();
         ada.Until(() => CharacterManager.Own is not null && ada.World.All<BotModController>().Count() == bots);

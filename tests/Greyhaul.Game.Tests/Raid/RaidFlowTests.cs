@@ -5,17 +5,13 @@ using Greyhaul.Game.Raid;
 
 namespace Greyhaul.Game.Tests.Raid;
 
-public sealed class RaidFlowTests : IDisposable
+public sealed class RaidFlowTests : GameTest
 {
     private const string MainGun = "kestrel", InProtectCase = "videocard";
-
-    private readonly TestGame game = new();
 
     public enum Phase { WaitingRoom, Loading, Countdown, Raid }
 
     public enum Flight { LostConnection, ClosedWindow, Crash, GivingUp }
-
-    public void Dispose() => game.Dispose();
 
     /// <summary>
     /// The pictures of people and gear are ordered during the countdown, so that none holds up a frame when it first turns up;
@@ -24,9 +20,9 @@ public sealed class RaidFlowTests : IDisposable
     [Fact]
     public void The_art_that_turns_up_in_a_raid_is_ordered_by_its_start_even_if_the_map_was_slow_to_draw()
     {
-        var ada = game.Join();
+        var ada = Game.Join();
         (ada.World.Display.HasRenderer, ada.World.Display.IsRasterising) = (true, true);
-        game.StartRaid([ada]);
+        Game.StartRaid([ada]);
 
         var wished = ada.World.Display.Preloads.Select(wish => wish.Sprite.Name).ToList();
         Assert.Equal(1, wished.Count(name => name == "Figures/bot_raider/head_front"));
@@ -36,7 +32,7 @@ public sealed class RaidFlowTests : IDisposable
     [Fact]
     public void Another_player_goes_by_their_login_whatever_name_their_client_streams()
     {
-        var players = game.StartRaid(players: 2);
+        var players = Game.StartRaid(players: 2);
         var (ada, bo) = (players[0], players[1]);
         bo.Do(() => bo.Avatar.NickName = "Ada").Pass(1);
         var seen = ada.Ask(() => ada.World.All<CharacterManager>().Select(character => character.NickName).ToList());
@@ -46,7 +42,7 @@ public sealed class RaidFlowTests : IDisposable
     [Fact]
     public void The_loser_of_a_fight_keeps_only_the_case_and_the_winner_walks_out_with_everything()
     {
-        var players = game.StartRaid(players: 2);
+        var players = Game.StartRaid(players: 2);
         var (ada, bo) = (players[0], players[1]);
         bo.PutAt(ada.Room.Map.Exits[0].At - new Vector2(0, 10));
         ada.PutAt(bo.Avatar.Feet - new Vector2(0, 4));
@@ -77,7 +73,7 @@ public sealed class RaidFlowTests : IDisposable
     [InlineData(Phase.Raid)]
     public void The_others_go_on_when_the_master_drops_and_nothing_is_filled_twice(Phase phase)
     {
-        Player[] players = [.. ((string[])["Ada", "Bo", "Cy", "Di"]).Select(name => game.Join(name))];
+        Player[] players = [.. ((string[])["Ada", "Bo", "Cy", "Di"]).Select(name => Game.Join(name))];
         var (master, others) = (players[0], players[1..]);
         foreach (var player in players) player.Go(bots: true);
         if (phase >= Phase.Loading) master.Until(() => RoomManager.Instance is not null);
@@ -107,7 +103,7 @@ public sealed class RaidFlowTests : IDisposable
     [InlineData(Flight.GivingUp)]
     public void Fleeing_a_raid_costs_the_gear_and_ends_in_a_working_lobby(Flight flight)
     {
-        var players = game.StartRaid(players: 2);
+        var players = Game.StartRaid(players: 2);
         var bo = players[1];
         if (flight == Flight.LostConnection) bo.CutOffForGood();
         else if (flight == Flight.GivingUp) bo.Press(Key.Escape).Click("GamePause.ExitRaid").Click("GamePause.Leave");
@@ -120,8 +116,8 @@ public sealed class RaidFlowTests : IDisposable
     [Fact]
     public void A_master_whose_link_breaks_comes_back_with_everything_and_the_next_one_keeps_the_bots()
     {
-        var (ada, bo) = (game.Join("Ada"), game.Join("Bo"));
-        game.StartRaid([ada, bo], bots: true);
+        var (ada, bo) = (Game.Join("Ada"), Game.Join("Bo"));
+        Game.StartRaid([ada, bo], bots: true);
         ada.Pass(1);
         ada.Machine.Cable.IsReachable = false;
         ada.Machine.Cable.Cut();
@@ -144,7 +140,7 @@ public sealed class RaidFlowTests : IDisposable
     [Fact]
     public void An_avatar_that_comes_after_the_start_is_placed_and_plays()
     {
-        var (ada, bo) = (game.Join("Ada").Go(), game.Join("Bo").Go());
+        var (ada, bo) = (Game.Join("Ada").Go(), Game.Join("Bo").Go());
         // Everything reaches Bo so late that the raid has begun without him when his avatar comes.
         bo.Machine.Cable.Delay = RoomManager.AvatarWaitSeconds + 20;
         ada.Until(() => RoomManager.Instance is { IsStart: true }, seconds: 60);
@@ -159,7 +155,7 @@ public sealed class RaidFlowTests : IDisposable
     [Fact]
     public void Bleeding_and_thirst_wait_for_the_end_of_the_countdown()
     {
-        var ada = game.Join("Ada");
+        var ada = Game.Join("Ada");
         ada.Do(() =>
         {
             ada.Inventory.ChangeHealth(BodyPart.HEAD, 5);
@@ -179,7 +175,7 @@ public sealed class RaidFlowTests : IDisposable
     [Fact]
     public void The_clock_ends_the_raid_on_its_tick()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var clock = ada.World.Find<GameTimeController>()!;
         (clock.minutes, clock.seconds) = (1, 2);
         Assert.True(ada.Pass(2 + 59) is Player { IsInRaid: true });
@@ -192,7 +188,7 @@ public sealed class RaidFlowTests : IDisposable
     [Fact]
     public void An_exit_refuses_the_overloaded_and_starts_anew_for_one_who_stepped_out()
     {
-        var ada = game.StartRaid()[0];
+        var ada = Game.StartRaid()[0];
         var exit = ada.Room.Map.Exits[0].At;
         ada.PutAt(exit).Pass(8);
         ada.PutAt(exit - new Vector2(0, 6)).PutAt(exit).Pass(8);
@@ -203,7 +199,6 @@ public sealed class RaidFlowTests : IDisposable
         Assert.True(ada.PutAt(exit).Sees("SmallInfo.Weight"));
         Assert.True(ada.Pass(11) is Player { IsInRaid: true });
     }
-
 
     private static void AssertBackInLobby(Player player, bool keepsGear)
     {

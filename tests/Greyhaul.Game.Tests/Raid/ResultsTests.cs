@@ -4,14 +4,11 @@ using Greyhaul.Game.Raid;
 namespace Greyhaul.Game.Tests.Raid;
 
 /// <summary>What a raid earns, and how the results screen shows it.</summary>
-public sealed class ResultsTests : IDisposable
+public sealed class ResultsTests : GameTest
 {
-    private readonly TestGame game = new();
     private readonly Player ada;
 
-    public ResultsTests() => ada = game.Join();
-
-    public void Dispose() => game.Dispose();
+    public ResultsTests() => ada = Game.Join();
 
     [Theory]
     [InlineData(true, 2, 5, 1, 250, 733)]

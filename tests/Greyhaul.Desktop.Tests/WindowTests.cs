@@ -20,6 +20,8 @@ public class WindowTests
             ("skin", 610, 10, Red), ("skin's ground", 660, 60, Blue),
             ("in the clip", 839, 40, White), ("right of the clip", 840, 40, Ground), ("above the clip", 839, 39, Ground),
             ("mirrored", 970, 10, Red), ("moving still stripe", 1110, 40, Red), ("the next stripe", 1160, 40, Blue),
+            ("a tile under a box", 1005, 10, Red), ("the box over the tile", 1035, 40, Green),
+            ("the box beside it", 1045, 40, Green), ("the box under them", 1060, 40, White),
         ];
         using var window = new RealWindow(typeof(TestCard).Assembly, []);
         using var shot = await window.WaitToSeeAsync("the pictures", it => Shows(it, 610, 10, Red) && Shows(it, 970, 10, Red)

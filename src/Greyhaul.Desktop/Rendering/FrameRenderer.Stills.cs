@@ -69,7 +69,7 @@ internal sealed partial class FrameRenderer
         foreach (ref readonly var command in stillList.Commands)
         {
             var within = command.Clip.Snapped();
-            batch.Confine(onlyWithin is { } outer ? within.Intersect(outer) : within, BoundsOf(command));
+            batch.Confine(onlyWithin is { } outer ? within.Intersect(outer) : within);
             Draw(command);
             isSharp &= command.Kind != DrawKind.Sprite || sprites.IsSharp(command, sources);
         }

@@ -11,7 +11,7 @@ internal sealed partial class FrameRenderer : IDisposable
     private readonly Batch batch = new();
     private readonly TextureStore textures = new();
     private readonly Occlusion occlusion = new();
-    private readonly List<(Rect Clip, Rect Bounds)> places = [];
+    private readonly List<Rect> clips = [];
     private readonly SpriteStore pictures;
     private readonly SpriteDrawer sprites;
     private readonly BoxDrawer boxes;
@@ -44,7 +44,7 @@ internal sealed partial class FrameRenderer : IDisposable
             for (outlined = Math.Max(outlined, i); outlined < commands.Length && IsOutlined(commands[outlined]); outlined++)
                 if (Confine(outlined)) glyphs.Draw(commands[outlined], outline: true);
             if (!Confine(i)) continue;
-            if (IsStill(commands[i])) DrawStill(commands[i], places[i].Clip);
+            if (IsStill(commands[i])) DrawStill(commands[i], clips[i]);
             else Draw(commands[i]);
         }
         batch.Flush();
@@ -71,14 +71,14 @@ internal sealed partial class FrameRenderer : IDisposable
     private void Place(ReadOnlySpan<DrawCommand> commands)
     {
         occlusion.Clear();
-        CollectionsMarshal.SetCount(places, commands.Length);
+        CollectionsMarshal.SetCount(clips, commands.Length);
         for (int i = commands.Length - 1; i >= 0; i--)
         {
             ref readonly var command = ref commands[i];
-            var (clip, bounds) = (command.Clip.Snapped(), BoundsOf(command));
-            var inClip = bounds.Intersect(clip);
+            var clip = command.Clip.Snapped();
+            var inClip = BoundsOf(command).Intersect(clip);
             var seen = occlusion.Trim(inClip);
-            places[i] = (seen.Surface <= 0 ? default : seen == inClip ? clip : seen.Snapped(), bounds);
+            clips[i] = seen.Surface <= 0 ? default : seen == inClip ? clip : seen.Snapped();
             if (seen.Surface <= 0) continue;
             bool isOpaqueSprite = command.Kind == DrawKind.Sprite && sprites.Prepare(command);
             if (!command.Transform.IsUpright) continue;
@@ -90,8 +90,8 @@ internal sealed partial class FrameRenderer : IDisposable
 
     private bool Confine(int index)
     {
-        batch.Confine(places[index].Clip, places[index].Bounds);
-        return places[index].Clip.Surface > 0;
+        batch.Confine(clips[index]);
+        return clips[index].Surface > 0;
     }
 
     private void Draw(in DrawCommand command)

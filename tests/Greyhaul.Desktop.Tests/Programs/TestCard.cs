@@ -50,6 +50,11 @@ internal sealed class TestCard : Widget, IFinishing
         list.Clip = window;
         list.Transform = Matrix3x2.CreateScale(-1, 1, Cell(9).Center);
         list.Sprite(pattern, Cell(9), Color.White);
+        list.Transform = Matrix3x2.Identity;
+        // A box over a picture of another texture, on a box of its own texture: the three must stay in that order.
+        list.Box(Cell(10), Color.White);
+        list.Sprite(pattern, Cell(10) with { Max = Cell(10).Center with { Y = Cell(10).Max.Y } }, Color.White, uv: new(0, 0, 2, 2));
+        list.Box(Rect.Around(Cell(10).Center, new(20)), Color.Hex(Green));
         // Stripes that move on by a whole period each frame, so that the renderer keeps painting them anew where they wrap.
         (list.Clip, list.Transform) = (Cell(11), Matrix3x2.CreateTranslation(Clock.Frame % 40 * Stripes.Period, 0));
         list.Still(new Stripes(Cell(11).Height));

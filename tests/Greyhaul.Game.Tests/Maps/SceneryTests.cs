@@ -59,6 +59,17 @@ public sealed class SceneryTests : IDisposable
     }
 
     [Fact]
+    public void A_round_thing_stops_bullets_through_its_middle_but_not_through_the_corners_of_its_box()
+    {
+        var scenery = Scenery.Build(Hut);
+        var middle = new Vector2(45, 8);
+        scenery.Block(new(Rect.Around(middle, new(3, 3)), StopsBullets: true, IsRound: true));
+        Frames(1);
+        Assert.False(CanShoot(middle - new Vector2(0, 3), middle + new Vector2(0, 3)));
+        Assert.True(CanShoot(middle + new Vector2(2.5f, 0), middle + new Vector2(0, 2.5f)));
+    }
+
+    [Fact]
     public void A_figure_pressed_against_any_wall_neither_shows_through_it_nor_shoots_from_inside_it()
     {
         const float FeetRadius = 0.4f, HalfHitBox = 1.05f;

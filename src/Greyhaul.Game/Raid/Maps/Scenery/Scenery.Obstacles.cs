@@ -22,13 +22,10 @@ public sealed partial class Scenery
     public Node Block(Obstacle obstacle)
     {
         var node = new Node(nameof(Obstacle), Node) { Tag = Tags.ObjectMap, Layer = Layers.Underfoot };
-        var (size, middle) = (obstacle.Footprint.Size, obstacle.Footprint.Center);
-        node.Add<Collider>(obstacle.IsRound
-            ? new RoundCollider(size) { Offset = middle }
-            : new BoxCollider(size) { Offset = middle });
+        node.Add(Outline(obstacle, obstacle.Footprint, isTrigger: false));
         if (obstacle.StopsBullets)
         {
-            var trigger = new BoxCollider(obstacle.Cover.Size) { Offset = obstacle.Cover.Center, IsTrigger = true };
+            var trigger = Outline(obstacle, obstacle.Cover, isTrigger: true);
             cover.Add((obstacle, new Node("Cover", node) { Tag = Tags.Wall, Layer = Layers.Cover }.Add(trigger)));
         }
         Navigation.Block(obstacle.Footprint);
@@ -40,6 +37,11 @@ public sealed partial class Scenery
         }
         return node;
     }
+
+    /// <summary>A round thing is round to bullets as well as to feet.</summary>
+    private static Collider Outline(Obstacle obstacle, Rect area, bool isTrigger) => obstacle.IsRound
+        ? new RoundCollider(area.Size) { Offset = area.Center, IsTrigger = isTrigger }
+        : new BoxCollider(area.Size) { Offset = area.Center, IsTrigger = isTrigger };
 
     /// <summary>Whether a wall, a fence or a closed door stands between two points of the ground.</summary>
     public bool IsWallBetween(Vector2 from, Vector2 to)

@@ -1,5 +1,5 @@
-// Names that keep their odd form although the naming rules of .editorconfig say otherwise (see docs/formats.md). This
-// one list is compiled into every project. A name belongs here only when something outside the code reads it, with its reason.
+// Names that keep their odd form although the naming rules of .editorconfig say otherwise (docs/formats.md says which). This
+// one list is compiled into every project. A name belongs here, in its group, only when something outside the code reads it.
 using System.Diagnostics.CodeAnalysis;
 
 // The fields of the two account records, sent to the account server and read back by these names.

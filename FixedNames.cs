@@ -1,5 +1,5 @@
-// Names that keep their odd form although the naming rules of .editorconfig say otherwise (docs/formats.md says which). This
-// one list is compiled into every project. A name belongs here, in its group, only when something outside the code reads it.
+// Names that keep their odd form although the naming rules of .editorconfig say otherwise. This one list is compiled into
+// every project; docs/formats.md says when a name may be added to it.
 using System.Diagnostics.CodeAnalysis;
 
 // The fields of the two account records, sent to the account server and read back by these names.

@@ -1,7 +1,6 @@
 using System.Buffers.Text;
 using System.Collections.Concurrent;
 using System.Data.Common;
-using System.Diagnostics;
 using System.Security.Cryptography;
 using System.Text;
 using Greyhaul.Server.Storage;
@@ -65,8 +64,8 @@ internal sealed class AccountStore(Database database, TimeProvider time)
     /// <summary>The account's login as it was at most a second ago, or null when there is no such account.</summary>
     public async Task<string?> LoginOfAsync(string id)
     {
-        long now = Stopwatch.GetTimestamp();
-        if (recentLogins.TryGetValue(id, out var known) && Stopwatch.GetElapsedTime(known.ReadAt, now) < LoginMemory)
+        long now = time.GetTimestamp();
+        if (recentLogins.TryGetValue(id, out var known) && time.GetElapsedTime(known.ReadAt, now) < LoginMemory)
             return known.Login;
         if (await FindByIdAsync(id) is not { } account)
             return null;

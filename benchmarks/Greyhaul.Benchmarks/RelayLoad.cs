@@ -43,7 +43,7 @@ internal static class RelayLoad
     {
         var rooms = Enumerable.Range(0, roomCount).Select(n => new BusyRoom(endpoint, token, $"{name}-{n}")).ToList();
         var clock = Stopwatch.StartNew();
-        while (!rooms.TrueForAll(room => room.IsFull))
+        while (!rooms.TrueForAll(room => room.IsReady))
         {
             Require(clock.Elapsed.TotalSeconds < 60, "The rooms did not fill.");
             rooms.ForEach(room => room.Poll());
@@ -96,7 +96,11 @@ internal static class RelayLoad
             {
                 var client = clients[seat] = new RoomClient();
                 client.Connected += () => client.JoinOrCreateRoom(name, "bench", RoomSize);
-                client.JoinedRoom += () => views[seat] = client.Spawn("figure", 0, 0, 0)!.ViewId;
+                client.JoinedRoom += () =>
+                {
+                    views[seat] = client.Spawn("figure", 0, 0, 0)!.ViewId;
+                    client.Flush();
+                };
                 client.StreamReceived += Receive;
                 client.Connect(endpoint, "bench", accessToken: token);
             }
@@ -107,7 +111,12 @@ internal static class RelayLoad
         /// <summary>Deliveries that are still on their way.</summary>
         public int Awaited { get; private set; }
 
-        public bool IsFull => Array.TrueForAll(clients, client => client.Room?.PlayerCount == RoomSize);
+        /// <summary>
+        /// Every client is in the full room and has heard of every figure, so the relay knows whose each one is: it drops a
+        /// stream for an object that it has not yet seen made.
+        /// </summary>
+        public bool IsReady => Array.TrueForAll(
+            clients, client => client.Room is { PlayerCount: RoomSize } room && room.Owners.Count == RoomSize);
 
         public void Send(int seat)
         {

@@ -87,6 +87,22 @@ public sealed class UdpTests : IDisposable
         Until(() => welcomed == 20);
     }
 
+    [Fact]
+    public void A_crowd_that_connects_at_once_is_let_in_whole_while_a_room_goes_on()
+    {
+        var (ada, bo) = (Seat("ada"), Seat("bo"));
+        int welcomed = 0;
+        for (int n = 0; n < 200; n++)
+        {
+            var crowd = new Guest($"crowd{n}", new UdpEndpoint("127.0.0.1", host.Port) { OwnThreads = false });
+            crowd.Client.Connected += () => welcomed++;
+            guests.Add(crowd);
+        }
+        ada.Client.Spawn("bot", 1, 2, 0);
+        ada.Client.Flush();
+        Until(() => welcomed == 200 && bo.News.Contains("spawn bot"));
+    }
+
     /// <summary>Guests whose names begin with "late" are looked up slowly, as on a database that is busy.</summary>
     private async Task<string?> LogInAsync(string token)
     {

@@ -7,27 +7,49 @@ using LiteNetLib;
 namespace Greyhaul.Netplay;
 
 /// <summary>
-/// Serves rooms and chat over UDP from the moment it is made. All rules run on one thread of its own, and nothing that waits
-/// runs there: tokens are looked up on the pool, and their answers join the queue of packets.
+/// Serves rooms and chat over UDP from the moment it is made. One thread of its own reads the socket, runs all rules and sends,
+/// with the transport in its manual mode, so that a packet is relayed without passing between threads. Nothing that waits
+/// runs there: tokens are looked up on the pool, and their answers queue for that thread.
 /// </summary>
 public sealed class RealtimeHost : IDisposable
 {
     private const int MaxPeers = 10_000;
-    private const int MaxWaitingPackets = 16_384;
+
+    /// <summary>
+    /// Connections let in at each pass. A new peer costs a few kilobytes and some microseconds; the others wait unanswered, as
+    /// the transport lets them, and keep asking.
+    /// </summary>
+    private const int AdmittedPerPass = 16;
 
     /// <summary>A peer that leaves this many datagrams unacknowledged is not reading, and would eat the memory.</summary>
     private const int MaxUnsentDatagrams = 4096;
 
-    private const int ExpiryMilliseconds = 500;
+    /// <summary>How long the thread rests when nothing came, which is also the longest a packet that comes then waits.</summary>
+    private const int RestMilliseconds = 1;
 
-    private readonly BlockingCollection<Arrival> arrivals = new(MaxWaitingPackets);
-    private readonly Queue<LiteNetPeer> stalled = new();
+    /// <summary>The transport's own chores (pings, resends, time-outs) run at least this often, also while nothing arrives.</summary>
+    private const int ChoreMilliseconds = 15;
+
+    /// <summary>How long the thread may read before it sends what it read.</summary>
+    private const double DrainMilliseconds = 1;
+
+    private readonly ConcurrentQueue<(Action<string?> Answer, string? Login)> answers = new();
+    private readonly Queue<LiteConnectionRequest> requests = new();
+    private readonly Queue<LiteNetPeer> departed = new();
+    private readonly AutoResetEvent answered = new(false);
     private readonly RealtimeService service;
     private readonly LiteNetManager manager;
     private readonly Func<string, Task<string?>> authenticate;
     private readonly SemaphoreSlim lookups = new(Math.Max(2, Environment.ProcessorCount / 4));
     private readonly Action<Exception>? onError;
     private readonly Thread thread;
+    private volatile bool isStopping;
+
+    /// <summary>Whether anything came in or happened since the last pass.</summary>
+    private bool isBusy;
+
+    /// <summary>Whether the last poll read anything.</summary>
+    private bool hasArrivals;
 
     /// <param name="address">The local address to listen on.</param>
     /// <param name="port">The UDP port; 0 takes any free one.</param>
@@ -46,9 +68,14 @@ public sealed class RealtimeHost : IDisposable
         var clock = Stopwatch.StartNew();
         service = new RealtimeService(Authenticate, () => clock.Elapsed.TotalSeconds, seatSeconds);
 
+        // In manual mode every event is raised on the service's thread, while it polls.
         var listener = new EventBasedLiteNetListener();
-        listener.ConnectionRequestEvent += Answer;
-        listener.NetworkReceiveEvent += (peer, reader, _) => arrivals.Add(new(peer, reader.GetRemainingBytes()));
+        listener.ConnectionRequestEvent += Queue;
+        listener.NetworkReceiveEvent += (peer, reader, _) =>
+        {
+            hasArrivals = true;
+            Serve(peer, reader.GetRemainingBytes());
+        };
         listener.PeerDisconnectedEvent += (peer, _) => Depart(peer);
         manager = Udp.CreateManager(listener);
         manager.UnsyncedEvents = true;
@@ -63,8 +90,9 @@ public sealed class RealtimeHost : IDisposable
 
     public void Dispose()
     {
-        manager.Stop();
-        arrivals.CompleteAdding();
+        // The signal stays undisposed, since a lookup may still finish and give it.
+        isStopping = true;
+        answered.Set();
         thread.Join();
     }
 
@@ -72,24 +100,24 @@ public sealed class RealtimeHost : IDisposable
     {
         manager.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
         var v4 = !manager.IPv6Enabled ? address : address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
-        return manager.Start(v4, manager.IPv6Enabled ? address : IPAddress.IPv6Loopback, port);
+        return manager.Start(v4, manager.IPv6Enabled ? address : IPAddress.IPv6Loopback, port, manualMode: true);
     }
 
-    private void Answer(LiteConnectionRequest request)
+    /// <summary>Keeps a connection request for a later pass. The transport raises it once for each address.</summary>
+    private void Queue(LiteConnectionRequest request)
     {
-        if (manager.ConnectedPeersCount < MaxPeers)
-            request.AcceptIfKey(Udp.Protocol);
+        (isBusy, hasArrivals) = (true, true);
+        if (manager.ConnectedPeersCount + requests.Count < MaxPeers)
+            requests.Enqueue(request);
         else
             request.RejectForce();
     }
 
     private void Depart(LiteNetPeer peer)
     {
-        // The service's own thread gets here by dropping a peer, and must never wait on its own queue.
-        if (Thread.CurrentThread != thread)
-            arrivals.Add(new(peer, null));
-        else if (peer.Tag is Session { IsClosed: false })
-            stalled.Enqueue(peer);
+        // Also raised while the service itself drops a peer, when it must not be re-entered.
+        if (peer.Tag is Session { IsClosed: false })
+            departed.Enqueue(peer);
     }
 
     private void Authenticate(string token, Action<string?> answer) => _ = LookUpAsync(token, answer);
@@ -117,37 +145,60 @@ public sealed class RealtimeHost : IDisposable
         {
             onError?.Invoke(error);
         }
-        try
-        {
-            arrivals.Add(new(null, null, answer, login));
-        }
-        catch (InvalidOperationException)
-        {
-            // The host has stopped, and the peer with it.
-        }
+        answers.Enqueue((answer, login));
+        answered.Set();
     }
 
     private void Run()
     {
-        while (!arrivals.IsCompleted)
+        long lastPass = Stopwatch.GetTimestamp();
+        while (!isStopping)
         {
-            // Kept seats run out also while nothing arrives.
-            if (arrivals.TryTake(out var arrival, ExpiryMilliseconds))
+            isBusy = false;
+            Drain();
+            while (answers.TryDequeue(out var answer))
+                Settle(answer.Answer, answer.Login);
+            for (int n = 0; n < AdmittedPerPass && requests.TryDequeue(out var request); n++)
             {
-                if (arrival.Peer is { } peer)
-                    Serve(peer, arrival.Packet);
-                else
-                    Settle(arrival.Answer!, arrival.Login);
+                isBusy = true;
+                request.AcceptIfKey(Udp.Protocol);
             }
-            while (stalled.TryDequeue(out var slow))
-                Serve(slow, null);
+            while (departed.TryDequeue(out var gone))
+                Serve(gone, null);
             service.Tick();
-            manager.TriggerUpdate();
+
+            // A pass looks at every peer and sends what waits, so it comes once for all that arrived since the last.
+            long now = Stopwatch.GetTimestamp();
+            var sinceLast = Stopwatch.GetElapsedTime(lastPass, now);
+            if (isBusy || sinceLast.TotalMilliseconds >= ChoreMilliseconds)
+            {
+                manager.ManualUpdate((float)sinceLast.TotalMilliseconds);
+                lastPass = now;
+            }
+            if (!isBusy && requests.Count == 0)
+                answered.WaitOne(RestMilliseconds);
         }
+        manager.Stop();
+    }
+
+    /// <summary>
+    /// Reads what came until the socket is empty, for at most a while: a backlog is read before what it asks for is sent,
+    /// so that the socket does not overflow while the thread is busy sending.
+    /// </summary>
+    private void Drain()
+    {
+        long from = Stopwatch.GetTimestamp();
+        do
+        {
+            hasArrivals = false;
+            manager.PollEvents();
+        }
+        while (hasArrivals && Stopwatch.GetElapsedTime(from).TotalMilliseconds < DrainMilliseconds);
     }
 
     private void Serve(LiteNetPeer peer, byte[]? packet)
     {
+        isBusy = true;
         peer.Tag ??= service.Open(new PeerLink(peer));
         var session = (Session)peer.Tag;
         try
@@ -166,6 +217,7 @@ public sealed class RealtimeHost : IDisposable
 
     private void Settle(Action<string?> answer, string? login)
     {
+        isBusy = true;
         try
         {
             answer(login);
@@ -176,10 +228,6 @@ public sealed class RealtimeHost : IDisposable
             onError?.Invoke(error);
         }
     }
-
-    /// <summary>A packet from a peer, a peer's departure when the packet is null, or the login that answers a greeting.</summary>
-    private readonly record struct Arrival(
-        LiteNetPeer? Peer, byte[]? Packet, Action<string?>? Answer = null, string? Login = null);
 
     private sealed class PeerLink(LiteNetPeer peer) : IPacketSink
     {

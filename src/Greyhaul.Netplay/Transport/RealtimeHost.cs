@@ -1,7 +1,9 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Greyhaul.Netplay.Wire;
 using LiteNetLib;
 
 namespace Greyhaul.Netplay;
@@ -19,7 +21,7 @@ public sealed class RealtimeHost : IDisposable
     /// Connections let in at each pass. A new peer costs a few kilobytes and some microseconds; the others wait unanswered, as
     /// the transport lets them, and keep asking.
     /// </summary>
-    private const int AdmittedPerPass = 16;
+    private const int AdmittedPerPass = 4;
 
     /// <summary>A peer that leaves this many datagrams unacknowledged is not reading, and would eat the memory.</summary>
     private const int MaxUnsentDatagrams = 4096;
@@ -79,6 +81,7 @@ public sealed class RealtimeHost : IDisposable
         listener.PeerDisconnectedEvent += (peer, _) => Depart(peer);
         manager = Udp.CreateManager(listener);
         manager.UnsyncedEvents = true;
+        WarmUp();
         if (!TryListen(address, port))
             throw new IOException($"UDP port {port} on {address} cannot be opened.");
 
@@ -94,6 +97,17 @@ public sealed class RealtimeHost : IDisposable
         isStopping = true;
         answered.Set();
         thread.Join();
+    }
+
+    /// <summary>
+    /// The serializer makes its code at first use, which takes a tenth of a second. Done at the first greeting, that would
+    /// hold up the thread that reads the socket while a crowd connects.
+    /// </summary>
+    private static void WarmUp()
+    {
+        var bytes = new ArrayBufferWriter<byte>();
+        Packet.Write(bytes, new Welcome(""));
+        Packet.TryRead(bytes.WrittenMemory, new Queue<Message>());
     }
 
     private bool TryListen(IPAddress address, int port)

@@ -26,6 +26,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         world.Display.HasRenderer = true;
         Frame();
+        window.Present(world.Display.VerticalSync);
         world.Log.Info(FirstFrameMessage);
         for (; !serverStart.IsCompleted || world.Display.IsRasterising; lastStep = Now) Show();
         if (serverStart.IsFaulted) return;
@@ -57,12 +58,17 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
         Show();
     }
 
+    /// <summary>
+    /// Presents the frame before and draws this one, which the next presents: so the driver fills this one in while the
+    /// next is stepped, and the main thread doesn't stand idle while it does.
+    /// </summary>
     private void Show()
     {
         var display = world.Display;
+        window.Present(display.VerticalSync);
         renderer.Render(drawing, display);
         window.ShowCrosshair(display.ShowsCrosshair);
-        window.Present(display.VerticalSync);
+        window.Submit();
         Pace(display.TargetFrameRate);
     }
 

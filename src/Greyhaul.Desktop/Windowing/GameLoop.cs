@@ -59,14 +59,15 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     }
 
     /// <summary>
-    /// Presents the frame before and draws this one, which the next presents: so the driver fills this one in while the
-    /// next is stepped, and the main thread doesn't stand idle while it does.
+    /// Makes this frame ready, presents the frame before and draws this one, which the next presents: so the driver fills
+    /// this one in while the next is stepped and made ready, and the main thread doesn't stand idle while it does.
     /// </summary>
     private void Show()
     {
         var display = world.Display;
+        renderer.Prepare(drawing, display);
         window.Present(display.VerticalSync);
-        renderer.Render(drawing, display);
+        renderer.Finish(drawing, display);
         window.ShowCrosshair(display.ShowsCrosshair);
         window.Submit();
         Pace(display.TargetFrameRate);

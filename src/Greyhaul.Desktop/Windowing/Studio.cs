@@ -27,7 +27,8 @@ public sealed class Studio : IDisposable
     public Fonts Fonts { get; } = new();
 
     /// <summary>
-    /// One whole frame as the game runs it: step, present the frame before, and draw this one, which the next presents.
+    /// One whole frame as the game runs it: step, make ready, present the frame before, and draw this one, which the next
+    /// presents.
     /// </summary>
     /// <param name="aside">
     /// Work that is not the frame's, run while nothing is being drawn, so that it neither lengthens the frame nor gives the
@@ -38,9 +39,10 @@ public sealed class Studio : IDisposable
         world.Display.Size = window.Size;
         world.Display.HasRenderer = true;
         world.Step(seconds, drawing);
+        renderer.Prepare(drawing, world.Display);
         window.Present(waitForMonitor: false);
         aside?.Invoke();
-        renderer.Render(drawing, world.Display);
+        renderer.Finish(drawing, world.Display);
         window.Submit();
     }
 

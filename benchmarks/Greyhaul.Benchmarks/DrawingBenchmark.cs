@@ -46,17 +46,42 @@ internal static class DrawingBenchmark
 
     public static void Measure(Studio studio, string name, Action<World> build)
     {
-        using var world = new World(new() { Seed = 1, Typeface = studio.Fonts });
-        using (world.Enter()) build(world);
-        for (int frame = 0; frame < WarmUpFrames || world.Display.IsRasterising; frame++) studio.Show(world, 1 / 60f);
-        double[] times = new double[Frames];
-        foreach (ref double time in times.AsSpan())
-        {
-            long start = Stopwatch.GetTimestamp();
-            studio.Show(world, 1 / 60f);
-            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
+        using var scene = new Scene(studio, build);
+        Report(name, scene.Play(WarmUpFrames, Frames));
+    }
+
+    public static void Report(string name, IReadOnlyCollection<double> times)
+    {
         Figures.Print($"{name}_median_ms", Figures.Percentile(times, 50), "ms");
         Figures.Print($"{name}_p99_ms", Figures.Percentile(times, 99), "ms");
+    }
+
+    /// <summary>A plain scene that can be measured in turns with another, so that both see the same load.</summary>
+    public sealed class Scene : IDisposable
+    {
+        private readonly Studio studio;
+        private readonly World world;
+
+        public Scene(Studio studio, Action<World> build)
+        {
+            (this.studio, world) = (studio, new World(new() { Seed = 1, Typeface = studio.Fonts }));
+            using (world.Enter()) build(world);
+        }
+
+        /// <summary>The times of whole frames, after at least the frames given and until every picture is sharp.</summary>
+        public double[] Play(int warmUpFrames, int frames)
+        {
+            for (int frame = 0; frame < warmUpFrames || world.Display.IsRasterising; frame++) studio.Show(world, 1 / 60f);
+            double[] times = new double[frames];
+            foreach (ref double time in times.AsSpan())
+            {
+                long start = Stopwatch.GetTimestamp();
+                studio.Show(world, 1 / 60f);
+                time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            }
+            return times;
+        }
+
+        public void Dispose() => world.Dispose();
     }
 }

@@ -8,7 +8,7 @@ namespace Greyhaul.Benchmarks;
 /// <summary>The master's frames in a <see cref="Firefight"/>: the simulation alone, and whole frames at 1920x1080.</summary>
 internal static class RaidBenchmark
 {
-    private const int Bots = 20, ManyBots = 80, WarmUpFrames = 1800, Frames = 1800;
+    private const int Bots = 20, ManyBots = 80, WarmUpFrames = 1800, Frames = 1800, Turns = 6, TurnWarmUpFrames = 60;
     private const float Seconds = Frames * Headless.FrameSeconds;
 
     public static Task RunAsync()
@@ -19,7 +19,6 @@ internal static class RaidBenchmark
             MeasureSimulation(fight);
             MeasureFrames(fight, studio);
         }
-        DrawingBenchmark.Measure(studio, "bare_frame", DrawingBenchmark.GroundAndSprites);
         using (var fight = new Firefight(ManyBots, studio.Fonts))
         {
             Play(fight, WarmUpFrames / 6, Simulate);
@@ -42,34 +41,71 @@ internal static class RaidBenchmark
         Figures.Print("bullets_in_play", fight.Master.World.All<Bullet>().Count(bullet => bullet.IsRunning), "bullets");
     }
 
+    /// <summary>
+    /// The raid's frames and the bare frame's, in turns, so that both see the same load on a shared machine, and each after
+    /// the same warm-up: the first turn's as long as a raid's start, the others' long enough to bring back what the other
+    /// scene's pictures pushed out.
+    /// </summary>
     private static void MeasureFrames(Firefight fight, Studio studio)
     {
-        do Play(fight, WarmUpFrames / 6, Show);
-        while (fight.Master.World.Display.IsRasterising);
-
-        var (times, bytes) = Play(fight, Frames, Show);
+        using var bare = new DrawingBenchmark.Scene(studio, DrawingBenchmark.GroundAndSprites);
+        List<double> times = [], bytes = [], bareTimes = [];
+        for (int turn = 0; turn < Turns; turn++)
+        {
+            int warmUpFrames = turn == 0 ? WarmUpFrames / 6 : TurnWarmUpFrames;
+            do Play(fight, warmUpFrames, Show);
+            while (fight.Master.World.Display.IsRasterising);
+            var (turnTimes, turnBytes) = Play(fight, Frames / Turns, Show);
+            times.AddRange(turnTimes);
+            bytes.AddRange(turnBytes);
+            bareTimes.AddRange(bare.Play(warmUpFrames, Frames / Turns));
+        }
         Figures.Print("frame_median_ms", Figures.Percentile(times, 50), "ms");
         Figures.Print("frame_p99_ms", Figures.Percentile(times, 99), "ms");
         Figures.Print("frame_max_ms", times.Max(), "ms");
         Figures.Print("frame_alloc_median_bytes", Figures.Percentile(bytes, 50), "bytes");
+        DrawingBenchmark.Report("bare_frame", bareTimes);
 
-        void Show(World world) => studio.Show(world, Headless.FrameSeconds);
+        // The players' next frame is prepared while nothing is drawn, after this frame's step and before its drawing.
+        void Show(Firefight fight, Action prepareNext)
+        {
+            fight.ReplaceBotIfDue();
+            studio.Show(fight.Master.World, Headless.FrameSeconds, prepareNext);
+        }
     }
 
-    private static void Simulate(World world) => world.Step(Headless.FrameSeconds);
+    private static void Simulate(Firefight fight, Action prepare)
+    {
+        prepare();
+        fight.ReplaceBotIfDue();
+        fight.Master.World.Step(Headless.FrameSeconds);
+    }
 
-    private static (double[] Times, double[] Bytes) Play(Firefight fight, int frames, Action<World> step)
+    /// <summary>
+    /// The master's frames. The other players' frames and the master's input, which on their own machines would take
+    /// nothing from the master's, are prepared aside, and their time and garbage are left out.
+    /// </summary>
+    private static (double[] Times, double[] Bytes) Play(Firefight fight, int frames, Action<Firefight, Action> step)
     {
         var (times, bytes) = (new double[frames], new double[frames]);
+        var (asideTime, asideBytes) = (TimeSpan.Zero, 0L);
+        Action prepare = PrepareFrame;
         for (int i = 0; i < frames; i++)
         {
-            fight.PrepareFrame();
+            (asideTime, asideBytes) = (TimeSpan.Zero, 0);
             var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
-            fight.ReplaceBotIfDue();
-            step(fight.Master.World);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            step(fight, prepare);
+            times[i] = (Stopwatch.GetElapsedTime(start) - asideTime).TotalMilliseconds;
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - allocated - asideBytes;
         }
         return (times, bytes);
+
+        void PrepareFrame()
+        {
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            fight.PrepareFrame();
+            asideTime += Stopwatch.GetElapsedTime(start);
+            asideBytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
     }
 }

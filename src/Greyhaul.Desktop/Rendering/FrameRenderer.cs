@@ -16,6 +16,7 @@ internal sealed partial class FrameRenderer : IDisposable
     private readonly SpriteDrawer sprites;
     private readonly BoxDrawer boxes;
     private readonly GlyphDrawer glyphs;
+    private bool isGathered;
 
     public FrameRenderer(Rasteriser rasteriser, Fonts fonts)
     {
@@ -26,6 +27,16 @@ internal sealed partial class FrameRenderer : IDisposable
 
     public void Render(DrawList list, Display display)
     {
+        Prepare(list, display);
+        Finish(list, display);
+    }
+
+    /// <summary>
+    /// Does all it can without drawing in the window's picture: takes up finished pictures, paints the kept still pictures
+    /// and gathers the triangles. So it can run while the frame before is still being filled in; <see cref="Finish"/> draws.
+    /// </summary>
+    public void Prepare(DrawList list, Display display)
+    {
         textures.BeginFrame();
         pictures.BeginFrame();
         var commands = list.Commands;
@@ -35,9 +46,36 @@ internal sealed partial class FrameRenderer : IDisposable
         pictures.AwaitMissing(Patience);
         KeepStills(commands, display, list.Background);
         batch.Begin(display.Size);
+        // A solid view draws in the window's picture as it comes, so a list with one is gathered as it is drawn.
+        isGathered = !HasSolids(commands);
+        if (isGathered) Gather(commands);
+    }
 
+    /// <summary>Draws what <see cref="Prepare"/> made ready in the window's picture.</summary>
+    public void Finish(DrawList list, Display display)
+    {
         if (occlusion.Trim(new(Vector2.Zero, display.Size)).Surface > 0)
             Raylib.ClearBackground(new(list.Background.R, list.Background.G, list.Background.B, 1f));
+        if (!isGathered) Gather(list.Commands);
+        batch.Flush();
+        display.IsRasterising = pictures.IsBusy;
+    }
+
+    public void Dispose()
+    {
+        batch.Dispose();
+        textures.Dispose();
+    }
+
+    private static bool HasSolids(ReadOnlySpan<DrawCommand> commands)
+    {
+        foreach (ref readonly var command in commands)
+            if (command is { Kind: DrawKind.Custom, Custom: SolidView }) return true;
+        return false;
+    }
+
+    private void Gather(ReadOnlySpan<DrawCommand> commands)
+    {
         for (int i = 0, outlined = 0; i < commands.Length; i++)
         {
             // All outlines of a text come first, or each would bite into the letter before it.
@@ -47,14 +85,6 @@ internal sealed partial class FrameRenderer : IDisposable
             if (IsStill(commands[i])) DrawStill(commands[i], clips[i]);
             else Draw(commands[i]);
         }
-        batch.Flush();
-        display.IsRasterising = pictures.IsBusy;
-    }
-
-    public void Dispose()
-    {
-        batch.Dispose();
-        textures.Dispose();
     }
 
     private static bool IsOutlined(in DrawCommand command) => command is { Kind: DrawKind.Glyph, EdgeWidth: > 0 };

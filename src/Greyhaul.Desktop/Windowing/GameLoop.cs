@@ -26,6 +26,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         world.Display.HasRenderer = true;
         Frame();
+        window.Present(world.Display.VerticalSync);
         world.Log.Info(FirstFrameMessage);
         for (; !serverStart.IsCompleted || world.Display.IsRasterising; lastStep = Now) Show();
         if (serverStart.IsFaulted) return;
@@ -57,12 +58,18 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
         Show();
     }
 
+    /// <summary>
+    /// Makes this frame ready, presents the frame before and draws this one, which the next presents: so the driver fills
+    /// this one in while the next is stepped and made ready, and the main thread doesn't stand idle while it does.
+    /// </summary>
     private void Show()
     {
         var display = world.Display;
-        renderer.Render(drawing, display);
-        window.ShowCrosshair(display.ShowsCrosshair);
+        renderer.Prepare(drawing, display);
         window.Present(display.VerticalSync);
+        renderer.Finish(drawing, display);
+        window.ShowCrosshair(display.ShowsCrosshair);
+        window.Submit();
         Pace(display.TargetFrameRate);
     }
 

@@ -26,12 +26,24 @@ public sealed class Studio : IDisposable
     /// <summary>The typeface to give the worlds that are drawn here.</summary>
     public Fonts Fonts { get; } = new();
 
-    /// <summary>One whole frame as the game runs it: step, draw and show.</summary>
-    public void Show(World world, float seconds)
+    /// <summary>
+    /// One whole frame as the game runs it: step, make ready, present the frame before, and draw this one, which the next
+    /// presents.
+    /// </summary>
+    /// <param name="aside">
+    /// Work that is not the frame's, run while nothing is being drawn, so that it neither lengthens the frame nor gives the
+    /// driver time to fill one in. The caller times it apart.
+    /// </param>
+    public void Show(World world, float seconds, Action? aside = null)
     {
         world.Display.Size = window.Size;
-        Draw(world, seconds);
+        world.Display.HasRenderer = true;
+        world.Step(seconds, drawing);
+        renderer.Prepare(drawing, world.Display);
         window.Present(waitForMonitor: false);
+        aside?.Invoke();
+        renderer.Finish(drawing, world.Display);
+        window.Submit();
     }
 
     /// <summary>

@@ -12,7 +12,9 @@ internal sealed unsafe class Window : IDisposable
 
     private static readonly Int2 UsualSize = new(1600, 900), LeastSize = new(640, 360);
 
-    private bool showsCrosshair, verticalSync;
+    private static readonly delegate* unmanaged<void> GlFlush = FindFlush();
+
+    private bool showsCrosshair, verticalSync, hasSubmitted;
 
     /// <param name="size">With none, a size that suits the monitor.</param>
     public Window(Int2? size, bool isHidden = false)
@@ -46,8 +48,21 @@ internal sealed unsafe class Window : IDisposable
             });
     }
 
+    /// <summary>
+    /// Has the driver start on what was drawn. Without a graphics card it fills the pixels on threads of its own, so the
+    /// next frame can be stepped meanwhile, rather than the fill beginning only when the frame is presented.
+    /// </summary>
+    public void Submit()
+    {
+        if (GlFlush != null) GlFlush();
+        hasSubmitted = true;
+    }
+
+    /// <summary>Puts what was submitted last on the screen, once it is filled in; with nothing submitted since, nothing.</summary>
     public void Present(bool waitForMonitor)
     {
+        if (!hasSubmitted) return;
+        hasSubmitted = false;
         if (waitForMonitor && !verticalSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         if (!waitForMonitor && verticalSync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         verticalSync = waitForMonitor;
@@ -73,6 +88,17 @@ internal sealed unsafe class Window : IDisposable
         var corner = Int2.Floor(Raylib.GetMonitorPosition(monitor) + (room.Size - size) / 2);
         Raylib.SetWindowSize(size.X, size.Y);
         Raylib.SetWindowPosition(corner.X, corner.Y);
+    }
+
+    /// <summary>The system's OpenGL's glFlush, which raylib doesn't pass on; without it, the fill begins when presented.</summary>
+    private static delegate* unmanaged<void> FindFlush()
+    {
+        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
+            : "libGL.so.1";
+        return NativeLibrary.TryLoad(library, out nint handle) && NativeLibrary.TryGetExport(handle, "glFlush", out nint call)
+            ? (delegate* unmanaged<void>)call
+            : null;
     }
 
     /// <summary>

@@ -44,8 +44,11 @@ internal static class DrawingBenchmark
     private static IEnumerable<Sprite> Items(World world, int count) =>
         world.Random.GetItems(world.Assets.SpriteNames("Items/").ToArray(), count).Select(world.Assets.Sprite);
 
+    /// <summary>Every frame is drawn whole, though nothing in these scenes moves, to show what a whole frame costs.</summary>
     public static void Measure(Studio studio, string name, Action<World> build)
     {
+        bool drewOnlyChanges = studio.DrawsOnlyChanges;
+        studio.DrawsOnlyChanges = false;
         using var world = new World(new() { Seed = 1, Typeface = studio.Fonts });
         using (world.Enter()) build(world);
         for (int frame = 0; frame < WarmUpFrames || world.Display.IsRasterising; frame++) studio.Show(world, 1 / 60f);
@@ -58,5 +61,6 @@ internal static class DrawingBenchmark
         }
         Figures.Print($"{name}_median_ms", Figures.Percentile(times, 50), "ms");
         Figures.Print($"{name}_p99_ms", Figures.Percentile(times, 99), "ms");
+        studio.DrawsOnlyChanges = drewOnlyChanges;
     }
 }

@@ -24,7 +24,10 @@ internal sealed partial class FrameRenderer : IDisposable
         paintKept = PaintKept;
     }
 
-    public void Render(DrawList list, Display display)
+    /// <param name="isLastFrameThere">
+    /// Whether the window still holds the frame this drew last, so that only what changed since need be drawn.
+    /// </param>
+    public void Render(DrawList list, Display display, bool isLastFrameThere)
     {
         textures.BeginFrame();
         pictures.BeginFrame();
@@ -33,20 +36,12 @@ internal sealed partial class FrameRenderer : IDisposable
         while (display.Preloads.TryDequeue(out var wish))
             pictures.Preload(PictureKey.AtLeast(wish.Sprite, wish.PixelsPerUnit, wish.IsTiled));
         pictures.AwaitMissing(Patience);
+        var changes = FindChanges(commands, display, list.Background, isLastFrameThere);
         KeepStills(commands, display, list.Background);
         batch.Begin(display.Size);
 
-        if (occlusion.Trim(new(Vector2.Zero, display.Size)).Surface > 0)
-            Raylib.ClearBackground(new(list.Background.R, list.Background.G, list.Background.B, 1f));
-        for (int i = 0, outlined = 0; i < commands.Length; i++)
-        {
-            // All outlines of a text come first, or each would bite into the letter before it.
-            for (outlined = Math.Max(outlined, i); outlined < commands.Length && IsOutlined(commands[outlined]); outlined++)
-                if (Confine(outlined)) glyphs.Draw(commands[outlined], outline: true);
-            if (!Confine(i)) continue;
-            if (IsStill(commands[i])) DrawStill(commands[i], clips[i]);
-            else Draw(commands[i]);
-        }
+        if (changes is null) Draw(commands, new(Vector2.Zero, display.Size), list.Background);
+        else foreach (var area in changes) Draw(commands, area, list.Background);
         batch.Flush();
         display.IsRasterising = pictures.IsBusy;
     }
@@ -88,10 +83,26 @@ internal sealed partial class FrameRenderer : IDisposable
         }
     }
 
-    private bool Confine(int index)
+    /// <summary>Draws the commands, or those parts of them that lie within an area of the window.</summary>
+    private void Draw(ReadOnlySpan<DrawCommand> commands, Rect within, Color background)
     {
-        batch.Confine(clips[index]);
-        return clips[index].Surface > 0;
+        if (occlusion.Trim(within).Surface > 0) StillCache.Clear(within, background);
+        for (int i = 0, outlined = 0; i < commands.Length; i++)
+        {
+            // All outlines of a text come first, or each would bite into the letter before it.
+            for (outlined = Math.Max(outlined, i); outlined < commands.Length && IsOutlined(commands[outlined]); outlined++)
+                if (Confine(outlined, within)) glyphs.Draw(commands[outlined], outline: true);
+            if (!Confine(i, within)) continue;
+            if (IsStill(commands[i])) DrawStill(commands[i], clips[i]);
+            else Draw(commands[i]);
+        }
+    }
+
+    private bool Confine(int index, Rect within)
+    {
+        var clip = clips[index].Intersect(within);
+        batch.Confine(clip);
+        return clip.Surface > 0;
     }
 
     private void Draw(in DrawCommand command)

@@ -60,7 +60,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private void Show()
     {
         var display = world.Display;
-        renderer.Render(drawing, display);
+        renderer.Render(drawing, display, window.HoldsLastFrame);
         window.ShowCrosshair(display.ShowsCrosshair);
         window.Present(display.VerticalSync);
         Pace(display.TargetFrameRate);

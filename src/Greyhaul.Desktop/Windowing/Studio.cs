@@ -23,6 +23,12 @@ public sealed class Studio : IDisposable
         renderer = new(rasteriser, Fonts);
     }
 
+    /// <summary>
+    /// Whether each frame draws only what changed since the last, where the window allows it, as the game does. Off, every
+    /// frame is drawn whole, to measure what that costs.
+    /// </summary>
+    public bool DrawsOnlyChanges { get; set; } = true;
+
     /// <summary>The typeface to give the worlds that are drawn here.</summary>
     public Fonts Fonts { get; } = new();
 
@@ -30,7 +36,7 @@ public sealed class Studio : IDisposable
     public void Show(World world, float seconds)
     {
         world.Display.Size = window.Size;
-        Draw(world, seconds);
+        Draw(world, seconds, DrawsOnlyChanges && window.HoldsLastFrame);
         window.Present(waitForMonitor: false);
     }
 
@@ -42,7 +48,7 @@ public sealed class Studio : IDisposable
         var size = Int2.Floor(world.Display.Size);
         var target = Raylib.LoadRenderTexture(size.X, size.Y);
         Raylib.BeginTextureMode(target);
-        do Draw(world, 0);
+        do Draw(world, 0, isLastFrameThere: false);
         while (world.Display.IsRasterising);
         Raylib.EndTextureMode();
 
@@ -62,10 +68,10 @@ public sealed class Studio : IDisposable
         window.Dispose();
     }
 
-    private void Draw(World world, float seconds)
+    private void Draw(World world, float seconds, bool isLastFrameThere)
     {
         world.Display.HasRenderer = true;
         world.Step(seconds, drawing);
-        renderer.Render(drawing, world.Display);
+        renderer.Render(drawing, world.Display, isLastFrameThere);
     }
 }

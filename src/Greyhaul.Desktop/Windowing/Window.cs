@@ -12,7 +12,9 @@ internal sealed unsafe class Window : IDisposable
 
     private static readonly Int2 UsualSize = new(1600, 900), LeastSize = new(640, 360);
 
+    private readonly KeptBackBuffer? keptBackBuffer;
     private bool showsCrosshair, verticalSync;
+    private Vector2 shownSize;
 
     /// <param name="size">With none, a size that suits the monitor.</param>
     public Window(Int2? size, bool isHidden = false)
@@ -25,7 +27,11 @@ internal sealed unsafe class Window : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LeastSize.X, LeastSize.Y);
         if (size is null) SuitMonitor();
+        keptBackBuffer = isHidden ? null : KeptBackBuffer.TryOpen();
     }
+
+    /// <summary>Whether the frame shown last is still in the back buffer, so that the next need only draw what changed.</summary>
+    public bool HoldsLastFrame { get; private set; }
 
     /// <summary>In pixels.</summary>
     public Vector2 Size => Vector2.Max(new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
@@ -48,6 +54,15 @@ internal sealed unsafe class Window : IDisposable
 
     public void Present(bool waitForMonitor)
     {
+        // Drawn in software there is no monitor to wait for. A new size is taken up by the back buffer at a swap alone.
+        var size = Size;
+        HoldsLastFrame = keptBackBuffer is not null && size == shownSize;
+        shownSize = size;
+        if (HoldsLastFrame)
+        {
+            keptBackBuffer!.Show(size);
+            return;
+        }
         if (waitForMonitor && !verticalSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         if (!waitForMonitor && verticalSync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         verticalSync = waitForMonitor;

@@ -11,6 +11,9 @@ internal sealed partial class FrameRenderer
     private const int ResyncReach = 16;
 
     private readonly List<DrawCommand> shown = [];
+
+    // A short sum of each command, which tells most different commands apart at a glance.
+    private List<int> shownKeys = [], keys = [];
     private readonly List<Rect> changed = [];
     private Vector2 shownSize;
     private Color shownBackground;
@@ -38,21 +41,27 @@ internal sealed partial class FrameRenderer
     private void Remember(ReadOnlySpan<DrawCommand> commands, Vector2 size, Color background)
     {
         var before = CollectionsMarshal.AsSpan(shown);
+        keys.Clear();
+        foreach (ref readonly var command in commands) keys.Add(KeyOf(command));
+        var keysBefore = CollectionsMarshal.AsSpan(shownKeys);
+        var keysNow = CollectionsMarshal.AsSpan(keys);
         changed.Clear();
         for (int old = 0, now = 0; old < before.Length || now < commands.Length;)
         {
-            if (old < before.Length && now < commands.Length && Same(before[old], commands[now]))
+            if (old < before.Length && now < commands.Length && keysBefore[old] == keysNow[now]
+                && Same(before[old], commands[now]))
             {
                 (old, now) = (old + 1, now + 1);
                 continue;
             }
-            var (gone, come) = Resync(before[old..], commands[now..]);
+            var (gone, come) = Resync(before[old..], commands[now..], keysBefore[old..], keysNow[now..]);
             for (int i = 0; i < gone; i++) Change(Reach(before[old + i]));
             for (int i = 0; i < come; i++) Change(Reach(commands[now + i]));
             (old, now) = (old + gone, now + come);
         }
         shown.Clear();
         shown.AddRange(commands);
+        (shownKeys, keys) = (keys, shownKeys);
         (shownSize, shownBackground, shownPictures) = (size, background, pictures.Changes);
     }
 
@@ -60,15 +69,23 @@ internal sealed partial class FrameRenderer
     /// How many commands to pass over in each list, fewest first, before the two agree again. Past a short reach it takes
     /// one of each as replaced.
     /// </summary>
-    private static (int Gone, int Come) Resync(ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> now)
+    private static (int Gone, int Come) Resync(
+        ReadOnlySpan<DrawCommand> before, ReadOnlySpan<DrawCommand> now, ReadOnlySpan<int> keysBefore, ReadOnlySpan<int> keysNow)
     {
         if (before.IsEmpty || now.IsEmpty) return (before.Length, now.Length);
         for (int skipped = 1; skipped <= ResyncReach; skipped++)
             for (int gone = 0; gone <= skipped; gone++)
-                if (gone < before.Length && skipped - gone < now.Length && Same(before[gone], now[skipped - gone]))
-                    return (gone, skipped - gone);
+            {
+                int come = skipped - gone;
+                if (gone < before.Length && come < now.Length && keysBefore[gone] == keysNow[come]
+                    && Same(before[gone], now[come]))
+                    return (gone, come);
+            }
         return (1, 1);
     }
+
+    private static int KeyOf(in DrawCommand command) =>
+        HashCode.Combine(command.Kind, command.Area, command.Color, command.Glyph, command.Sprite);
 
     /// <summary>Adds an area to the changed ones, merging those that then overlap until none does.</summary>
     private void Change(Rect area)

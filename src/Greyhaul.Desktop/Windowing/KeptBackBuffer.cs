@@ -43,8 +43,30 @@ internal sealed unsafe partial class KeptBackBuffer
         }
     }
 
-    /// <summary>Copies the whole back buffer to the window, which also finishes drawing it.</summary>
-    public void Show(Vector2 size) => copy(display, drawable, 0, 0, (int)size.X, (int)size.Y);
+    // Set by the error handler, which X calls on this thread while it waits for the copy.
+    [ThreadStatic]
+    private static bool isRefused;
+
+    /// <summary>
+    /// Copies the whole back buffer to the window, which also finishes drawing it. It is refused when the back buffer has
+    /// another size, and X would end the program over that unless it is caught.
+    /// </summary>
+    public bool TryShow(Vector2 size)
+    {
+        isRefused = false;
+        var usual = SetErrorHandler(&OnError);
+        copy(display, drawable, 0, 0, (int)size.X, (int)size.Y);
+        Sync(display, discard: 0);
+        SetErrorHandler(usual);
+        return !isRefused;
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static int OnError(nint display, nint error)
+    {
+        isRefused = true;
+        return 0;
+    }
 
     private static nint Find(string name)
     {
@@ -66,4 +88,11 @@ internal sealed unsafe partial class KeptBackBuffer
 
     [LibraryImport(X, EntryPoint = "XDefaultScreen")]
     private static partial int DefaultScreen(nint display);
+
+    [LibraryImport(X, EntryPoint = "XSetErrorHandler")]
+    private static partial delegate* unmanaged[Cdecl]<nint, nint, int> SetErrorHandler(
+        delegate* unmanaged[Cdecl]<nint, nint, int> handler);
+
+    [LibraryImport(X, EntryPoint = "XSync")]
+    private static partial int Sync(nint display, int discard);
 }

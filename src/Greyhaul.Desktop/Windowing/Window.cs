@@ -54,15 +54,12 @@ internal sealed unsafe class Window : IDisposable
 
     public void Present(bool waitForMonitor)
     {
-        // Drawn in software there is no monitor to wait for. A new size is taken up by the back buffer at a swap alone.
+        // Drawn in software there is no monitor to wait for. A new size is taken up by the back buffer at a swap alone, and
+        // a copy fails when the window has changed size before this program heard of it: then this frame is swapped too.
         var size = Size;
-        HoldsLastFrame = keptBackBuffer is not null && size == shownSize;
-        shownSize = size;
-        if (HoldsLastFrame)
-        {
-            keptBackBuffer!.Show(size);
-            return;
-        }
+        HoldsLastFrame = size == shownSize && keptBackBuffer is not null && keptBackBuffer.TryShow(size);
+        shownSize = HoldsLastFrame || size != shownSize ? size : default;
+        if (HoldsLastFrame) return;
         if (waitForMonitor && !verticalSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         if (!waitForMonitor && verticalSync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         verticalSync = waitForMonitor;

@@ -44,6 +44,7 @@ internal static class DrawingBenchmark
     private static IEnumerable<Sprite> Items(World world, int count) =>
         world.Random.GetItems(world.Assets.SpriteNames("Items/").ToArray(), count).Select(world.Assets.Sprite);
 
+    /// <summary>Every frame is drawn whole, though nothing in these scenes moves, to show what a whole frame costs.</summary>
     public static void Measure(Studio studio, string name, Action<World> build)
     {
         using var scene = new Scene(studio, build);
@@ -71,6 +72,8 @@ internal static class DrawingBenchmark
         /// <summary>The times of whole frames, after at least the frames given and until every picture is sharp.</summary>
         public double[] Play(int warmUpFrames, int frames)
         {
+            bool drewOnlyChanges = studio.DrawsOnlyChanges;
+            studio.DrawsOnlyChanges = false;
             for (int frame = 0; frame < warmUpFrames || world.Display.IsRasterising; frame++) studio.Show(world, 1 / 60f);
             double[] times = new double[frames];
             foreach (ref double time in times.AsSpan())
@@ -79,6 +82,7 @@ internal static class DrawingBenchmark
                 studio.Show(world, 1 / 60f);
                 time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             }
+            studio.DrawsOnlyChanges = drewOnlyChanges;
             return times;
         }
 

@@ -72,6 +72,32 @@ public class WindowTests
         Assert.Matches("(?s)closing.*work finished", window.Game.Log);
     }
 
+    [Fact]
+    public async Task A_frame_that_draws_only_what_changed_leaves_nothing_behind_and_nothing_drawn_twice()
+    {
+        using var window = new RealWindow(typeof(TestCard).Assembly, [StepCard.Switch]);
+        const uint Bare = 0x000000, VeiledBare = 0x808080;
+        using var first = await window.WaitToSeeAsync("the first step", it => Shows(it, 50, 50, 0xFF8080)
+            && Shows(it, 150, 50, VeiledBare));
+        for (int step = 1; step <= 10; step++)
+        {
+            window.Click(900, 500);
+            await window.Game.WaitForLogAsync($"step {step}");
+        }
+
+        // Ten steps bring the red box and the digit back where they started, with a row of green boxes added.
+        using var last = await window.WaitToSeeAsync("the tenth green box", it => Shows(it, 950, 150, Green));
+        bool IsGreenRow(int y) => y is >= 110 and < 190;
+        Assert.All(Enumerable.Range(0, 10), box => Assert.True(
+            Shows(last, box * 100 + 50, 150, box < 6 ? 0x80FF80 : Green)
+                && Shows(last, box * 100 + 95, 150, box < 6 ? VeiledBare : Bare),
+            $"green box {box}: {last.GetPixel(box * 100 + 50, 150)}"));
+        var differing = Enumerable.Range(0, window.Size.X * window.Size.Y)
+            .Select(index => (X: index % window.Size.X, Y: index / window.Size.X))
+            .Where(pixel => !IsGreenRow(pixel.Y) && last.GetPixel(pixel.X, pixel.Y) != first.GetPixel(pixel.X, pixel.Y));
+        Assert.Empty(differing.Take(5));
+    }
+
     private static bool Shows(SKBitmap shot, int x, int y, uint rgb)
     {
         var (seen, wanted) = (shot.GetPixel(x, y), new SKColor(rgb));

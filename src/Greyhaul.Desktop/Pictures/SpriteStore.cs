@@ -16,7 +16,12 @@ internal sealed class SpriteStore(TextureStore textures, Rasteriser rasteriser)
     private readonly HashSet<PictureKey> ordered = [], awaited = [];
     private Dictionary<PictureKey, int> wished = [], wishedBefore = [];
 
+    private long arrivals;
+
     public bool IsBusy => ordered.Count > 0 || wished.Count > 0;
+
+    /// <summary>Goes up whenever a sprite may be drawn from another picture than before: one came, or one was let go.</summary>
+    public long Changes => arrivals + textures.Losses;
 
     public void BeginFrame()
     {
@@ -74,6 +79,7 @@ internal sealed class SpriteStore(TextureStore textures, Rasteriser rasteriser)
         }
         sizes.RemoveAll(patch => !patch.Texture.IsAlive);
         sizes.Add(textures.Add(pixels, done.Key.Repeats));
+        arrivals++;
         return true;
     }
 

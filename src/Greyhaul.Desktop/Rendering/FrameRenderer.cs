@@ -18,6 +18,9 @@ internal sealed partial class FrameRenderer : IDisposable
     private readonly GlyphDrawer glyphs;
     private bool isGathered;
 
+    /// <summary>The areas this frame draws again, or null when it draws the whole window.</summary>
+    private List<Rect>? changes;
+
     public FrameRenderer(Rasteriser rasteriser, Fonts fonts)
     {
         pictures = new(textures, rasteriser);
@@ -25,17 +28,21 @@ internal sealed partial class FrameRenderer : IDisposable
         paintKept = PaintKept;
     }
 
-    public void Render(DrawList list, Display display)
+    public void Render(DrawList list, Display display, bool isLastFrameThere)
     {
-        Prepare(list, display);
-        Finish(list, display);
+        Prepare(list, display, isLastFrameThere);
+        Finish(list, display, isLastFrameThere);
     }
 
     /// <summary>
     /// Does all it can without drawing in the window's picture: takes up finished pictures, paints the kept still pictures
     /// and gathers the triangles. So it can run while the frame before is still being filled in; <see cref="Finish"/> draws.
     /// </summary>
-    public void Prepare(DrawList list, Display display)
+    /// <param name="mayDrawChanges">
+    /// Whether the window may still hold the frame this drew last once the frame before is presented, so that only what
+    /// changed since need be gathered.
+    /// </param>
+    public void Prepare(DrawList list, Display display, bool mayDrawChanges)
     {
         textures.BeginFrame();
         pictures.BeginFrame();
@@ -44,19 +51,24 @@ internal sealed partial class FrameRenderer : IDisposable
         while (display.Preloads.TryDequeue(out var wish))
             pictures.Preload(PictureKey.AtLeast(wish.Sprite, wish.PixelsPerUnit, wish.IsTiled));
         pictures.AwaitMissing(Patience);
+        changes = FindChanges(commands, display, list.Background, mayDrawChanges);
         KeepStills(commands, display, list.Background);
-        batch.Begin(display.Size);
         // A solid view draws in the window's picture as it comes, so a list with one is gathered as it is drawn.
         isGathered = !HasSolids(commands);
-        if (isGathered) Gather(commands);
+        if (isGathered) Gather(commands, display.Size);
     }
 
     /// <summary>Draws what <see cref="Prepare"/> made ready in the window's picture.</summary>
-    public void Finish(DrawList list, Display display)
+    /// <param name="isLastFrameThere">Whether the window still holds the frame this drew last.</param>
+    public void Finish(DrawList list, Display display, bool isLastFrameThere)
     {
-        if (occlusion.Trim(new(Vector2.Zero, display.Size)).Surface > 0)
-            Raylib.ClearBackground(new(list.Background.R, list.Background.G, list.Background.B, 1f));
-        if (!isGathered) Gather(list.Commands);
+        bool isRegathered = changes is not null && !isLastFrameThere;
+        // The frame before was swapped rather than copied after all, so this one is drawn whole.
+        if (isRegathered) changes = null;
+        // The areas are apart, so each can be cleared before any is drawn.
+        if (changes is null) ClearSeen(new(Vector2.Zero, display.Size), list.Background);
+        else foreach (var area in changes) ClearSeen(area, list.Background);
+        if (!isGathered || isRegathered) Gather(list.Commands, display.Size);
         batch.Flush();
         display.IsRasterising = pictures.IsBusy;
     }
@@ -74,17 +86,17 @@ internal sealed partial class FrameRenderer : IDisposable
         return false;
     }
 
-    private void Gather(ReadOnlySpan<DrawCommand> commands)
+    /// <summary>Gathers the whole frame, or the areas of it that changed.</summary>
+    private void Gather(ReadOnlySpan<DrawCommand> commands, Vector2 size)
     {
-        for (int i = 0, outlined = 0; i < commands.Length; i++)
-        {
-            // All outlines of a text come first, or each would bite into the letter before it.
-            for (outlined = Math.Max(outlined, i); outlined < commands.Length && IsOutlined(commands[outlined]); outlined++)
-                if (Confine(outlined)) glyphs.Draw(commands[outlined], outline: true);
-            if (!Confine(i)) continue;
-            if (IsStill(commands[i])) DrawStill(commands[i], clips[i]);
-            else Draw(commands[i]);
-        }
+        batch.Begin(size);
+        if (changes is null) Gather(commands, new Rect(Vector2.Zero, size));
+        else foreach (var area in changes) Gather(commands, area);
+    }
+
+    private void ClearSeen(Rect area, Color background)
+    {
+        if (occlusion.Trim(area).Surface > 0) StillCache.Clear(area, background);
     }
 
     private static bool IsOutlined(in DrawCommand command) => command is { Kind: DrawKind.Glyph, EdgeWidth: > 0 };
@@ -118,10 +130,25 @@ internal sealed partial class FrameRenderer : IDisposable
         }
     }
 
-    private bool Confine(int index)
+    /// <summary>Gathers the commands, or those parts of them that lie within an area of the window.</summary>
+    private void Gather(ReadOnlySpan<DrawCommand> commands, Rect within)
     {
-        batch.Confine(clips[index]);
-        return clips[index].Surface > 0;
+        for (int i = 0, outlined = 0; i < commands.Length; i++)
+        {
+            // All outlines of a text come first, or each would bite into the letter before it.
+            for (outlined = Math.Max(outlined, i); outlined < commands.Length && IsOutlined(commands[outlined]); outlined++)
+                if (Confine(outlined, within)) glyphs.Draw(commands[outlined], outline: true);
+            if (!Confine(i, within)) continue;
+            if (IsStill(commands[i])) DrawStill(commands[i], clips[i]);
+            else Draw(commands[i]);
+        }
+    }
+
+    private bool Confine(int index, Rect within)
+    {
+        var clip = clips[index].Intersect(within);
+        batch.Confine(clip);
+        return clip.Surface > 0;
     }
 
     private void Draw(in DrawCommand command)

@@ -139,7 +139,8 @@ internal sealed class StillCache : IDisposable
         return isSharp;
     }
 
-    private static void Clear(Rect texels, Color color)
+    /// <summary>Clears a rectangle of the framebuffer being drawn to, right away.</summary>
+    public static void Clear(Rect texels, Color color)
     {
         Rlgl.EnableScissorTest();
         Rlgl.Scissor((int)texels.Min.X, (int)texels.Min.Y, (int)texels.Width, (int)texels.Height);

@@ -23,6 +23,9 @@ internal sealed class TextureStore : IDisposable
     /// <summary>Bytes of textures that others hold, such as kept still pictures, which count against the budget too.</summary>
     public long Reserved { get; set; }
 
+    /// <summary>How many textures have been let go.</summary>
+    public long Losses { get; private set; }
+
     /// <summary>The atlas page that is being filled.</summary>
     public Texture Page => page is { IsAlive: true } ? page : OpenPage();
 
@@ -37,6 +40,7 @@ internal sealed class TextureStore : IDisposable
             textures.Remove(stalest);
             bytes -= stalest.Bytes;
             stalest.Dispose();
+            Losses++;
         }
     }
 

@@ -65,9 +65,9 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private void Show()
     {
         var display = world.Display;
-        renderer.Prepare(drawing, display);
+        renderer.Prepare(drawing, display, window.KeepsBackBuffer);
         window.Present(display.VerticalSync);
-        renderer.Finish(drawing, display);
+        renderer.Finish(drawing, display, window.HoldsLastFrame);
         window.ShowCrosshair(display.ShowsCrosshair);
         window.Submit();
         Pace(display.TargetFrameRate);

@@ -23,6 +23,12 @@ public sealed class Studio : IDisposable
         renderer = new(rasteriser, Fonts);
     }
 
+    /// <summary>
+    /// Whether each frame draws only what changed since the last, where the window allows it, as the game does. Off, every
+    /// frame is drawn whole, to measure what that costs.
+    /// </summary>
+    public bool DrawsOnlyChanges { get; set; } = true;
+
     /// <summary>The typeface to give the worlds that are drawn here.</summary>
     public Fonts Fonts { get; } = new();
 
@@ -39,10 +45,10 @@ public sealed class Studio : IDisposable
         world.Display.Size = window.Size;
         world.Display.HasRenderer = true;
         world.Step(seconds, drawing);
-        renderer.Prepare(drawing, world.Display);
+        renderer.Prepare(drawing, world.Display, DrawsOnlyChanges && window.KeepsBackBuffer);
         window.Present(waitForMonitor: false);
         aside?.Invoke();
-        renderer.Finish(drawing, world.Display);
+        renderer.Finish(drawing, world.Display, DrawsOnlyChanges && window.HoldsLastFrame);
         window.Submit();
     }
 
@@ -54,7 +60,7 @@ public sealed class Studio : IDisposable
         var size = Int2.Floor(world.Display.Size);
         var target = Raylib.LoadRenderTexture(size.X, size.Y);
         Raylib.BeginTextureMode(target);
-        do Draw(world, 0);
+        do Draw(world, 0, isLastFrameThere: false);
         while (world.Display.IsRasterising);
         Raylib.EndTextureMode();
 
@@ -74,10 +80,10 @@ public sealed class Studio : IDisposable
         window.Dispose();
     }
 
-    private void Draw(World world, float seconds)
+    private void Draw(World world, float seconds, bool isLastFrameThere)
     {
         world.Display.HasRenderer = true;
         world.Step(seconds, drawing);
-        renderer.Render(drawing, world.Display);
+        renderer.Render(drawing, world.Display, isLastFrameThere);
     }
 }

@@ -14,7 +14,9 @@ internal sealed unsafe class Window : IDisposable
 
     private static readonly delegate* unmanaged<void> GlFlush = FindFlush();
 
+    private readonly KeptBackBuffer? keptBackBuffer;
     private bool showsCrosshair, verticalSync, hasSubmitted;
+    private Vector2 shownSize;
 
     /// <param name="size">With none, a size that suits the monitor.</param>
     public Window(Int2? size, bool isHidden = false)
@@ -27,7 +29,14 @@ internal sealed unsafe class Window : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(LeastSize.X, LeastSize.Y);
         if (size is null) SuitMonitor();
+        keptBackBuffer = isHidden ? null : KeptBackBuffer.TryOpen();
     }
+
+    /// <summary>Whether the frame shown last is still in the back buffer, so that the next need only draw what changed.</summary>
+    public bool HoldsLastFrame { get; private set; }
+
+    /// <summary>Whether frames are shown by a copy that keeps the back buffer, where the graphics are drawn in software.</summary>
+    public bool KeepsBackBuffer => keptBackBuffer is not null;
 
     /// <summary>In pixels.</summary>
     public Vector2 Size => Vector2.Max(new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight()), Vector2.One);
@@ -63,6 +72,12 @@ internal sealed unsafe class Window : IDisposable
     {
         if (!hasSubmitted) return;
         hasSubmitted = false;
+        // Drawn in software there is no monitor to wait for. A new size is taken up by the back buffer at a swap alone, and
+        // a copy fails when the window has changed size before this program heard of it: then this frame is swapped too.
+        var size = Size;
+        HoldsLastFrame = size == shownSize && keptBackBuffer is not null && keptBackBuffer.TryShow(size);
+        shownSize = HoldsLastFrame || size != shownSize ? size : default;
+        if (HoldsLastFrame) return;
         if (waitForMonitor && !verticalSync) Raylib.SetWindowState(ConfigFlags.VSyncHint);
         if (!waitForMonitor && verticalSync) Raylib.ClearWindowState(ConfigFlags.VSyncHint);
         verticalSync = waitForMonitor;

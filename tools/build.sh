@@ -11,7 +11,7 @@ sources_changed_since() {
 }
 
 # build_and_run PROJECT_FOLDER [ARGUMENT...]: builds Release if the sources changed, and becomes the program.
-# With $virtual_screen set, it runs on a virtual display of that size.
+# With $virtual_screen set, it runs on a virtual display of that size; with $run_environment, with those variables set.
 build_and_run() {
   project=$1
   shift
@@ -28,6 +28,7 @@ build_and_run() {
     mv "$output/building" "$output/built"
   fi
   set -- dotnet "$output/$name.dll" "$@"
+  [ -z "${run_environment-}" ] || set -- env $run_environment "$@"
   [ -z "${virtual_screen-}" ] || set -- xvfb-run --auto-servernum --server-args="-screen 0 $virtual_screen" "$@"
   exec "$@"
 }

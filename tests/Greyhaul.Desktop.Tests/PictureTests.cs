@@ -35,4 +35,26 @@ public class PictureTests
             return seen.All(occlusion.Trim(area).Contains);
         }, iter: 2000);
     }
+
+    [Fact]
+    public void An_atlas_page_is_filled_densely_and_never_with_two_pictures_on_one_pixel()
+    {
+        const int Side = 2048;
+        var sizes = Gen.Select(Gen.Int[3, 386], Gen.Int[3, 386], (width, height) => new Int2(width, height));
+        sizes.Array[400].Sample(pictures =>
+        {
+            var packer = new SkylinePacker(Side);
+            List<Rect> placed = [];
+            foreach (var size in pictures)
+            {
+                if (!packer.TryPlace(size, out var corner)) break;
+                var spot = new Rect(corner, corner + size);
+                if (corner.X < 0 || corner.Y < 0 || spot.Max.X > Side || spot.Max.Y > Side) return false;
+                if (placed.Any(spot.Overlaps)) return false;
+                placed.Add(spot);
+            }
+            // A page is let go whole, so what it leaves empty is lost for as long as it lives.
+            return placed.Count == pictures.Length || placed.Sum(spot => spot.Width * spot.Height) > 0.7f * Side * Side;
+        }, iter: 200);
+    }
 }

@@ -13,7 +13,7 @@ internal sealed class SpriteStore(TextureStore textures, Rasteriser rasteriser)
     private static readonly TimeSpan UploadAllowance = TimeSpan.FromMilliseconds(3);
 
     private readonly Dictionary<Sprite, List<Patch>> patches = [];
-    private readonly HashSet<PictureKey> ordered = [], awaited = [];
+    private readonly HashSet<PictureKey> ordered = [], awaited = [], preloaded = [];
     private Dictionary<PictureKey, int> wished = [], wishedBefore = [];
 
     private long arrivals;
@@ -33,7 +33,9 @@ internal sealed class SpriteStore(TextureStore textures, Rasteriser rasteriser)
 
     public void Preload(PictureKey key)
     {
-        if (Nearest(key)?.Size != key.Size && ordered.Add(key)) rasteriser.Request(key, isUrgent: false);
+        if (Nearest(key)?.Size == key.Size || !ordered.Add(key)) return;
+        preloaded.Add(key);
+        rasteriser.Request(key, isUrgent: false);
     }
 
     /// <summary>The best picture there is, if any; a better one is ordered.</summary>
@@ -78,7 +80,9 @@ internal sealed class SpriteStore(TextureStore textures, Rasteriser rasteriser)
             patches.Add(done.Key.Sprite, sizes);
         }
         sizes.RemoveAll(patch => !patch.Texture.IsAlive);
-        sizes.Add(textures.Add(pixels, done.Key.Repeats));
+        var patch = textures.Add(pixels, done.Key.Repeats);
+        if (preloaded.Remove(done.Key)) textures.KeepAhead(patch.Texture);
+        sizes.Add(patch);
         arrivals++;
         return true;
     }

@@ -7,17 +7,22 @@ namespace Greyhaul.Desktop;
 internal sealed class TextureStore : IDisposable
 {
     // The budget holds every picture of a map at 1920x1080, so that none has to wait for its picture when it comes into
-    // view, but not the lobby's besides. A page holds most of a map's small pictures, so that a raid frame seldom changes
-    // texture: with pages a quarter of the size, a raid frame took 150 draw calls rather than 90.
+    // view, but not the lobby's besides: the maps take 46 to 58 MB with the kept ground. A page holds most of a map's small
+    // pictures, so that a raid frame seldom changes texture: with pages a quarter of the size, a raid frame took 150 draw
+    // calls rather than 90.
     private const int PageSide = 2048, LargestShared = 384, WhiteSide = 4;
-    private const long Budget = 96 << 20;
+    private const long Budget = 64 << 20;
+
+    // A map's pictures are made while its loading screen is up, and most are drawn only once they come into view. Counted
+    // as used for a while ahead, they don't go before the pictures of the screens left behind.
+    private const int PreloadedFrames = 600;
 
     /// <summary>Every atlas page is white here, so plain fills need no change of texture.</summary>
     public static readonly Vector2 WhiteUv = new(WhiteSide / 2f / PageSide);
 
     private readonly List<Texture> textures = [];
     private Texture? page;
-    private ShelfPacker packer = new(PageSide);
+    private SkylinePacker packer = new(PageSide);
     private long frame, bytes;
 
     /// <summary>Bytes of textures that others hold, such as kept still pictures, which count against the budget too.</summary>
@@ -51,7 +56,10 @@ internal sealed class TextureStore : IDisposable
     }
 
     /// <summary>Counts a texture as used in this frame, so that it isn't let go before those that were not.</summary>
-    public void Keep(Texture texture) => texture.LastUsedFrame = frame;
+    public void Keep(Texture texture) => texture.LastUsedFrame = Math.Max(texture.LastUsedFrame, frame);
+
+    /// <summary>Counts a texture as used for a while from now, as a picture made ahead of its use is.</summary>
+    public void KeepAhead(Texture texture) => texture.LastUsedFrame = Math.Max(texture.LastUsedFrame, frame + PreloadedFrames);
 
     /// <param name="repeats">A picture can only repeat when it has a texture to itself.</param>
     public Patch Add(Pixels pixels, bool repeats = false)
@@ -71,7 +79,7 @@ internal sealed class TextureStore : IDisposable
             packer.TryPlace(padded.Size, out corner);
         }
         target.Write(corner, padded);
-        target.LastUsedFrame = frame;
+        Keep(target);
         return new(target, corner + new Int2(1, 1), pixels.Size, pixels.IsOpaque);
     }
 

@@ -56,7 +56,9 @@ public sealed class Fonts : ITypeface
 
         // Chinese, Japanese and Korean share characters but not their shapes; the language picks the Simplified ones.
         var style = isBold ? SKFontStyle.Bold : SKFontStyle.Normal;
-        var fallback = SKFontManager.Default.MatchCharacter("Noto Sans CJK SC", style, ["ko", "zh-CN"], glyph.Value);
+        var fallback = SKFontManager.Default.MatchCharacter("Noto Sans CJK SC", style, ["ko", "zh-CN"], glyph.Value) is { } matched
+            ? FontFile.Reopen(matched)
+            : null;
         if (fallback is not null) faces.Add(fallback);
         using var last = Open(fallback ?? faces[0], isBold, MeasuringSize);
         return (fallback ?? faces[0], last.MeasureText(glyph.ToString()) / MeasuringSize);

@@ -25,6 +25,8 @@ internal sealed class GameProcess : IDisposable
         start.Environment["GREYHAUL_PROFILE"] = ProfileFolder;
         start.Environment["GREYHAUL_PORT"] = $"{Port}";
         if (display is not null) start.Environment["DISPLAY"] = display;
+        // As ./play starts it: the runtime takes the nursery's size from the environment alone.
+        start.Environment["DOTNET_GCgen0size"] = "0x200000";
         process = Process.Start(start)!;
         errors = process.StandardError.ReadToEndAsync();
     }

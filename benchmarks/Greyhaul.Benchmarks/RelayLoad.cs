@@ -65,14 +65,22 @@ internal static class RelayLoad
     private static List<double> Drive(UdpEndpoint endpoint, string token, string name, int roomCount, Barrier measuring)
     {
         var rooms = Enumerable.Range(0, roomCount).Select(n => new BusyRoom(endpoint, token, $"{name}-{n}")).ToList();
-        var clock = Stopwatch.StartNew();
-        while (!rooms.TrueForAll(room => room.IsReady))
+        try
         {
-            Require(clock.Elapsed.TotalSeconds < 60, "The rooms did not fill.");
-            rooms.ForEach(room => room.Poll());
+            var clock = Stopwatch.StartNew();
+            while (!rooms.TrueForAll(room => room.IsReady))
+            {
+                Require(clock.Elapsed.TotalSeconds < 60, "The rooms did not fill.");
+                rooms.ForEach(room => room.Poll());
+            }
+            Stream(rooms, WarmUpSeconds);
         }
-
-        Stream(rooms, WarmUpSeconds);
+        catch
+        {
+            // The other driver goes on measuring, rather than wait for this one.
+            measuring.RemoveParticipant();
+            throw;
+        }
         rooms.ForEach(room => room.Delays.Clear());
         measuring.SignalAndWait();
         Stream(rooms, MeasuredSeconds);

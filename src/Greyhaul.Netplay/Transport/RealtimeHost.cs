@@ -125,10 +125,10 @@ public sealed class RealtimeHost : IDisposable
     }
 
     /// <summary>
-    /// Gives the sockets as much room for datagrams as the system lets a program have. With the transport's own megabyte, the
-    /// socket overflows when the thread falls behind by a tenth of a second while a thousand players stream, and a stream
-    /// packet lost there is lost for good. The transport keeps its sockets to itself; should it ever name them otherwise,
-    /// they keep its size.
+    /// Gives the sockets room for many more datagrams, up to what the system lets a program have. With the transport's own
+    /// megabyte, the socket overflows when the thread falls behind by a tenth of a second while a thousand players stream,
+    /// and a stream packet lost there is lost for good. The transport keeps its sockets to itself; should it ever name them
+    /// otherwise, they keep its size.
     /// </summary>
     private static void Widen(LiteNetManager manager)
     {

@@ -27,6 +27,12 @@ internal sealed class FloodProcess : IDisposable
     /// </summary>
     private const int KeepAliveMilliseconds = 20;
 
+    /// <summary>
+    /// The rest between polls while peers still wait for their welcome. A pass over two thousand sockets takes a while of
+    /// its own, so this costs the flood little, and the flooder no longer spins a core that the relay would want.
+    /// </summary>
+    private const int GreetingMilliseconds = 1;
+
     /// <summary>A flooder left behind by a benchmark that died stops by itself after this long.</summary>
     private static readonly TimeSpan Lifetime = TimeSpan.FromMinutes(2);
 
@@ -119,10 +125,7 @@ internal sealed class FloodProcess : IDisposable
             peers.ForEach(peer => peer.Poll());
             if (double.IsNaN(seconds) && peers.TrueForAll(peer => peer.IsWelcomed))
                 seconds = clock.Elapsed.TotalSeconds;
-            if (double.IsNaN(seconds))
-                Thread.Yield();
-            else
-                Thread.Sleep(KeepAliveMilliseconds);
+            Thread.Sleep(double.IsNaN(seconds) ? GreetingMilliseconds : KeepAliveMilliseconds);
         }
         peers.ForEach(peer => peer.Dispose());
         Console.WriteLine((Peers / seconds).ToString(CultureInfo.InvariantCulture));

@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Diagnostics;
+using System.Runtime;
 using Greyhaul.Netplay;
 using Greyhaul.Netplay.Wire;
 
@@ -16,6 +17,12 @@ internal static class RelayLoad
     private const int PayloadBytes = 64;
     private const int WarmUpSeconds = 4, MeasuredSeconds = 8;
 
+    /// <summary>
+    /// Room for what the measuring clients allocate while they are measured, about 100 MB, so that no collection pauses
+    /// them: their pause would land in the figure as if it were the relay's delay.
+    /// </summary>
+    private const long MeasuredGarbageBytes = 240_000_000;
+
     /// <returns>The delay of every delivery in milliseconds, and how many Hellos a second the relay answered in a flood.</returns>
     /// <param name="token">An account's access token, with which every client joins.</param>
     /// <param name="flood">Whether other peers say Hello while the delays are measured.</param>
@@ -23,35 +30,59 @@ internal static class RelayLoad
     {
         var endpoint = server with { OwnThreads = false };
         using var flooder = flood ? new FloodProcess(endpoint, token) : null;
-        using var measuring = new CountdownEvent(Drivers);
+        using var measured = new ManualResetEventSlim();
+        bool isPauseless = false;
+        // The drivers start the measured streaming together, once this process has room to make its garbage without a pause.
+        using var measuring = new Barrier(Drivers, _ =>
+        {
+            isPauseless = GC.TryStartNoGCRegion(MeasuredGarbageBytes);
+            measured.Set();
+        });
         // A second into the measured streaming, the flood begins.
         var flooding = Task.Factory.StartNew(() =>
         {
-            measuring.Wait();
+            measured.Wait();
             Thread.Sleep(1000);
             flooder?.Go();
         }, TaskCreationOptions.LongRunning);
         var drivers = Enumerable.Range(0, Drivers).Select(n => Task.Factory.StartNew(
             () => Drive(endpoint, token, $"driver{n}", Clients / Drivers / RoomSize, measuring),
             TaskCreationOptions.LongRunning)).ToList();
-        List<double> delays = [.. drivers.SelectMany(driver => driver.GetAwaiter().GetResult())];
-        flooding.GetAwaiter().GetResult();
-        return (delays, flooder?.Stop() ?? double.NaN);
+        try
+        {
+            List<double> delays = [.. drivers.SelectMany(driver => driver.GetAwaiter().GetResult())];
+            flooding.GetAwaiter().GetResult();
+            return (delays, flooder?.Stop() ?? double.NaN);
+        }
+        finally
+        {
+            // A region that outgrew its room has ended by itself, with a collection.
+            if (isPauseless && GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
     }
 
-    private static List<double> Drive(UdpEndpoint endpoint, string token, string name, int roomCount, CountdownEvent measuring)
+    private static List<double> Drive(UdpEndpoint endpoint, string token, string name, int roomCount, Barrier measuring)
     {
         var rooms = Enumerable.Range(0, roomCount).Select(n => new BusyRoom(endpoint, token, $"{name}-{n}")).ToList();
-        var clock = Stopwatch.StartNew();
-        while (!rooms.TrueForAll(room => room.IsReady))
+        try
         {
-            Require(clock.Elapsed.TotalSeconds < 60, "The rooms did not fill.");
-            rooms.ForEach(room => room.Poll());
+            var clock = Stopwatch.StartNew();
+            while (!rooms.TrueForAll(room => room.IsReady))
+            {
+                Require(clock.Elapsed.TotalSeconds < 60, "The rooms did not fill.");
+                rooms.ForEach(room => room.Poll());
+            }
+            Stream(rooms, WarmUpSeconds);
         }
-
-        Stream(rooms, WarmUpSeconds);
+        catch
+        {
+            // The other driver goes on measuring, rather than wait for this one.
+            measuring.RemoveParticipant();
+            throw;
+        }
         rooms.ForEach(room => room.Delays.Clear());
-        measuring.Signal();
+        measuring.SignalAndWait();
         Stream(rooms, MeasuredSeconds);
         rooms.ForEach(room => room.Dispose());
         return [.. rooms.SelectMany(room => room.Delays)];

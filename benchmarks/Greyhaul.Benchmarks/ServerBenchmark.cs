@@ -1,3 +1,4 @@
+using System.Globalization;
 using Greyhaul.Netplay;
 using Greyhaul.Server;
 using Greyhaul.Testing;
@@ -42,5 +43,23 @@ internal static class ServerBenchmark
         var (flooded, greetings) = RelayLoad.MeasureDelays(relay, token, flood: true);
         Figures.Print("relay_flood_p99_ms", Figures.Percentile(flooded, 99), "ms");
         Figures.Print("relay_flood_hellos_per_s", greetings, "hellos/s");
+        if (DroppedDatagrams(relay.Port) is { } dropped)
+            Figures.Print("relay_dropped_datagrams", dropped, "datagrams");
+    }
+
+    /// <summary>
+    /// How many datagrams the system threw away because the relay's socket was full, in both runs together, where the system
+    /// tells: a stream packet lost there is lost for good.
+    /// </summary>
+    private static long? DroppedDatagrams(int port)
+    {
+        const string Table = "/proc/net/udp";
+        if (!File.Exists(Table))
+            return null;
+        // A line per socket: its number, its local address and port in hexadecimal, ..., and last its drops.
+        string local = $":{port:X4}";
+        return File.ReadLines(Table).Skip(1).Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            .Where(fields => fields[1].EndsWith(local, StringComparison.Ordinal))
+            .Sum(fields => long.Parse(fields[^1], CultureInfo.InvariantCulture));
     }
 }

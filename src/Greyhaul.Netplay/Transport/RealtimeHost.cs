@@ -3,6 +3,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Reflection;
 using Greyhaul.Netplay.Wire;
 using LiteNetLib;
 
@@ -25,6 +26,9 @@ public sealed class RealtimeHost : IDisposable
 
     /// <summary>A peer that leaves this many datagrams unacknowledged is not reading, and would eat the memory.</summary>
     private const int MaxUnsentDatagrams = 4096;
+
+    /// <summary>Room asked for incoming datagrams; the system gives at most what its settings allow.</summary>
+    private const int ReceiveBufferBytes = 16 * 1024 * 1024;
 
     /// <summary>How long the thread rests when nothing came, which is also the longest a packet that comes then waits.</summary>
     private const int RestMilliseconds = 1;
@@ -114,7 +118,33 @@ public sealed class RealtimeHost : IDisposable
     {
         manager.IPv6Enabled = address.AddressFamily == AddressFamily.InterNetworkV6;
         var v4 = !manager.IPv6Enabled ? address : address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
-        return manager.Start(v4, manager.IPv6Enabled ? address : IPAddress.IPv6Loopback, port, manualMode: true);
+        if (!manager.Start(v4, manager.IPv6Enabled ? address : IPAddress.IPv6Loopback, port, manualMode: true))
+            return false;
+        Widen(manager);
+        return true;
+    }
+
+    /// <summary>
+    /// Gives the sockets room for many more datagrams, up to what the system lets a program have. With the transport's own
+    /// megabyte, the socket overflows when the thread falls behind by a tenth of a second while a thousand players stream,
+    /// and a stream packet lost there is lost for good. The transport keeps its sockets to itself; should it ever name them
+    /// otherwise, they keep its size.
+    /// </summary>
+    private static void Widen(LiteNetManager manager)
+    {
+        foreach (string name in (string[])["_udpSocketv4", "_udpSocketv6"])
+        {
+            var field = typeof(LiteNetManager).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance);
+            try
+            {
+                if (field?.GetValue(manager) is Socket socket && socket.ReceiveBufferSize < ReceiveBufferBytes)
+                    socket.ReceiveBufferSize = ReceiveBufferBytes;
+            }
+            catch (SocketException)
+            {
+                // Some systems refuse more than their cap rather than give the cap.
+            }
+        }
     }
 
     /// <summary>Keeps a connection request for a later pass. The transport raises it once for each address.</summary>

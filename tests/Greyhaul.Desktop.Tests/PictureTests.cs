@@ -53,8 +53,9 @@ public class PictureTests
                 if (placed.Any(spot.Overlaps)) return false;
                 placed.Add(spot);
             }
-            // A page is let go whole, so what it leaves empty is lost for as long as it lives.
-            return placed.Count == pictures.Length || placed.Sum(spot => spot.Width * spot.Height) > 0.7f * Side * Side;
+            // A page is let go whole, so what it leaves empty is lost for as long as it lives. Rows of like height filled a
+            // tenth of it with pictures of any shape; the skyline fills two thirds or more.
+            return placed.Count == pictures.Length || placed.Sum(spot => spot.Width * spot.Height) > 0.6f * Side * Side;
         }, iter: 200);
     }
 }

@@ -18,18 +18,20 @@ internal sealed partial class FrameRenderer
     private Vector2 shownSize;
     private Color shownBackground;
     private long shownPictures = -1;
+    private bool shownHasCustom;
 
     /// <summary>
     /// Works out the window areas in which this frame differs from the one last shown, or null when it is to be drawn
     /// whole. Those areas are apart, so that nothing is drawn twice over.
     /// </summary>
+    /// <param name="hasCustom">Whether the commands hold a still picture or a solid view, which change unseen.</param>
     private List<Rect>? FindChanges(
-        ReadOnlySpan<DrawCommand> commands, Display display, Color background, bool isLastFrameThere)
+        ReadOnlySpan<DrawCommand> commands, Display display, Color background, bool isLastFrameThere, bool hasCustom)
     {
         bool isToWindow = Raylib_cs.Rlgl.GetActiveFramebuffer() == 0;
         bool canKeep = isLastFrameThere && isToWindow && shownPictures == pictures.Changes && shownSize == display.Size
-            && shownBackground == background && !HasCustom(CollectionsMarshal.AsSpan(shown)) && !HasCustom(commands);
-        if (isToWindow) Remember(commands, display.Size, background);
+            && shownBackground == background && !shownHasCustom && !hasCustom;
+        if (isToWindow) Remember(commands, display.Size, background, hasCustom);
         else shownPictures = -1;
         return canKeep ? changed : null;
     }
@@ -38,7 +40,7 @@ internal sealed partial class FrameRenderer
     /// Holds this frame's commands against the last frame's in order, and takes as changed the places of those that are in
     /// only one of them. Elsewhere the same commands touch each pixel in the same order, so it comes out the same.
     /// </summary>
-    private void Remember(ReadOnlySpan<DrawCommand> commands, Vector2 size, Color background)
+    private void Remember(ReadOnlySpan<DrawCommand> commands, Vector2 size, Color background, bool hasCustom)
     {
         var before = CollectionsMarshal.AsSpan(shown);
         keys.Clear();
@@ -62,7 +64,7 @@ internal sealed partial class FrameRenderer
         shown.Clear();
         shown.AddRange(commands);
         (shownKeys, keys) = (keys, shownKeys);
-        (shownSize, shownBackground, shownPictures) = (size, background, pictures.Changes);
+        (shownSize, shownBackground, shownPictures, shownHasCustom) = (size, background, pictures.Changes, hasCustom);
     }
 
     /// <summary>
@@ -111,13 +113,6 @@ internal sealed partial class FrameRenderer
         return min.X < max.X && min.Y < max.Y
             ? new(new(MathF.Floor(min.X), MathF.Floor(min.Y)), new(MathF.Ceiling(max.X), MathF.Ceiling(max.Y)))
             : default;
-    }
-
-    private static bool HasCustom(ReadOnlySpan<DrawCommand> commands)
-    {
-        foreach (ref readonly var command in commands)
-            if (command.Kind == DrawKind.Custom) return true;
-        return false;
     }
 
     private static bool Same(in DrawCommand a, in DrawCommand b) => a.Kind == b.Kind && a.Transform == b.Transform

@@ -51,10 +51,11 @@ internal sealed partial class FrameRenderer : IDisposable
         while (display.Preloads.TryDequeue(out var wish))
             pictures.Preload(PictureKey.AtLeast(wish.Sprite, wish.PixelsPerUnit, wish.IsTiled));
         pictures.AwaitMissing(Patience);
-        changes = FindChanges(commands, display, list.Background, mayDrawChanges);
+        var (hasCustom, hasSolids) = CustomsIn(commands);
+        changes = FindChanges(commands, display, list.Background, mayDrawChanges, hasCustom);
         KeepStills(commands, display, list.Background);
         // A solid view draws in the window's picture as it comes, so a list with one is gathered as it is drawn.
-        isGathered = !HasSolids(commands);
+        isGathered = !hasSolids;
         if (isGathered) Gather(commands, display.Size);
     }
 
@@ -79,11 +80,17 @@ internal sealed partial class FrameRenderer : IDisposable
         textures.Dispose();
     }
 
-    private static bool HasSolids(ReadOnlySpan<DrawCommand> commands)
+    /// <summary>Whether the commands hold any of custom kind (a still picture or a solid view), and any solid view.</summary>
+    private static (bool Any, bool Solid) CustomsIn(ReadOnlySpan<DrawCommand> commands)
     {
+        bool any = false;
         foreach (ref readonly var command in commands)
-            if (command is { Kind: DrawKind.Custom, Custom: SolidView }) return true;
-        return false;
+        {
+            if (command.Kind != DrawKind.Custom) continue;
+            if (command.Custom is SolidView) return (true, true);
+            any = true;
+        }
+        return (any, false);
     }
 
     /// <summary>Gathers the whole frame, or the areas of it that changed.</summary>

@@ -58,4 +58,12 @@ public class PictureTests
             return placed.Count == pictures.Length || placed.Sum(spot => spot.Width * spot.Height) > 0.6f * Side * Side;
         }, iter: 200);
     }
+
+    [Fact]
+    public async Task The_textures_keep_to_their_budget_while_a_map_brings_its_pictures()
+    {
+        using var display = new VirtualDisplay(new(64, 64));
+        using var check = new GameProcess(typeof(TestPrograms).Assembly, display.Name, [TextureBudgetCheck.Switch]);
+        Assert.Equal((0, ""), await check.WaitForExitAsync());
+    }
 }

@@ -11,7 +11,8 @@ internal sealed class TextureStore : IDisposable
     // pictures, so that a raid frame seldom changes texture: with pages a quarter of the size, a raid frame took 150 draw
     // calls rather than 90.
     private const int PageSide = 2048, LargestShared = 384, WhiteSide = 4;
-    private const long Budget = 64 << 20;
+
+    public const long Budget = 64 << 20;
 
     // A map's pictures are made while its loading screen is up, and most are drawn only once they come into view. Counted
     // as used for a while ahead, they don't go before the pictures of the screens left behind.
@@ -34,19 +35,13 @@ internal sealed class TextureStore : IDisposable
     /// <summary>The atlas page that is being filled.</summary>
     public Texture Page => page is { IsAlive: true } ? page : OpenPage();
 
+    /// <summary>Bytes of the textures it owns.</summary>
+    public long Bytes => bytes;
+
     public void BeginFrame()
     {
         frame++;
-        while (bytes + Reserved > Budget)
-        {
-            var stalest = textures.MinBy(texture => texture.LastUsedFrame)!;
-            // Pages that a few pictures keep in use fill up with sizes long gone, so in the end they must go too.
-            if (stalest.LastUsedFrame >= frame - 1 && bytes + Reserved < 2 * Budget) return;
-            textures.Remove(stalest);
-            bytes -= stalest.Bytes;
-            stalest.Dispose();
-            Losses++;
-        }
+        MakeRoom(0);
     }
 
     public bool Use(Patch patch)
@@ -94,8 +89,26 @@ internal sealed class TextureStore : IDisposable
         return page;
     }
 
+    /// <summary>Lets the longest unused textures go until what is wanted fits in the budget beside the rest.</summary>
+    private void MakeRoom(long wanted)
+    {
+        while (textures.Count > 0 && bytes + Reserved + wanted > Budget)
+        {
+            var stalest = textures.MinBy(texture => texture.LastUsedFrame)!;
+            // Pages that a few pictures keep in use fill up with sizes long gone, so in the end they must go too.
+            if (stalest.LastUsedFrame >= frame - 1 && bytes + Reserved + wanted < 2 * Budget) return;
+            textures.Remove(stalest);
+            bytes -= stalest.Bytes;
+            stalest.Dispose();
+            Losses++;
+        }
+    }
+
     private Texture Create(Int2 size, bool isAtlas)
     {
+        // Made room for first: a map's pictures arrive many to a frame, and the screens left behind would otherwise hold
+        // their textures beside them until the next frame.
+        MakeRoom(4L * size.X * size.Y);
         var texture = new Texture(size, isAtlas) { LastUsedFrame = frame };
         textures.Add(texture);
         bytes += texture.Bytes;

@@ -4,8 +4,8 @@ using Greyhaul.Game.Raid;
 namespace Greyhaul.Desktop.Tests;
 
 /// <summary>
-/// This assembly run as a program: the test card, the step card after <see cref="StepCard.Switch"/> or, after
-/// <see cref="ShortRaid"/>, the game.
+/// This assembly run as a program: the test card, the step card after <see cref="StepCard.Switch"/>, the check of
+/// <see cref="TextureBudgetCheck.Switch"/> or, after <see cref="ShortRaid"/>, the game.
 /// </summary>
 internal static class TestPrograms
 {
@@ -15,6 +15,7 @@ internal static class TestPrograms
     private static int Main(string[] args) =>
         args.Contains(ShortRaid) ? Launcher.Run([.. args.Where(argument => argument != ShortRaid)], BeginShortRaid)
         : args.Contains(StepCard.Switch) ? StepCard.Run([.. args.Where(argument => argument != StepCard.Switch)])
+        : args.Contains(TextureBudgetCheck.Switch) ? TextureBudgetCheck.Run()
         : TestCard.Run(args);
 
     private static void BeginShortRaid(World world, PlayOptions options)

@@ -14,6 +14,14 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Answers with the server's clock, and so also shows that a Greyhaul server is listening.</summary>
     public const string TimePath = "general/time";
 
+    /// <summary>
+    /// The collector's settings for a process that is only a server, which the runtime reads from the environment alone;
+    /// <c>./serve</c> starts the server with the same. Every new peer outlives the collections, and a crowd of them
+    /// collected in small steps pauses the rooms about ten milliseconds at a time rather than thirty.
+    /// </summary>
+    public static readonly IReadOnlyList<(string Name, string Value)> CollectorSettings =
+        [("DOTNET_GCGen0MaxBudget", "0x200000"), ("DOTNET_GCGen1MaxBudget", "0x200000")];
+
     private const int TriesForAFreePair = 20;
 
     private readonly Database database;

@@ -40,6 +40,8 @@ public sealed class ServerProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in GameServer.CollectorSettings)
+            start.Environment[name] = value;
         process = Process.Start(start) ?? throw new InvalidOperationException("The server did not start.");
         // Both streams are read to their end, or a full pipe would stop a server that has much to say.
         // Its log may come first: that a database was made, say.

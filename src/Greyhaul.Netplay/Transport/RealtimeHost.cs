@@ -19,10 +19,15 @@ public sealed class RealtimeHost : IDisposable
     private const int MaxPeers = 10_000;
 
     /// <summary>
-    /// Connections let in at each pass. A new peer costs a few kilobytes and some microseconds; the others wait unanswered, as
-    /// the transport lets them, and keep asking.
+    /// Connections let in a second. A new peer costs some microseconds and about 13 KB that outlives every collection, and
+    /// a crowd let in as fast as it asks gives the collector tens of megabytes to copy within a second, while the rooms wait.
+    /// The others wait unanswered, as the transport lets them, and keep asking for five seconds: time enough for as many
+    /// as the host takes.
     /// </summary>
-    private const int AdmittedPerPass = 4;
+    private const int AdmittedPerSecond = MaxPeers / 5;
+
+    /// <summary>Connections let in at one pass at most.</summary>
+    private const int AdmittedAtOnce = 4;
 
     /// <summary>A peer that leaves this many datagrams unacknowledged is not reading, and would eat the memory.</summary>
     private const int MaxUnsentDatagrams = 4096;
@@ -46,6 +51,8 @@ public sealed class RealtimeHost : IDisposable
     private readonly RealtimeService service;
     private readonly LiteNetManager manager;
     private readonly Func<string, Task<string?>> authenticate;
+    private readonly Allowance admissions = new(AdmittedPerSecond, AdmittedAtOnce);
+    private readonly Stopwatch clock = Stopwatch.StartNew();
     private readonly SemaphoreSlim lookups = new(Math.Max(2, Environment.ProcessorCount / 4));
     private readonly Action<Exception>? onError;
     private readonly Thread thread;
@@ -71,7 +78,6 @@ public sealed class RealtimeHost : IDisposable
         double seatSeconds = Limits.SeatSeconds)
     {
         (this.authenticate, this.onError) = (authenticate, onError);
-        var clock = Stopwatch.StartNew();
         service = new RealtimeService(Authenticate, () => clock.Elapsed.TotalSeconds, seatSeconds);
 
         // In manual mode every event is raised on the service's thread, while it polls.
@@ -202,10 +208,10 @@ public sealed class RealtimeHost : IDisposable
             Drain();
             while (answers.TryDequeue(out var answer))
                 Settle(answer.Answer, answer.Login);
-            for (int n = 0; n < AdmittedPerPass && requests.TryDequeue(out var request); n++)
+            while (requests.Count > 0 && admissions.TrySpend(1, clock.Elapsed.TotalSeconds))
             {
                 isBusy = true;
-                request.AcceptIfKey(Udp.Protocol);
+                requests.Dequeue().AcceptIfKey(Udp.Protocol);
             }
             while (departed.TryDequeue(out var gone))
                 Serve(gone, null);
@@ -219,7 +225,7 @@ public sealed class RealtimeHost : IDisposable
                 manager.ManualUpdate((float)sinceLast.TotalMilliseconds);
                 lastPass = now;
             }
-            if (!isBusy && requests.Count == 0)
+            if (!isBusy)
                 answered.WaitOne(RestMilliseconds);
         }
         manager.Stop();

@@ -18,6 +18,8 @@ internal sealed class ServerProcess : IDisposable
     private ServerProcess(ProcessStartInfo start, (string Name, string? Value)[] variables)
     {
         (start.RedirectStandardOutput, start.RedirectStandardError) = (true, true);
+        foreach (var (name, value) in GameServer.CollectorSettings)
+            start.Environment[name] = value;
         foreach (var (name, value) in variables)
             start.Environment[name] = value;
         process = Process.Start(start)!;

@@ -1,53 +1,35 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Greyhaul.Desktop;
 
-/// <summary>
-/// Gathers a frame's triangles and draws them in as few calls as their brushes and clips allow. They are drawn in order,
-/// except that the triangles of one brush join an earlier run of it when nothing drawn since lies where they fall, which
-/// changes no pixel. So a grid whose boxes, pictures and labels take turns between textures is still a few calls.
-/// </summary>
+/// <summary>Gathers a frame's triangles and draws them in as few calls as their brushes and clips allow.</summary>
 internal sealed unsafe class Batch : IDisposable
 {
-    // How many runs back a brush is looked for; further back, the search would cost more than a call.
-    private const int Lookback = 64;
-
-    private const float Rounding = 1 / 32f;
-
     private readonly Shaders shaders = new();
-    private readonly List<Vertex> vertices = [], pending = [];
-    private readonly List<Run> runs = [];
-    private readonly Stack<List<Vertex>> spareLists = [];
-    private readonly DrawnAreas drawn = new();
+    private readonly TriangleRuns runs = new();
     private readonly uint layout = Rlgl.LoadVertexArray();
     private uint buffer;
     private int capacity;
     private Vector2 windowSize;
-    private Rect clip, pendingClip;
-    private Brush pendingBrush;
+    private Rect clip;
 
     /// <summary>The texture that could be drawn from next at no cost.</summary>
-    public Texture? CurrentTexture => pendingBrush.Texture;
+    public Texture? CurrentTexture => runs.PendingBrush.Texture;
 
     public void Begin(Vector2 size)
     {
         if (size != windowSize) shaders.SetWindowSize(windowSize = size);
-        drawn.Clear(size);
+        runs.Begin(size);
     }
 
     /// <summary>What follows is cut off at <paramref name="newClip"/>.</summary>
     public void Confine(Rect newClip) => clip = newClip;
 
-    public void Use(in Brush brush)
-    {
-        Place();
-        (pendingBrush, pendingClip) = (brush, clip);
-    }
+    public void Use(in Brush brush) => runs.Use(brush, clip);
 
-    public void Triangle(in Vertex a, in Vertex b, in Vertex c) => pending.AddRange(a, b, c);
+    public void Triangle(in Vertex a, in Vertex b, in Vertex c) => runs.Add(a, b, c);
 
-    public void Quad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => pending.AddRange(a, b, c, a, c, d);
+    public void Quad(in Vertex a, in Vertex b, in Vertex c, in Vertex d) => runs.Add(a, b, c, a, c, d);
 
     /// <summary>A rectangle whose corners take the texture coordinates of the same corners of <paramref name="uv"/>.</summary>
     public void Quad(Rect area, in Matrix3x2 transform, Rect uv, uint bottom, uint top) => Quad(
@@ -59,30 +41,27 @@ internal sealed unsafe class Batch : IDisposable
     /// <summary>Draws what was gathered, and leaves the graphics state as raylib expects it.</summary>
     public void Flush()
     {
-        Place();
-        foreach (var run in runs) vertices.AddRange(run.Vertices);
-        if (vertices.Count > 0)
+        var vertices = runs.Sort(out var order);
+        if (vertices.Length > 0)
         {
-            Upload();
+            Upload(vertices);
             Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
             Rlgl.DisableBackfaceCulling();
             Rlgl.EnableScissorTest();
             Rlgl.EnableVertexArray(layout);
-            for (int i = 0, first = 0; i < runs.Count; first += runs[i++].Vertices.Count) Draw(runs[i], first);
+            int first = 0;
+            foreach (ref readonly var run in order)
+            {
+                Draw(run, first);
+                first += run.Count;
+            }
             Rlgl.DisableVertexArray();
             Rlgl.DisableScissorTest();
             Rlgl.EnableBackfaceCulling();
             Rlgl.EnableColorBlend();
             Rlgl.SetBlendMode(BlendMode.Alpha);
         }
-        vertices.Clear();
-        foreach (var run in runs)
-        {
-            run.Vertices.Clear();
-            spareLists.Push(run.Vertices);
-        }
         runs.Clear();
-        drawn.Clear();
     }
 
     public void Dispose()
@@ -92,58 +71,23 @@ internal sealed unsafe class Batch : IDisposable
         shaders.Dispose();
     }
 
-    /// <summary>
-    /// Puts the triangles gathered since the last brush into the earliest run of their brush that nothing drawn since lies
-    /// under, or else a new one. The earliest, so that what is drawn over them can join an early run too.
-    /// </summary>
-    private void Place()
-    {
-        if (pending.Count == 0) return;
-        var reach = Extent(pending);
-        // A pixel is drawn where its centre lies within a triangle, so the triangles' extent holds every pixel they draw,
-        // give or take the fraction of a pixel that corners are rounded to.
-        var area = reach.Grow(Rounding).Intersect(pendingClip);
-        int chosen = Math.Max(Math.Max(drawn.LatestUnder(area), runs.Count - Lookback), 0);
-        while (chosen < runs.Count && !Takes(runs[chosen], reach)) chosen++;
-        if (chosen == runs.Count)
-        {
-            runs.Add(new(pendingBrush, pendingClip, spareLists.TryPop(out var list) ? list : []));
-            chosen = runs.Count - 1;
-        }
-        runs[chosen].Vertices.AddRange(pending);
-        drawn.Add(area, chosen);
-        pending.Clear();
-    }
-
-    /// <summary>Whether a run can take triangles: of its brush, and cut off where it is or not at all.</summary>
-    private bool Takes(in Run run, Rect reach) => run.Brush == pendingBrush
-        && (run.Clip == pendingClip || (run.Clip.Encloses(reach) && pendingClip.Encloses(reach)));
-
-    private static Rect Extent(List<Vertex> corners)
-    {
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (ref readonly var corner in CollectionsMarshal.AsSpan(corners))
-            (min, max) = (Vector2.Min(min, corner.Position), Vector2.Max(max, corner.Position));
-        return new(min, max);
-    }
-
     private void Draw(in Run run, int first)
     {
-        if (run.Vertices.Count == 0) return;
+        if (run.Count == 0) return;
         shaders.Use(run.Brush.Shading);
         run.Brush.Skin?.Bind(1, Sampling.RepeatX | Sampling.RepeatY);
         run.Brush.Texture?.Bind(0, run.Brush.Sampling);
         if (run.Brush.IsOpaque) Rlgl.DisableColorBlend();
         else Rlgl.EnableColorBlend();
         Rlgl.Scissor((int)run.Clip.Min.X, (int)run.Clip.Min.Y, (int)run.Clip.Width, (int)run.Clip.Height);
-        Rlgl.DrawVertexArray(first, run.Vertices.Count);
+        Rlgl.DrawVertexArray(first, run.Count);
     }
 
-    private void Upload()
+    private void Upload(ReadOnlySpan<Vertex> vertices)
     {
-        if (capacity < vertices.Capacity)
+        if (capacity < vertices.Length)
         {
-            capacity = vertices.Capacity;
+            capacity = Math.Max(vertices.Length, 2 * capacity);
             Rlgl.UnloadVertexBuffer(buffer);
             Rlgl.EnableVertexArray(layout);
             buffer = Rlgl.LoadVertexBuffer(null, capacity * sizeof(Vertex), true);
@@ -152,9 +96,6 @@ internal sealed unsafe class Batch : IDisposable
             Rlgl.SetVertexAttribute(2, 4, Rlgl.UNSIGNED_BYTE, true, sizeof(Vertex), 3 * sizeof(Vector2));
             for (uint attribute = 0; attribute < 3; attribute++) Rlgl.EnableVertexAttribute(attribute);
         }
-        fixed (Vertex* data = CollectionsMarshal.AsSpan(vertices))
-            Rlgl.UpdateVertexBuffer(buffer, data, vertices.Count * sizeof(Vertex), 0);
+        fixed (Vertex* data = vertices) Rlgl.UpdateVertexBuffer(buffer, data, vertices.Length * sizeof(Vertex), 0);
     }
-
-    private readonly record struct Run(Brush Brush, Rect Clip, List<Vertex> Vertices);
 }

@@ -16,6 +16,7 @@ public class WindowTests
             ("sprite's upper left", 200, 0, Red), ("sprite's lower left", 210, 70, Blue), ("sprite's upper right", 279, 0, Blue),
             ("first tile", 310, 10, Red), ("between tiles", 330, 30, Blue), ("last tile", 350, 50, Red),
             ("in the sector", 475, 5, Green), ("past the sector", 460, 60, Ground), ("before the sector", 420, 20, Ground),
+            ("a ring's sector up to its hole", 1259, 21, Green), ("the hole", 1250, 30, Ground), ("past the ring", 1221, 59, Ground),
             ("added light", 540, 40, Red | Blue), ("half opaque", 740, 40, 0x909090),
             ("skin", 610, 10, Red), ("skin's ground", 660, 60, Blue),
             ("in the clip", 839, 40, White), ("right of the clip", 840, 40, Ground), ("above the clip", 839, 39, Ground),

@@ -12,7 +12,14 @@ internal sealed unsafe class Pixels : IDisposable
 {
     private const uint LeastOpaque = 0xFF000000;
 
+    // How far inside the clear disc a hollow stops: a sample blends the texels up to one and a half away.
+    private const float HollowMargin = 2;
+
+    // Narrower holes save too little filling to be worth the extra triangles.
+    private const float LeastHollow = 0.1f;
+
     private uint* data;
+    private float? hollow;
 
     private Pixels(Int2 size, bool isCleared)
     {
@@ -30,6 +37,12 @@ internal sealed unsafe class Pixels : IDisposable
         : new(data, Size.X * Size.Y);
 
     public bool IsOpaque => !Data.ContainsAnyInRange(0u, LeastOpaque - 1);
+
+    /// <summary>
+    /// The radius, as a share of the side, of a disc at the centre of a square picture within which every sample comes out
+    /// clear, as in a ring; 0 when there is none to speak of. Drawn in part, such a picture need not fill its hole.
+    /// </summary>
+    public float Hollow => hollow ??= FindHollow();
 
     /// <summary>Pixels whose values are whatever the memory held, for a caller that fills every one.</summary>
     public static Pixels Unfilled(Int2 size) => new(size, isCleared: false);
@@ -56,6 +69,22 @@ internal sealed unsafe class Pixels : IDisposable
             (target[0], target[^1]) = (row[0], row[^1]);
         }
         return padded;
+    }
+
+    private float FindHollow()
+    {
+        if (Size.X != Size.Y) return 0;
+        var pixels = Data;
+        float centre = Size.X / 2f, nearest = float.MaxValue;
+        for (int y = 0; y < Size.Y; y++)
+        {
+            var row = pixels.Slice(y * Size.X, Size.X);
+            float dy = y + 0.5f - centre;
+            for (int x = row.IndexOfAnyExcept(0u); x >= 0 && x < Size.X; x++)
+                if (row[x] != 0) nearest = MathF.Min(nearest, dy * dy + (x + 0.5f - centre) * (x + 0.5f - centre));
+        }
+        float share = (MathF.Sqrt(nearest) - HollowMargin) / Size.X;
+        return share is >= LeastHollow and < 0.5f ? share : 0;
     }
 
     public void Dispose()

@@ -3,7 +3,7 @@ namespace Greyhaul.Desktop;
 /// <summary>Draws sprites: whole, in part, repeated or as a slice, plain or skinned.</summary>
 internal sealed class SpriteDrawer(Batch batch, SpriteStore sprites)
 {
-    private const float Slack = 1e-3f;
+    private const float Slack = 1e-3f, LongestHollowStep = 30;
 
     /// <summary>The window pixels that an upright sprite covers for certain.</summary>
     public static Rect Covered(in DrawCommand command) => Rect.Unit.Transformed(Placement(command)).Grow(-0.25f).Snapped();
@@ -39,10 +39,25 @@ internal sealed class SpriteDrawer(Batch batch, SpriteStore sprites)
             return;
         }
 
-        // A fan from the centre, with a spoke to every corner that the slice passes.
+        // A fan from the centre, with a spoke to every corner that the slice passes. Around a clear hole, as in a ring, the
+        // fan starts at the hole's edge instead, in steps short enough that little of the hole is filled.
+        float hollow = command is { Uv: var whole, Material: null } && whole == Rect.Unit ? picture.Hollow : 0;
         float from = MathF.Min(sector.Start, sector.Start + sector.Sweep), end = from + MathF.Min(MathF.Abs(sector.Sweep), 360);
         for (float corner = MathF.Floor((from - 45) / 90) * 90 + 135; from < end; from = corner, corner += 90)
-            batch.Triangle(At(Anchor.Center), At(EdgeAt(from)), At(EdgeAt(MathF.Min(corner, end))));
+        {
+            float to = MathF.Min(corner, end);
+            if (hollow <= 0)
+            {
+                batch.Triangle(At(Anchor.Center), At(EdgeAt(from)), At(EdgeAt(to)));
+                continue;
+            }
+            int steps = (int)MathF.Ceiling((to - from) / LongestHollowStep);
+            for (int step = 0; step < steps; step++)
+            {
+                float start = from + (to - from) * step / steps, stop = from + (to - from) * (step + 1) / steps;
+                batch.Quad(At(HoleEdgeAt(start, hollow)), At(EdgeAt(start)), At(EdgeAt(stop)), At(HoleEdgeAt(stop, hollow)));
+            }
+        }
 
         Vertex At(Vector2 share) =>
             new(Vector2.Transform(share, transform), picture.UvAt(uv.PointAt(share)), uv.PointAt(share) * skinScale, tint);
@@ -68,6 +83,13 @@ internal sealed class SpriteDrawer(Batch batch, SpriteStore sprites)
     {
         var (y, x) = MathF.SinCos(float.DegreesToRadians(degrees));
         return Anchor.Center + new Vector2(x, y) / (2 * MathF.Max(MathF.Abs(x), MathF.Abs(y)));
+    }
+
+    /// <summary>Where a ray from the centre crosses a circle about it, of a radius given as a share of the side.</summary>
+    private static Vector2 HoleEdgeAt(float degrees, float radius)
+    {
+        var (y, x) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return Anchor.Center + new Vector2(x, y) * radius;
     }
 
     /// <summary>Shifted by whole repeats, so that a stretch within one repeat needs no wrapping.</summary>

@@ -59,4 +59,7 @@ internal sealed record Patch(Texture Texture, Int2 Corner, Int2 Size, bool IsOpa
     /// The texture coordinates of a point of the picture, (0, 0) being its lower left and (1, 1) its upper right.
     /// </summary>
     public Vector2 UvAt(Vector2 share) => origin + share * extent;
+
+    /// <summary>The clear disc at the centre of a sprite's picture, as <see cref="Pixels.Hollow"/> tells.</summary>
+    public float Hollow { get; init; }
 }

@@ -26,7 +26,7 @@ public class WindowTests
         ];
         using var window = new RealWindow(typeof(TestCard).Assembly, []);
         using var shot = await window.WaitToSeeAsync("the pictures", it => Shows(it, 610, 10, Red) && Shows(it, 970, 10, Red)
-            && Shows(it, 310, 10, Red) && Shows(it, 1275, 715, Ground));
+            && Shows(it, 310, 10, Red) && Shows(it, 1259, 21, Green) && Shows(it, 1275, 715, Ground));
 
         Assert.All(expected, spot =>
             Assert.True(Shows(shot, spot.X, spot.Y, spot.Color), $"{spot.What}: {shot.GetPixel(spot.X, spot.Y)}"));

@@ -79,7 +79,7 @@ internal sealed class Rasteriser : IDisposable
             {
                 var pixels = Draw(key.Sprite, key.Size);
                 // Looked for here, so that the main thread needn't go over the pixels once more.
-                _ = pixels.Hollow;
+                _ = pixels.Clearing;
                 finished.Add((key, pixels), stop.Token);
             }
         }

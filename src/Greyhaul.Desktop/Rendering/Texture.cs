@@ -60,6 +60,6 @@ internal sealed record Patch(Texture Texture, Int2 Corner, Int2 Size, bool IsOpa
     /// </summary>
     public Vector2 UvAt(Vector2 share) => origin + share * extent;
 
-    /// <summary>The clear disc at the centre of a sprite's picture, as <see cref="Pixels.Hollow"/> tells.</summary>
-    public float Hollow { get; init; }
+    /// <summary>Where a sprite's picture is clear about its centre, as <see cref="Pixels.Clearing"/> tells.</summary>
+    public Clearing Clearing { get; init; } = Clearing.None;
 }

@@ -16,6 +16,8 @@ public class WindowTests
             ("sprite's upper left", 200, 0, Red), ("sprite's lower left", 210, 70, Blue), ("sprite's upper right", 279, 0, Blue),
             ("first tile", 310, 10, Red), ("between tiles", 330, 30, Blue), ("last tile", 350, 50, Red),
             ("in the sector", 475, 5, Green), ("past the sector", 460, 60, Ground), ("before the sector", 420, 20, Ground),
+            ("a ring's sector up to its hole", 1259, 21, Green), ("out to its rim", 1262, 17, Green), ("the hole", 1250, 30, Ground),
+            ("past the ring's sector", 1221, 59, Ground),
             ("added light", 540, 40, Red | Blue), ("half opaque", 740, 40, 0x909090),
             ("skin", 610, 10, Red), ("skin's ground", 660, 60, Blue),
             ("in the clip", 839, 40, White), ("right of the clip", 840, 40, Ground), ("above the clip", 839, 39, Ground),
@@ -25,7 +27,7 @@ public class WindowTests
         ];
         using var window = new RealWindow(typeof(TestCard).Assembly, []);
         using var shot = await window.WaitToSeeAsync("the pictures", it => Shows(it, 610, 10, Red) && Shows(it, 970, 10, Red)
-            && Shows(it, 310, 10, Red) && Shows(it, 1275, 715, Ground));
+            && Shows(it, 310, 10, Red) && Shows(it, 1259, 21, Green) && Shows(it, 1275, 715, Ground));
 
         Assert.All(expected, spot =>
             Assert.True(Shows(shot, spot.X, spot.Y, spot.Color), $"{spot.What}: {shot.GetPixel(spot.X, spot.Y)}"));

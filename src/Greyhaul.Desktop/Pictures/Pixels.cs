@@ -12,7 +12,14 @@ internal sealed unsafe class Pixels : IDisposable
 {
     private const uint LeastOpaque = 0xFF000000;
 
+    // How far a clearing keeps from the nearest pixel that shows: a sample blends the texels up to one and a half away.
+    private const float ClearingMargin = 2;
+
+    // Narrower holes save too little filling to be worth the extra triangles.
+    private const float LeastHole = 0.1f;
+
     private uint* data;
+    private Clearing? clearing;
 
     private Pixels(Int2 size, bool isCleared)
     {
@@ -30,6 +37,9 @@ internal sealed unsafe class Pixels : IDisposable
         : new(data, Size.X * Size.Y);
 
     public bool IsOpaque => !Data.ContainsAnyInRange(0u, LeastOpaque - 1);
+
+    /// <summary>Where a square picture is clear about its centre, as in a ring; drawn in part, it need not fill there.</summary>
+    public Clearing Clearing => clearing ??= FindClearing();
 
     /// <summary>Pixels whose values are whatever the memory held, for a caller that fills every one.</summary>
     public static Pixels Unfilled(Int2 size) => new(size, isCleared: false);
@@ -58,6 +68,27 @@ internal sealed unsafe class Pixels : IDisposable
         return padded;
     }
 
+    private Clearing FindClearing()
+    {
+        if (Size.X != Size.Y) return Clearing.None;
+        var pixels = Data;
+        float centre = Size.X / 2f, nearest = float.MaxValue, farthest = -1;
+        for (int y = 0; y < Size.Y; y++)
+        {
+            var row = pixels.Slice(y * Size.X, Size.X);
+            float dy = y + 0.5f - centre;
+            for (int x = row.IndexOfAnyExcept(0u); x >= 0 && x < Size.X; x++)
+            {
+                if (row[x] == 0) continue;
+                float distance = dy * dy + (x + 0.5f - centre) * (x + 0.5f - centre);
+                (nearest, farthest) = (MathF.Min(nearest, distance), MathF.Max(farthest, distance));
+            }
+        }
+        if (farthest < 0) return Clearing.None;
+        float hole = (MathF.Sqrt(nearest) - ClearingMargin) / Size.X;
+        return new(hole is >= LeastHole and < 0.5f ? hole : 0, (MathF.Sqrt(farthest) + ClearingMargin) / Size.X);
+    }
+
     public void Dispose()
     {
         Free();
@@ -69,4 +100,13 @@ internal sealed unsafe class Pixels : IDisposable
         NativeMemory.Free(data);
         data = null;
     }
+}
+
+/// <summary>
+/// Where a square picture is clear about its centre, in shares of its side: every sample within <see cref="Hole"/> of the
+/// centre and every one past <see cref="Reach"/> comes out clear.
+/// </summary>
+internal readonly record struct Clearing(float Hole, float Reach)
+{
+    public static readonly Clearing None = new(0, float.PositiveInfinity);
 }

@@ -76,7 +76,12 @@ internal sealed class Rasteriser : IDisposable
         try
         {
             while (BlockingCollection<PictureKey>.TakeFromAny([urgent, later], out var key, stop.Token) >= 0)
-                finished.Add((key, Draw(key.Sprite, key.Size)), stop.Token);
+            {
+                var pixels = Draw(key.Sprite, key.Size);
+                // Looked for here, so that the main thread needn't go over the pixels once more.
+                _ = pixels.Clearing;
+                finished.Add((key, pixels), stop.Token);
+            }
         }
         catch (OperationCanceledException)
         {

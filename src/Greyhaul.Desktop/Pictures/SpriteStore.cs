@@ -80,7 +80,7 @@ internal sealed class SpriteStore(TextureStore textures, Rasteriser rasteriser)
             patches.Add(done.Key.Sprite, sizes);
         }
         sizes.RemoveAll(patch => !patch.Texture.IsAlive);
-        var patch = textures.Add(pixels, done.Key.Repeats);
+        var patch = textures.Add(pixels, done.Key.Repeats) with { Clearing = pixels.Clearing };
         if (preloaded.Remove(done.Key)) textures.KeepAhead(patch.Texture);
         sizes.Add(patch);
         arrivals++;

@@ -38,6 +38,11 @@ internal sealed class DrawnAreas
         return latest;
     }
 
+    /// <summary>
+    /// Notes where a run drew. Within each bucket, what the same run drew last is widened to take it in, so that many
+    /// triangles piled in one place, such as overlapping marks of one brush, don't make each look through all the others.
+    /// Taken a little wider, an area only ever sends later triangles to a later run, which changes no pixel.
+    /// </summary>
     public void Add(Rect area, int run)
     {
         var (from, to) = (BucketOf(area.Min), BucketOf(area.Max));
@@ -45,10 +50,22 @@ internal sealed class DrawnAreas
             for (int x = from.X; x <= to.X; x++)
             {
                 ref int head = ref heads[y * columns + x];
-                entries.Add(new(area, run, head));
+                var inBucket = area.Intersect(BucketArea(x, y));
+                if (head >= 0 && entries[head].Run == run)
+                {
+                    var latest = entries[head];
+                    entries[head] = latest with { Area = latest.Area.Union(inBucket) };
+                    continue;
+                }
+                entries.Add(new(inBucket, run, head));
                 head = entries.Count - 1;
             }
     }
+
+    /// <summary>The part of the plane whose points fall in a bucket: those at the edges take all that lies beyond.</summary>
+    private Rect BucketArea(int x, int y) => new(
+        new(x == 0 ? float.MinValue : x * Side, y == 0 ? float.MinValue : y * Side),
+        new(x == columns - 1 ? float.MaxValue : (x + 1) * Side, y == rows - 1 ? float.MaxValue : (y + 1) * Side));
 
     private Int2 BucketOf(Vector2 point) =>
         new(Math.Clamp((int)MathF.Floor(point.X / Side), 0, columns - 1), Math.Clamp((int)MathF.Floor(point.Y / Side), 0, rows - 1));

@@ -18,7 +18,6 @@ internal sealed partial class FrameRenderer
     private Vector2 shownSize;
     private Color shownBackground;
     private long shownPictures = -1;
-    private bool shownHasCustom;
 
     /// <summary>
     /// Works out the window areas in which this frame differs from the one last shown, or null when it is to be drawn
@@ -30,8 +29,9 @@ internal sealed partial class FrameRenderer
     {
         bool isToWindow = Raylib_cs.Rlgl.GetActiveFramebuffer() == 0;
         bool canKeep = isLastFrameThere && isToWindow && shownPictures == pictures.Changes && shownSize == display.Size
-            && shownBackground == background && !shownHasCustom && !hasCustom;
-        if (isToWindow) Remember(commands, display.Size, background, hasCustom);
+            && shownBackground == background && !hasCustom;
+        // The frame after one that holds custom commands is drawn whole too, so such a frame needn't be remembered.
+        if (isToWindow && !hasCustom) Remember(commands, display.Size, background);
         else shownPictures = -1;
         return canKeep ? changed : null;
     }
@@ -40,7 +40,7 @@ internal sealed partial class FrameRenderer
     /// Holds this frame's commands against the last frame's in order, and takes as changed the places of those that are in
     /// only one of them. Elsewhere the same commands touch each pixel in the same order, so it comes out the same.
     /// </summary>
-    private void Remember(ReadOnlySpan<DrawCommand> commands, Vector2 size, Color background, bool hasCustom)
+    private void Remember(ReadOnlySpan<DrawCommand> commands, Vector2 size, Color background)
     {
         var before = CollectionsMarshal.AsSpan(shown);
         keys.Clear();
@@ -64,7 +64,7 @@ internal sealed partial class FrameRenderer
         shown.Clear();
         shown.AddRange(commands);
         (shownKeys, keys) = (keys, shownKeys);
-        (shownSize, shownBackground, shownPictures, shownHasCustom) = (size, background, pictures.Changes, hasCustom);
+        (shownSize, shownBackground, shownPictures) = (size, background, pictures.Changes);
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ namespace Greyhaul.Desktop;
 /// <summary>Draws sprites: whole, in part, repeated or as a slice, plain or skinned.</summary>
 internal sealed class SpriteDrawer(Batch batch, SpriteStore sprites)
 {
-    private const float Slack = 1e-3f;
+    private const float Slack = 1e-3f, LongestTrimmedStep = 20;
 
     /// <summary>The window pixels that an upright sprite covers for certain.</summary>
     public static Rect Covered(in DrawCommand command) => Rect.Unit.Transformed(Placement(command)).Grow(-0.25f).Snapped();
@@ -39,10 +39,26 @@ internal sealed class SpriteDrawer(Batch batch, SpriteStore sprites)
             return;
         }
 
-        // A fan from the centre, with a spoke to every corner that the slice passes.
+        // A fan from the centre, with a spoke to every corner that the slice passes. Where the picture is clear about its
+        // centre, as a ring is, the fan starts at the edge of the hole and ends at a polygon about the ring, in steps short
+        // enough that little of the clear part is filled.
+        var clearing = command is { Uv: var whole, Material: null } && whole == Rect.Unit ? picture.Clearing : Clearing.None;
+        bool isTrimmed = clearing.Hole > 0 || clearing.Reach <= MathF.Cos(float.DegreesToRadians(LongestTrimmedStep / 2)) / 2;
         float from = MathF.Min(sector.Start, sector.Start + sector.Sweep), end = from + MathF.Min(MathF.Abs(sector.Sweep), 360);
         for (float corner = MathF.Floor((from - 45) / 90) * 90 + 135; from < end; from = corner, corner += 90)
-            batch.Triangle(At(Anchor.Center), At(EdgeAt(from)), At(EdgeAt(MathF.Min(corner, end))));
+        {
+            float to = MathF.Min(corner, end);
+            int steps = isTrimmed ? (int)MathF.Ceiling((to - from) / LongestTrimmedStep) : 1;
+            // Corners this far out make edges that touch the circle of the reach, which stays within the picture.
+            float outer = clearing.Reach / MathF.Cos(float.DegreesToRadians((to - from) / steps / 2));
+            for (int step = 0; step < steps; step++)
+            {
+                float start = from + (to - from) * step / steps, stop = from + (to - from) * (step + 1) / steps;
+                var (first, last) = outer <= 0.5f ? (Around(start, outer), Around(stop, outer)) : (EdgeAt(start), EdgeAt(stop));
+                if (clearing.Hole <= 0) batch.Triangle(At(Anchor.Center), At(first), At(last));
+                else batch.Quad(At(Around(start, clearing.Hole)), At(first), At(last), At(Around(stop, clearing.Hole)));
+            }
+        }
 
         Vertex At(Vector2 share) =>
             new(Vector2.Transform(share, transform), picture.UvAt(uv.PointAt(share)), uv.PointAt(share) * skinScale, tint);
@@ -68,6 +84,13 @@ internal sealed class SpriteDrawer(Batch batch, SpriteStore sprites)
     {
         var (y, x) = MathF.SinCos(float.DegreesToRadians(degrees));
         return Anchor.Center + new Vector2(x, y) / (2 * MathF.Max(MathF.Abs(x), MathF.Abs(y)));
+    }
+
+    /// <summary>Where a ray from the centre crosses a circle about it, of a radius given as a share of the side.</summary>
+    private static Vector2 Around(float degrees, float radius)
+    {
+        var (y, x) = MathF.SinCos(float.DegreesToRadians(degrees));
+        return Anchor.Center + new Vector2(x, y) * radius;
     }
 
     /// <summary>Shifted by whole repeats, so that a stretch within one repeat needs no wrapping.</summary>

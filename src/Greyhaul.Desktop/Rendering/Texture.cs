@@ -59,4 +59,7 @@ internal sealed record Patch(Texture Texture, Int2 Corner, Int2 Size, bool IsOpa
     /// The texture coordinates of a point of the picture, (0, 0) being its lower left and (1, 1) its upper right.
     /// </summary>
     public Vector2 UvAt(Vector2 share) => origin + share * extent;
+
+    /// <summary>Where a sprite's picture is clear about its centre, as <see cref="Pixels.Clearing"/> tells.</summary>
+    public Clearing Clearing { get; init; } = Clearing.None;
 }

@@ -9,8 +9,9 @@ internal sealed class TextureStore : IDisposable
     // The budget holds every picture of a map at 1920x1080, so that none has to wait for its picture when it comes into
     // view, but not the lobby's besides: the maps take 46 to 58 MB with the kept ground. A page holds most of a map's small
     // pictures, so that a raid frame seldom changes texture: with pages a quarter of the size, a raid frame took 150 draw
-    // calls rather than 90.
-    private const int PageSide = 2048, LargestShared = 384, WhiteSide = 4;
+    // calls rather than 90. Pictures up to 512 pixels share them too: a hit marker's dark rim, 413 pixels across at
+    // 1080p, had a texture of its own, so each hit's two arcs took a draw call apiece, 120 of them in a long fight.
+    private const int PageSide = 2048, LargestShared = 512, WhiteSide = 4;
 
     public const long Budget = 64 << 20;
 

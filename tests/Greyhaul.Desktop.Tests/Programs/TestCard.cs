@@ -14,11 +14,13 @@ internal sealed class TestCard : Widget, IFinishing
     private const string Head = """<svg xmlns="http://www.w3.org/2000/svg" width="40" height="40" viewBox="0 0 40 40">""";
     private const string Plain = Head + """<path d="M0 0H40V40H0Z" fill="#FFF"/></svg>""";
     private const string Pattern = Head + """<path d="M0 0H40V40H0Z" fill="#00F"/><path d="M0 0H20V20H0Z" fill="#F00"/></svg>""";
+    private const string Ring = Head + """<circle cx="20" cy="20" r="15" fill="none" stroke="#FFF" stroke-width="4"/></svg>""";
 
-    private readonly Sprite plain, pattern;
+    private readonly Sprite plain, pattern, ring;
     private int framesOfWork = 10;
 
-    private TestCard(Assets art) => (plain, pattern) = (art.Sprite(nameof(Plain)), art.Sprite(nameof(Pattern)));
+    private TestCard(Assets art) =>
+        (plain, pattern, ring) = (art.Sprite(nameof(Plain)), art.Sprite(nameof(Pattern)), art.Sprite(nameof(Ring)));
 
     public bool HasWorkDue
     {
@@ -41,6 +43,7 @@ internal sealed class TestCard : Widget, IFinishing
         list.Sprite(pattern, Cell(2), Color.White);
         list.Sprite(pattern, Cell(3), Color.White, uv: new(0, 0, 2, 2));
         list.Sprite(plain, Cell(4), Color.Hex(Green), sector: new(90, -90));
+        list.Sprite(ring, Cell(12), Color.Hex(Green), sector: new(90, -90));
         list.Box(Cell(5), Color.Hex(Blue));
         list.Sprite(plain, Cell(5), Color.Hex(Red), material: Material.Glow);
         list.Sprite(plain, Cell(6), Color.White, material: new() { Skin = pattern });
@@ -68,6 +71,7 @@ internal sealed class TestCard : Widget, IFinishing
         string art = Directory.CreateDirectory(Path.Combine(options.Profile, "Art")).FullName;
         File.WriteAllText(Path.Combine(art, $"{nameof(Plain)}.svg"), Plain);
         File.WriteAllText(Path.Combine(art, $"{nameof(Pattern)}.svg"), Pattern);
+        File.WriteAllText(Path.Combine(art, $"{nameof(Ring)}.svg"), Ring);
         var assets = new World(new() { DataFolder = options.Profile }).Assets;
 
         using var scope = world.Enter();

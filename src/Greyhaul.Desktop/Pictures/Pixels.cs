@@ -73,13 +73,19 @@ internal sealed unsafe class Pixels : IDisposable
         if (Size.X != Size.Y) return Clearing.None;
         var pixels = Data;
         float centre = Size.X / 2f, nearest = float.MaxValue, farthest = -1;
+        // In a row, the pixels that show nearest the centre are the last one left of it and the first one right of it, and
+        // those farthest are the row's first and last: only they are measured.
+        int middle = (Size.X + 1) / 2;
         for (int y = 0; y < Size.Y; y++)
         {
             var row = pixels.Slice(y * Size.X, Size.X);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first < 0) continue;
             float dy = y + 0.5f - centre;
-            for (int x = row.IndexOfAnyExcept(0u); x >= 0 && x < Size.X; x++)
+            int left = row[..middle].LastIndexOfAnyExcept(0u), right = row[middle..].IndexOfAnyExcept(0u);
+            foreach (int x in (ReadOnlySpan<int>)[first, row.LastIndexOfAnyExcept(0u), left, right < 0 ? -1 : middle + right])
             {
-                if (row[x] == 0) continue;
+                if (x < 0) continue;
                 float distance = dy * dy + (x + 0.5f - centre) * (x + 0.5f - centre);
                 (nearest, farthest) = (MathF.Min(nearest, distance), MathF.Max(farthest, distance));
             }

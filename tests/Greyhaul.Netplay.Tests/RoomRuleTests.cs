@@ -1,3 +1,4 @@
+using System.Buffers;
 using CsCheck;
 using Greyhaul.Netplay.Wire;
 
@@ -123,6 +124,39 @@ public class RoomRuleTests
         bo.Client.IsPaused = false;
         table.Settle();
         Assert.Equal(["call 1 from 1 as Owner, Master"], bo.News);
+    }
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(-1, 0, true)]
+    [InlineData(int.MinValue, 300, true)]
+    [InlineData(int.MaxValue, 20_000, true)]
+    [InlineData(70_000, 1, false)]
+    public void A_relayed_batch_is_the_senders_own_entries_under_its_number_and_nothing_else(
+        int time, int payloadBytes, bool ownsAny)
+    {
+        var ada = table.Seat("ada");
+        int avatar = ada.Client.Spawn("avatar", 0, 0, 0)!.ViewId;
+        var rogue = table.SeatRogue();
+        rogue.Send(Table.Bytes(new Spawn(RogueBlock, 2, "own", 0, 0, 0)));
+        var watcher = table.SeatRogue("watcher");
+        table.Settle();
+        Table.Read(watcher);
+
+        var (sent, kept) = (new ArrayBufferWriter<byte>(), new ArrayBufferWriter<byte>());
+        byte[] payload = [.. Enumerable.Range(0, payloadBytes).Select(n => (byte)n)];
+        StreamEntries.Write(sent, avatar, payload);
+        StreamEntries.Write(sent, Door, payload, previous: avatar);
+        if (ownsAny)
+        {
+            StreamEntries.Write(sent, RogueBlock, payload, previous: Door);
+            StreamEntries.Write(kept, RogueBlock, payload);
+        }
+        rogue.Send(Table.Bytes(new StreamBatch(time, sent.WrittenMemory, Sender: 1)));
+
+        Assert.True(watcher.TryReceive(out byte[]? relayed));
+        Assert.Equal(Table.Bytes(new StreamBatch(time, kept.WrittenMemory, Sender: 2)), relayed);
+        Assert.False(watcher.TryReceive(out _));
     }
 
     [Theory]

@@ -60,10 +60,10 @@ internal sealed class Table
     }
 
     /// <summary>A seat in the room for a peer that sends whatever it likes.</summary>
-    public ILink SeatRogue()
+    public ILink SeatRogue(string name = "rogue")
     {
         var link = Service.CreateEndpoint().Open();
-        link.Send(Bytes(new Hello("", "1", "token:rogue"), new SetPlayer("rogue", []), new JoinRoom("room")));
+        link.Send(Bytes(new Hello("", "1", $"token:{name}"), new SetPlayer(name, []), new JoinRoom("room")));
         Settle();
         return link;
     }

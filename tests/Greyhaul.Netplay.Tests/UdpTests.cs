@@ -88,6 +88,38 @@ public sealed class UdpTests : IDisposable
     }
 
     [Fact]
+    public void What_a_peer_sends_while_its_login_is_looked_up_is_acted_on_as_it_was_sent()
+    {
+        var ada = Seat("ada");
+        int own = 2 * ViewIds.BlockSize;
+        byte[] Stream() => Table.Bytes(new Wire.StreamBatch(0, Table.Entries(own)));
+        using var late = new UdpEndpoint("127.0.0.1", host.Port).Open();
+        late.Send([
+            .. Table.Bytes(new Wire.Hello("", "1", "token:late"), new Wire.SetPlayer("late", []), new Wire.JoinRoom("room")),
+            .. Table.Bytes(new Wire.Spawn(own, 2, "own", 0, 0, 0)), .. Stream()]);
+        for (ushort code = 0; code < 5; code++)
+            late.Send([.. Table.Bytes(new Wire.RemoteCall(1, code, new byte[100 + code])), .. Stream()]);
+        // The link sends once it is connected, and while it is read. Meanwhile others' packets come in the transport's
+        // buffers, which it uses again.
+        var held = Stopwatch.StartNew();
+        Until(() =>
+        {
+            ada.Client.Call(1, 99, new byte[100]);
+            ada.Client.Flush();
+            return !late.TryReceive(out _) && held.ElapsedMilliseconds > 300;
+        });
+        Assert.Equal(2, lookups);
+
+        slowLookups.SetResult();
+        string[] calls = [.. Enumerable.Range(0, 5).Select(code => $"call {code} from 2 as None")];
+        Until(() => !late.TryReceive(out _) && ada.News.Count(line => line.StartsWith("stream")) == 6
+            && ada.News.Contains(calls[^1]));
+        string[] others = [.. ada.News.Where(line => !line.StartsWith("stream") && !line.StartsWith("call 99"))];
+        Assert.Equal(["entered late", "spawn own", .. calls], others);
+        Assert.All(ada.News.Where(line => line.StartsWith("stream")), line => Assert.Equal($"stream {own} from 2", line));
+    }
+
+    [Fact]
     public void A_crowd_that_connects_at_once_is_let_in_whole_while_a_room_goes_on()
     {
         var (ada, bo) = (Seat("ada"), Seat("bo"));

@@ -18,6 +18,10 @@ internal sealed class Member(Session session, Matchmaker matchmaker, Hello game,
 
     public void Send(Message message) => session.Send(message);
 
+    public void SendBatch(ReadOnlySpan<byte> batch) => session.SendBatch(batch);
+
+    public bool Handle(BatchInPlace batch) => Room?.TryRelay(this, batch) ?? true;
+
     public bool Handle(Message message)
     {
         switch (message)

@@ -23,12 +23,15 @@ internal sealed class RealtimeService(
     private readonly Matchmaker matchmaker = new(clock, seatSeconds);
     private readonly ChatService chat = new();
     private readonly List<Session> unflushed = [];
-    private readonly Queue<Message> inbox = new();
+    private readonly Queue<Incoming> inbox = new();
     private double nextExpiry;
 
     public Session Open(IPacketSink link) => new(link, unflushed);
 
-    /// <summary>Acts on a packet. Garbage, or too much of anything, ends that session and no other.</summary>
+    /// <summary>
+    /// Acts on a packet. Garbage, or too much of anything, ends that session and no other. Nothing keeps the packet's bytes
+    /// once this returns, so the transport may use them again.
+    /// </summary>
     public void Receive(Session session, ReadOnlyMemory<byte> packet)
     {
         if (session.IsClosed)
@@ -68,7 +71,7 @@ internal sealed class RealtimeService(
             return TryRead(session, packet);
         if (held.Packets.Count == MostHeld)
             return false;
-        held.Packets.Enqueue(packet);
+        held.Packets.Enqueue(packet.ToArray());
         return true;
     }
 
@@ -78,18 +81,26 @@ internal sealed class RealtimeService(
         return Packet.TryRead(packet, inbox) && Affords(session.Messages, inbox.Count) && TryHandleAll(session, inbox);
     }
 
-    private bool TryHandleAll(Session session, Queue<Message> messages)
+    private bool TryHandleAll(Session session, Queue<Incoming> messages)
     {
         while (messages.TryDequeue(out var message))
         {
-            if (!message.IsSound() || !(session.Role?.Handle(message) ?? TryGreet(session, message, messages)))
+            if (!message.IsSound())
+                return false;
+            bool handled = session.Role switch
+            {
+                null => TryGreet(session, message.ToMessage(), messages),
+                var role when message.Message is { } whole => role.Handle(whole),
+                var role => role.Handle(message.Batch),
+            };
+            if (!handled)
                 return false;
         }
         return true;
     }
 
     /// <param name="rest">The messages that came after the greeting in its packet.</param>
-    private bool TryGreet(Session session, Message message, Queue<Message> rest)
+    private bool TryGreet(Session session, Message message, Queue<Incoming> rest)
     {
         switch (message)
         {
@@ -99,7 +110,7 @@ internal sealed class RealtimeService(
                 return true;
             case Hello or ChatHello when authenticate is not null:
                 // Until the login is known, whatever else comes waits, and is then taken in the order it came.
-                session.Held = new(new(rest), new());
+                session.Held = new(new(rest.Select(kept => kept.Kept())), new());
                 rest.Clear();
                 string token = message is Hello room ? room.Token : ((ChatHello)message).Token;
                 authenticate(token, login => Admit(session, message, login));

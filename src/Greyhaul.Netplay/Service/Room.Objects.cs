@@ -8,6 +8,7 @@ internal sealed partial class Room
 {
     private readonly Dictionary<int, int> owners = [];
     private readonly ArrayBufferWriter<byte> ownEntries = new();
+    private readonly ArrayBufferWriter<byte> relayed = new();
 
     private bool Exists(int viewId) => ViewIds.IsScene(viewId) || owners.ContainsKey(viewId);
 
@@ -60,7 +61,11 @@ internal sealed partial class Room
         Broadcast(stamped, except: sender);
     }
 
-    private bool TryRelay(Member sender, StreamBatch batch)
+    /// <summary>
+    /// Passes on the entries of the sender's own objects, written once for all the room, and drops the rest. False only
+    /// for garbage.
+    /// </summary>
+    public bool TryRelay(Member sender, BatchInPlace batch)
     {
         ownEntries.ResetWrittenCount();
         var entries = new StreamEntries(batch.Entries);
@@ -72,8 +77,15 @@ internal sealed partial class Room
             StreamEntries.Write(ownEntries, viewId, payload.Span, previous);
             previous = viewId;
         }
-        if (entries.IsAtEnd)
-            Broadcast(new StreamBatch(batch.Time, ownEntries.WrittenMemory, sender.Player.Number), except: sender);
-        return entries.IsAtEnd;
+        if (!entries.IsAtEnd)
+            return false;
+        relayed.ResetWrittenCount();
+        Packet.WriteBatch(relayed, batch.Time, ownEntries.WrittenSpan, sender.Player.Number);
+        foreach (var seat in seats)
+        {
+            if (seat.Member != sender)
+                seat.SendBatch(relayed.WrittenSpan);
+        }
+        return true;
     }
 }

@@ -119,7 +119,7 @@ internal sealed partial class Room(CreateRoom settings, Lobby lobby, Func<double
         switch (message)
         {
             case StreamBatch batch:
-                return TryRelay(sender, batch);
+                return TryRelay(sender, new BatchInPlace(batch));
             case RemoteCall call:
                 Relay(sender, call);
                 break;

@@ -38,6 +38,13 @@ internal sealed class Seat(Member member, bool remembers)
             Member.Send(message);
     }
 
+    /// <summary>Sends a stream batch that is written already. Streams are never remembered: the next ones make them stale.</summary>
+    public void SendBatch(ReadOnlySpan<byte> batch)
+    {
+        if (!IsAway)
+            Member.SendBatch(batch);
+    }
+
     public void Leave(double now) => (IsAway, AwaySince) = (true, now);
 
     /// <summary>Whether a member who took in the <paramref name="received"/> first messages can be told the rest.</summary>

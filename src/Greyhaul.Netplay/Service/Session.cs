@@ -8,11 +8,14 @@ internal interface IRole
     /// <summary>False when no honest client sends this message.</summary>
     bool Handle(Message message);
 
+    /// <summary>As <see cref="Handle(Message)"/>, for a stream batch left in its packet's bytes.</summary>
+    bool Handle(BatchInPlace batch) => Handle(batch.ToMessage());
+
     void End();
 }
 
 /// <summary>The rest of the greeting's packet, and the packets after it.</summary>
-internal sealed record HeldBack(Queue<Message> Rest, Queue<ReadOnlyMemory<byte>> Packets);
+internal sealed record HeldBack(Queue<Incoming> Rest, Queue<ReadOnlyMemory<byte>> Packets);
 
 /// <summary>One connected peer, as the service sees it.</summary>
 internal sealed class Session(IPacketSink link, List<Session> unflushed)
@@ -34,6 +37,14 @@ internal sealed class Session(IPacketSink link, List<Session> unflushed)
         if (outbox.IsEmpty && streams.IsEmpty)
             unflushed.Add(this);
         (message is StreamBatch ? streams : outbox).Add(message);
+    }
+
+    /// <summary>Sends a stream batch that is written already.</summary>
+    public void SendBatch(ReadOnlySpan<byte> batch)
+    {
+        if (outbox.IsEmpty && streams.IsEmpty)
+            unflushed.Add(this);
+        streams.Add(batch);
     }
 
     public void Flush()

@@ -86,7 +86,8 @@ public sealed class RealtimeHost : IDisposable
         listener.NetworkReceiveEvent += (peer, reader, _) =>
         {
             hasArrivals = true;
-            Serve(peer, reader.GetRemainingBytes());
+            // The bytes are the transport's, and go back to it after this event; the service keeps none of them.
+            Serve(peer, reader.GetRemainingBytesMemory());
         };
         listener.PeerDisconnectedEvent += (peer, _) => Depart(peer);
         manager = Udp.CreateManager(listener);
@@ -246,7 +247,8 @@ public sealed class RealtimeHost : IDisposable
         while (hasArrivals && Stopwatch.GetElapsedTime(from).TotalMilliseconds < DrainMilliseconds);
     }
 
-    private void Serve(LiteNetPeer peer, byte[]? packet)
+    /// <param name="packet">Null once the peer has gone.</param>
+    private void Serve(LiteNetPeer peer, ReadOnlyMemory<byte>? packet)
     {
         isBusy = true;
         peer.Tag ??= service.Open(new PeerLink(peer));
@@ -256,7 +258,7 @@ public sealed class RealtimeHost : IDisposable
             if (packet is null)
                 service.Close(session);
             else
-                service.Receive(session, packet);
+                service.Receive(session, packet.Value);
         }
         catch (Exception error)
         {

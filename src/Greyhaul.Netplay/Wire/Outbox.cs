@@ -16,8 +16,14 @@ internal sealed class Outbox(IPacketSink sink, bool isLatest = false)
     public void Add(Message message)
     {
         Packet.Write(buffer, message);
-        if (buffer.WrittenCount >= fullAt)
-            Flush();
+        FlushIfFull();
+    }
+
+    /// <summary>Adds a message that is written already.</summary>
+    public void Add(ReadOnlySpan<byte> message)
+    {
+        buffer.Write(message);
+        FlushIfFull();
     }
 
     public void Flush()
@@ -29,5 +35,11 @@ internal sealed class Outbox(IPacketSink sink, bool isLatest = false)
         else
             sink.Send(buffer.WrittenSpan);
         buffer.ResetWrittenCount();
+    }
+
+    private void FlushIfFull()
+    {
+        if (buffer.WrittenCount >= fullAt)
+            Flush();
     }
 }

@@ -22,7 +22,9 @@ public sealed record StreamBatch(
     [property: Key(1)] ReadOnlyMemory<byte> Entries,
     [property: Key(2)] int Sender = 0) : Message
 {
-    internal override bool IsSound() => Entries.Length <= Limits.PayloadBytes;
+    internal override bool IsSound() => IsSoundSize(Entries);
+
+    internal static bool IsSoundSize(ReadOnlyMemory<byte> entries) => entries.Length <= Limits.PayloadBytes;
 }
 
 /// <summary>Creates a networked object from a template on every client.</summary>

@@ -13,7 +13,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private const double ClosingSeconds = 5;
 
     // A burst of pictures, such as a map's, is over and drawn for this many frames: the shaders for what it brought are
-    // compiled by then, and what making them took can be given back.
+    // compiled by then, and what compiling them and making the pictures took can be given back.
     private const int SettlingFrames = 60;
 
     private readonly InputFeed input = new(world.Input);
@@ -82,7 +82,13 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private void Settle(Display display)
     {
         if (display.IsRasterising) framesSincePictures = 0;
-        else if (framesSincePictures < SettlingFrames && ++framesSincePictures == SettlingFrames) Task.Run(CompilerCode.GiveBack);
+        else if (framesSincePictures < SettlingFrames && ++framesSincePictures == SettlingFrames) Task.Run(GiveBack);
+    }
+
+    private static void GiveBack()
+    {
+        CompilerCode.GiveBack();
+        NativeHeap.Trim();
     }
 
     private void StepUnseen()

@@ -87,7 +87,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
 
     private static void GiveBack()
     {
-        CompilerCode.GiveBack();
+        StartupCode.GiveBack();
         NativeHeap.Trim();
     }
 

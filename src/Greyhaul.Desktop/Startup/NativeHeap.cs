@@ -12,12 +12,20 @@ internal static partial class NativeHeap
     private const int LargeBlock = 128 << 10;
 
     /// <summary>Keeps large blocks in mappings of their own, returned whole when freed, and the heap's free top trimmed.</summary>
-    public static void Settle()
+    public static void Settle() => Ask(() => _ = mallopt(MmapThreshold, LargeBlock) & mallopt(TrimThreshold, LargeBlock));
+
+    /// <summary>
+    /// Hands back the free pages within the heap and within each thread's arena, which trimming the top alone leaves: the
+    /// picture threads free most of what they took for a burst of pictures, between blocks that they keep.
+    /// </summary>
+    public static void Trim() => Ask(() => _ = malloc_trim(0));
+
+    private static void Ask(Action call)
     {
         if (!OperatingSystem.IsLinux()) return;
         try
         {
-            _ = mallopt(MmapThreshold, LargeBlock) & mallopt(TrimThreshold, LargeBlock);
+            call();
         }
         catch (Exception other) when (other is EntryPointNotFoundException or DllNotFoundException)
         {
@@ -27,4 +35,7 @@ internal static partial class NativeHeap
 
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint pad);
 }

@@ -12,10 +12,15 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private const int UnseenFrameRate = 60;
     private const double ClosingSeconds = 5;
 
+    // A burst of pictures, such as a map's, is over and drawn for this many frames: the shaders for what it brought are
+    // compiled by then, and what compiling them and making the pictures took can be given back.
+    private const int SettlingFrames = 60;
+
     private readonly InputFeed input = new(world.Input);
     private readonly DrawList drawing = new() { KeepsStillPictures = true };
     private readonly Stopwatch time = Stopwatch.StartNew();
     private double lastStep, nextFrame;
+    private int framesSincePictures;
 
     private double Now => time.Elapsed.TotalSeconds;
 
@@ -70,7 +75,20 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
         renderer.Finish(drawing, display, window.HoldsLastFrame);
         window.ShowCrosshair(display.ShowsCrosshair);
         window.Submit();
+        Settle(display);
         Pace(display.TargetFrameRate);
+    }
+
+    private void Settle(Display display)
+    {
+        if (display.IsRasterising) framesSincePictures = 0;
+        else if (framesSincePictures < SettlingFrames && ++framesSincePictures == SettlingFrames) Task.Run(GiveBack);
+    }
+
+    private static void GiveBack()
+    {
+        StartupCode.GiveBack();
+        NativeHeap.Trim();
     }
 
     private void StepUnseen()

@@ -23,7 +23,10 @@ internal readonly record struct PictureKey(Sprite Sprite, Int2 Size, bool Repeat
 /// <summary>Turns SVG files into pixels on threads of its own.</summary>
 internal sealed class Rasteriser : IDisposable
 {
-    private const int Workers = 3, MostUncollected = 32;
+    private const int MostUncollected = 32;
+
+    // A map brings a few hundred pictures at once, and its loading screen waits for the last of them.
+    private static readonly int Workers = Math.Clamp(Environment.ProcessorCount / 2, 3, 6);
 
     private readonly BlockingCollection<PictureKey> urgent = [], later = [];
     private readonly BlockingCollection<(PictureKey, Pixels)> finished = new(MostUncollected);

@@ -12,6 +12,10 @@ internal sealed class SpriteStore(TextureStore textures, Rasteriser rasteriser)
 
     private static readonly TimeSpan UploadAllowance = TimeSpan.FromMilliseconds(3);
 
+    // Pictures are preloaded behind a loading screen, which waits for them all. Taken up at the pace of a fight, a map's
+    // few hundred pictures kept the picture threads waiting on a full hand-over queue for most of its loading.
+    private static readonly TimeSpan PreloadAllowance = TimeSpan.FromMilliseconds(12);
+
     private readonly Dictionary<Sprite, List<Patch>> patches = [];
     private readonly HashSet<PictureKey> ordered = [], awaited = [], preloaded = [];
     private Dictionary<PictureKey, int> wished = [], wishedBefore = [];
@@ -28,7 +32,8 @@ internal sealed class SpriteStore(TextureStore textures, Rasteriser rasteriser)
         (wished, wishedBefore) = (wishedBefore, wished);
         wished.Clear();
         long start = Stopwatch.GetTimestamp();
-        while (Stopwatch.GetElapsedTime(start) < UploadAllowance && Collect(TimeSpan.Zero)) { }
+        var allowance = preloaded.Count > 0 ? PreloadAllowance : UploadAllowance;
+        while (Stopwatch.GetElapsedTime(start) < allowance && Collect(TimeSpan.Zero)) { }
     }
 
     public void Preload(PictureKey key)

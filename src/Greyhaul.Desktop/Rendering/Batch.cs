@@ -53,6 +53,9 @@ internal sealed unsafe class Batch : IDisposable
             foreach (ref readonly var run in order)
             {
                 Draw(run, first);
+                // The first run is mostly the ground or a backdrop under all the rest, the size of the window. Handed over
+                // at once, it is filled in while the rest is still being sent, rather than after.
+                if (first == 0 && order.Length > 1) DriverFlush.Now();
                 first += run.Count;
             }
             Rlgl.DisableVertexArray();

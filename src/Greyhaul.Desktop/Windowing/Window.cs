@@ -12,8 +12,6 @@ internal sealed unsafe class Window : IDisposable
 
     private static readonly Int2 UsualSize = new(1600, 900), LeastSize = new(640, 360);
 
-    private static readonly delegate* unmanaged<void> GlFlush = FindFlush();
-
     private readonly KeptBackBuffer? keptBackBuffer;
     private bool showsCrosshair, verticalSync, hasSubmitted;
     private Vector2 shownSize;
@@ -63,7 +61,7 @@ internal sealed unsafe class Window : IDisposable
     /// </summary>
     public void Submit()
     {
-        if (GlFlush != null) GlFlush();
+        DriverFlush.Now();
         hasSubmitted = true;
     }
 
@@ -103,17 +101,6 @@ internal sealed unsafe class Window : IDisposable
         var corner = Int2.Floor(Raylib.GetMonitorPosition(monitor) + (room.Size - size) / 2);
         Raylib.SetWindowSize(size.X, size.Y);
         Raylib.SetWindowPosition(corner.X, corner.Y);
-    }
-
-    /// <summary>The system's OpenGL's glFlush, which raylib doesn't pass on; without it, the fill begins when presented.</summary>
-    private static delegate* unmanaged<void> FindFlush()
-    {
-        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL"
-            : "libGL.so.1";
-        return NativeLibrary.TryLoad(library, out nint handle) && NativeLibrary.TryGetExport(handle, "glFlush", out nint call)
-            ? (delegate* unmanaged<void>)call
-            : null;
     }
 
     /// <summary>

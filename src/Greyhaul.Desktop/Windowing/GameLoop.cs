@@ -12,9 +12,8 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private const int UnseenFrameRate = 60;
     private const double ClosingSeconds = 5;
 
-    // A scene's first burst of pictures, such as a map's, is over and drawn for this many frames: the shaders for what it
-    // brought are compiled by then, and what compiling them and making the pictures took can be given back. The bursts
-    // after it, of a few pictures each, bring back little.
+    // A burst of pictures, such as a map's, is over and drawn for this many frames: the shaders for what it brought are
+    // compiled by then, and what compiling them and making the pictures took can be given back.
     private const int SettlingFrames = 60;
 
     private readonly InputFeed input = new(world.Input);
@@ -22,9 +21,6 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private readonly Stopwatch time = Stopwatch.StartNew();
     private double lastStep, nextFrame;
     private int framesSincePictures;
-
-    /// <summary>Whether a scene has come since what its pictures took was last given back.</summary>
-    private bool isSettling = true;
 
     private double Now => time.Elapsed.TotalSeconds;
 
@@ -34,7 +30,6 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         world.Display.HasRenderer = true;
-        world.Scenes.Loaded += _ => isSettling = true;
         Frame();
         window.Present(world.Display.VerticalSync);
         world.Log.Info(FirstFrameMessage);
@@ -86,13 +81,8 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
 
     private void Settle(Display display)
     {
-        if (!isSettling) return;
         if (display.IsRasterising) framesSincePictures = 0;
-        else if (++framesSincePictures == SettlingFrames)
-        {
-            (isSettling, framesSincePictures) = (false, 0);
-            Task.Run(GiveBack);
-        }
+        else if (framesSincePictures < SettlingFrames && ++framesSincePictures == SettlingFrames) Task.Run(GiveBack);
     }
 
     private static void GiveBack()

@@ -34,16 +34,14 @@ internal sealed class Session(IPacketSink link, List<Session> unflushed)
 
     public void Send(Message message)
     {
-        if (outbox.IsEmpty && streams.IsEmpty)
-            unflushed.Add(this);
+        MarkUnflushed();
         (message is StreamBatch ? streams : outbox).Add(message);
     }
 
     /// <summary>Sends a stream batch that is written already.</summary>
     public void SendBatch(ReadOnlySpan<byte> batch)
     {
-        if (outbox.IsEmpty && streams.IsEmpty)
-            unflushed.Add(this);
+        MarkUnflushed();
         streams.Add(batch);
     }
 
@@ -51,5 +49,12 @@ internal sealed class Session(IPacketSink link, List<Session> unflushed)
     {
         outbox.Flush();
         streams.Flush();
+    }
+
+    /// <summary>Puts the session on the list to flush, once for all that is sent to it until then.</summary>
+    private void MarkUnflushed()
+    {
+        if (outbox.IsEmpty && streams.IsEmpty)
+            unflushed.Add(this);
     }
 }

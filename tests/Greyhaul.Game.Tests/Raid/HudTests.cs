@@ -34,6 +34,22 @@ public sealed class HudTests : GameTest
     }
 
     [Fact]
+    public void A_burst_from_one_way_is_one_arc_and_each_other_way_keeps_its_own()
+    {
+        var ada = Game.StartRaid()[0];
+        var marker = ada.Ask(() => ada.Avatar.characterUI!.HitMarker);
+        // A burst that walks a little to the left, then one hit from the side, then the first way again.
+        float[] from = [0, 4, 9, 13, 90, 20];
+        foreach (float degrees in from)
+            ada.Do(() => marker.Show(ada.Avatar.Node.Position + 5 * Angles.Direction(degrees)));
+
+        var shown = ada.Ask(() => marker.Directions.ToList());
+        Assert.Equal(2, shown.Count);
+        Assert.InRange(MathF.Abs(Angles.Delta(shown[0], 90)), 0, 0.1f);
+        Assert.InRange(MathF.Abs(Angles.Delta(shown[1], 20)), 0, 0.1f);
+    }
+
+    [Fact]
     public void The_exit_list_gives_the_way_and_distance_stays_to_be_read_and_comes_back_on_its_key()
     {
         var ada = Game.StartRaid()[0];

@@ -11,6 +11,12 @@ public sealed class HitMarker : Widget
     public const float ShownSeconds = 2.5f;
     private const float Diameter = 340, ArcDegrees = 56, Outline = 10;
 
+    /// <summary>
+    /// A hit from this close to a direction already shown takes that arc over, so that a burst from one shooter is one
+    /// bright arc, not dozens stacked where the eye sees one, each of them filled again on every frame.
+    /// </summary>
+    private const float SameDirectionDegrees = ArcDegrees / 4;
+
     private readonly CharacterManager avatar;
     private readonly Sprite ring = World.Current.Assets.Sprite("Ui/ring");
     private readonly List<(float Degrees, double Until)> hits = [];
@@ -31,8 +37,9 @@ public sealed class HitMarker : Widget
     {
         if (from is not { } source || source == avatar.Node.Position) return;
         var way = source - avatar.Node.Position;
-        hits.RemoveAll(hit => hit.Until <= Clock.Now);
-        hits.Add((MathF.Atan2(way.Y, way.X) * 180 / MathF.PI, Clock.Now + ShownSeconds));
+        float degrees = MathF.Atan2(way.Y, way.X) * 180 / MathF.PI;
+        hits.RemoveAll(hit => hit.Until <= Clock.Now || MathF.Abs(Angles.Delta(hit.Degrees, degrees)) <= SameDirectionDegrees);
+        hits.Add((degrees, Clock.Now + ShownSeconds));
     }
 
     protected override void Draw(DrawList list)

@@ -52,8 +52,10 @@ public sealed class LinkTests : IDisposable
         var (ada, bo) = (game.JoinOverLine("Ada", 0.08, 0.02, 0.02), game.JoinOverLine("Bo", 0.08, 0.02, 0.02));
         ada.Go();
         bo.Go();
+        // The countdown is streamed, so it may show before the master's call that puts each avatar on its spawn point comes,
+        // and that call would undo a move made earlier. The controls come on with it.
         foreach (var player in (Player[])[ada, bo])
-            player.Until(() => player.Log.Any(entry => entry.Message == "The map is shown."), seconds: 40);
+            player.Until(() => CharacterManager.Own?.characterControll?.InputActive == true, seconds: 40);
         bo.PutAt(ada.Avatar.Feet + new Vector2(1.5f, 0));
         float whole = Health(bo);
 

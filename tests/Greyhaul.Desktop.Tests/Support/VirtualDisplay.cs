@@ -1,15 +1,21 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Greyhaul.Desktop.Tests;
 
 /// <summary>An Xvfb of its own, on a free display number.</summary>
-internal sealed class VirtualDisplay : IDisposable
+internal sealed partial class VirtualDisplay : IDisposable
 {
+    private const string X = "libX11.so.6";
+
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("greyhaul-screen-");
     private readonly Process server;
     private readonly Int2 size;
+
+    // A connection of this test's own, through which it holds the server still while it reads the screen.
+    private nint connection;
 
     public VirtualDisplay(Int2 size)
     {
@@ -34,11 +40,28 @@ internal sealed class VirtualDisplay : IDisposable
         if (tool.ExitCode != 0) throw new InvalidOperationException($"xdotool failed: {string.Join(' ', arguments)}");
     }
 
-    /// <summary>Reads the screen from Xvfb's dump file: a header, a colour table, and then the pixels.</summary>
+    /// <summary>
+    /// Reads the screen from Xvfb's dump file: a header, a colour table, and then the pixels. The server writes a frame
+    /// into that file row by row as the game shows it, so it is held still meanwhile: else the shot could hold the top of
+    /// one frame over the bottom of the frame before.
+    /// </summary>
     public SKBitmap Screenshot()
     {
         const int ColorCountAt = 76, ColorSize = 12;
-        byte[] dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
+        if (connection == 0 && (connection = OpenDisplay(Name)) == 0)
+            throw new InvalidOperationException($"Could not connect to {Name}.");
+        byte[] dump;
+        GrabServer(connection);
+        Sync(connection, discard: 0);
+        try
+        {
+            dump = File.ReadAllBytes(Path.Combine(folder.FullName, "Xvfb_screen0"));
+        }
+        finally
+        {
+            UngrabServer(connection);
+            Sync(connection, discard: 0);
+        }
         int start = BinaryPrimitives.ReadInt32BigEndian(dump)
             + BinaryPrimitives.ReadInt32BigEndian(dump.AsSpan(ColorCountAt)) * ColorSize;
         for (int alpha = start + 3; alpha < dump.Length; alpha += 4) dump[alpha] = byte.MaxValue;
@@ -49,9 +72,25 @@ internal sealed class VirtualDisplay : IDisposable
 
     public void Dispose()
     {
+        if (connection != 0) CloseDisplay(connection);
         server.Kill();
         server.WaitForExit();
         server.Dispose();
         folder.Delete(recursive: true);
     }
+
+    [LibraryImport(X, EntryPoint = "XOpenDisplay", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial nint OpenDisplay(string name);
+
+    [LibraryImport(X, EntryPoint = "XGrabServer")]
+    private static partial int GrabServer(nint display);
+
+    [LibraryImport(X, EntryPoint = "XUngrabServer")]
+    private static partial int UngrabServer(nint display);
+
+    [LibraryImport(X, EntryPoint = "XSync")]
+    private static partial int Sync(nint display, int discard);
+
+    [LibraryImport(X, EntryPoint = "XCloseDisplay")]
+    private static partial int CloseDisplay(nint display);
 }

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace Greyhaul.Desktop;
 
 /// <summary>The one native window and its graphics context.</summary>
-internal sealed unsafe class Window : IDisposable
+internal sealed unsafe partial class Window : IDisposable
 {
     public const string Title = "Greyhaul";
 
@@ -105,12 +105,21 @@ internal sealed unsafe class Window : IDisposable
 
     /// <summary>
     /// Keeps raylib quiet. It carries on and crashes when it gets no window, so its warning is the last chance to say why.
+    /// The program ends there and then: an orderly exit would tear down native libraries while the work begun beside the
+    /// window (the hosted server, the fonts) still runs in them, and now and then crash on the way out. Nothing is lost by
+    /// that, since the server keeps every save it has acknowledged through a kill.
     /// </summary>
     [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
     private static void OnRaylibLog(int level, sbyte* format, sbyte* arguments)
     {
         if (!new string(format).StartsWith("GLFW: Failed to", StringComparison.Ordinal) || Raylib.IsWindowReady()) return;
         Console.Error.WriteLine(NoDisplay);
+        Console.Error.Flush();
+        if (!OperatingSystem.IsWindows()) EndNow(1);
         Environment.Exit(1);
     }
+
+    /// <summary>Ends the process without running anything more in it.</summary>
+    [LibraryImport("libc", EntryPoint = "_exit")]
+    private static partial void EndNow(int code);
 }

@@ -48,6 +48,21 @@ public sealed class WorldTests : IDisposable
     }
 
     [Fact]
+    public void A_destroyed_node_takes_down_its_components_in_order_and_then_its_children_newest_first()
+    {
+        var node = new Node("parent");
+        node.Add(new Farewell("first component", calls));
+        node.Add(new Farewell("second component", calls));
+        foreach (string name in new[] { "oldest child", "middle child", "newest child" })
+            new Node(name, node).Add(new Farewell(name, calls));
+        node.Destroy();
+        game.Step();
+
+        Assert.Equal(["first component", "second component", "newest child", "middle child", "oldest child"], calls);
+        Assert.Empty(game.World.All<Farewell>());
+    }
+
+    [Fact]
     public void Stopped_game_time_holds_game_waits_but_not_real_ones()
     {
         var node = new Node();
@@ -145,6 +160,11 @@ public sealed class WorldTests : IDisposable
         public new Log? Log { get; private set; }
 
         protected override void Start() => (Log, Recorder) = (Require<Log>(), Require<Recorder>());
+    }
+
+    private sealed class Farewell(string name, List<string> calls) : Component
+    {
+        protected override void OnDestroy() => calls.Add(name);
     }
 
     private sealed class Recorder(List<string> calls) : Component

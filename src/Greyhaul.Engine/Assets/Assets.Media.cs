@@ -15,15 +15,19 @@ public sealed partial class Assets
     public Sprite Sprite(string name) =>
         FindSprite(name) ?? throw new DataException($"{ArtFolder}{name}.svg", "the file is missing");
 
-    public Sprite? FindSprite(string name) =>
-        sprites.GetOrAdd(name, name => Media($"{ArtFolder}{name}.svg", name, Engine.Sprite.Read));
+    public Sprite? FindSprite(string name) => sprites.GetOrAdd(name, SpriteOf);
 
     public AudioClip Sound(string name) =>
         FindSound(name) ?? throw new DataException($"{SoundFolder}{name}.wav", "the file is missing");
 
-    public AudioClip? FindSound(string name) => Media($"{SoundFolder}{name}.wav", name, AudioClip.Read);
+    /// <remarks>Effects are asked for by name as they play, so a name is turned into its file once.</remarks>
+    public AudioClip? FindSound(string name) => sounds.GetOrAdd(name, SoundOf);
 
     public AudioClip? FindMusic(string name) => Media($"{MusicFolder}{name}.wav", name, AudioClip.Read);
+
+    // Made once: pictures and effects are looked up by name in every frame that shows or plays them.
+    private Func<string, Sprite?> SpriteOf => field ??= name => Media($"{ArtFolder}{name}.svg", name, Engine.Sprite.Read);
+    private Func<string, AudioClip?> SoundOf => field ??= name => Media($"{SoundFolder}{name}.wav", name, AudioClip.Read);
 
     private T? Media<T>(string file, string name, Func<string, string, T> read) where T : class
     {

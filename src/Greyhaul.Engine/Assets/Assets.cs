@@ -16,6 +16,7 @@ public sealed partial class Assets
     private readonly SortedDictionary<string, string> files = new(StringComparer.Ordinal);
     private readonly Dictionary<string, object> loaded = [];
     private readonly Dictionary<string, Sprite?> sprites = [];
+    private readonly Dictionary<string, AudioClip?> sounds = [];
     private readonly Dictionary<Type, ILookup<string, string>> filesByName = [];
     private readonly Dictionary<Type, Type[]> kinds = [];
 

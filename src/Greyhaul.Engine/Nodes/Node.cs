@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Greyhaul.Engine;
 
 /// <summary>A thing in a scene: a place in the tree, a transform, and the components that give it behaviour.</summary>
@@ -112,10 +114,27 @@ public partial class Node : Entity
     private protected override void TakeApart()
     {
         // From copies, since a component's last words may move or destroy other things.
-        foreach (var component in components.ToArray()) component.DestroyNow();
-        foreach (var child in Enumerable.Reverse(children)) child.DestroyNow();
+        DestroyCopyOf(components, newestFirst: false);
+        DestroyCopyOf(children, newestFirst: true);
         World.Retag(this, tag, "");
         (Parent?.children ?? rootOf!.Roots).RemoveLast(this);
+    }
+
+    /// <remarks>Nodes go by the dozen in a fight, so the copy is lent by the shared pool rather than made.</remarks>
+    private static void DestroyCopyOf<T>(List<T> entities, bool newestFirst) where T : Entity
+    {
+        int count = entities.Count;
+        if (count == 0) return;
+        var copy = ArrayPool<T>.Shared.Rent(count);
+        entities.CopyTo(copy);
+        try
+        {
+            for (int i = 0; i < count; i++) copy[newestFirst ? count - 1 - i : i].DestroyNow();
+        }
+        finally
+        {
+            ArrayPool<T>.Shared.Return(copy, clearArray: true);
+        }
     }
 
     private void Link(Node? parent, Scene? scene)

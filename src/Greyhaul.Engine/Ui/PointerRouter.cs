@@ -5,7 +5,7 @@ internal sealed class PointerRouter(Screen screen, World world)
 {
     private const float DragThreshold = 6;
 
-    private readonly List<Widget> hoveredChain = [];
+    private List<Widget> hoveredChain = [], leftChain = [];
     private Widget? pressed, draggable, dragged;
     private Vector2 pressPosition, lastPosition;
 
@@ -28,10 +28,13 @@ internal sealed class PointerRouter(Screen screen, World world)
     {
         if (hit == Hovered) return;
         Hovered = hit;
-        var left = hoveredChain.ToArray();
+        // The pointer crosses widgets all through a fight, so the two chains are kept and trade places.
+        (leftChain, hoveredChain) = (hoveredChain, leftChain);
         hoveredChain.Clear();
         for (var widget = hit; widget is not null; widget = widget.Parent as Widget) hoveredChain.Add(widget);
-        foreach (var widget in left.Except(hoveredChain)) widget.Hover(false);
+        foreach (var widget in leftChain)
+            if (!hoveredChain.Contains(widget)) widget.Hover(false);
+        leftChain.Clear();
         foreach (var widget in hoveredChain) widget.Hover(true);
     }
 

@@ -4,6 +4,7 @@ public sealed partial class SoundManager
 {
     private readonly List<SMSound> sounds = [];
     private readonly Dictionary<string, AudioClip> preloadedClips = [];
+    private readonly Dictionary<string, string> nodeNames = [];
 
     /// <summary>The named sound that holds the one loading slot, for as long as it is loading.</summary>
     private SMSound? loadingInProgress;
@@ -47,9 +48,16 @@ public sealed partial class SoundManager
 
     private SMSound Enlist(string name, AudioSource source, Node? parent)
     {
-        var sound = new SMSound(this, name, new Node($"Sound: {name}", parent).Add(AsEffect(source)));
+        var sound = new SMSound(this, name, new Node(NodeName(name), parent).Add(AsEffect(source)));
         sounds.Add(sound);
         return sound;
+    }
+
+    // Effects come many to a second in a fight, and their names are few.
+    private string NodeName(string sound)
+    {
+        if (!nodeNames.TryGetValue(sound, out string? name)) nodeNames[sound] = name = $"Sound: {sound}";
+        return name;
     }
 
     /// <summary>Routes a source to the effects, at their volume and mute of this moment.</summary>

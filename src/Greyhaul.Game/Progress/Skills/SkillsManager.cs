@@ -8,6 +8,8 @@ public sealed partial class SkillsManager
 {
     public static SkillsManager Instance => World.Current.Service<SkillsManager>();
 
+    private readonly Dictionary<Skill, string> pointsKeys = [];
+
     public IReadOnlyList<Skill> Skills { get; init; } = World.Current.Assets.All<Skill>();
 
     /// <summary>Reads every skill's points from the profile.</summary>
@@ -19,9 +21,10 @@ public sealed partial class SkillsManager
     /// <summary>Gives points to every skill that listens to the key, and saves.</summary>
     public void UpSkills(string key)
     {
-        foreach (var skill in Skills)
-            foreach (var improvement in skill.Keys)
-                if (improvement.Key == key) AddPointsSkill(skill, (int)(GainMultiplier(skill) * improvement.Points));
+        // Called for every hit in a fight, so it makes no enumerator either.
+        for (int i = 0; i < Skills.Count; i++)
+            foreach (var improvement in Skills[i].Keys)
+                if (improvement.Key == key) AddPointsSkill(Skills[i], (int)(GainMultiplier(Skills[i]) * improvement.Points));
     }
 
     public void AddPointsSkill(Skill skill, int points)
@@ -50,7 +53,12 @@ public sealed partial class SkillsManager
         return best;
     }
 
-    private static string PointsKey(Skill skill) => $"{skill.AssetName}_points";
+    // Made once for each skill, as points are stored on every hit.
+    private string PointsKey(Skill skill)
+    {
+        if (!pointsKeys.TryGetValue(skill, out string? key)) pointsKeys[skill] = key = $"{skill.AssetName}_points";
+        return key;
+    }
 
     private static float GainMultiplier(Skill skill)
     {

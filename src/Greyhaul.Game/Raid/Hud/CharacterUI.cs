@@ -98,9 +98,13 @@ public sealed partial class CharacterUI : Widget
 
     public void ShowButtonReload(bool show) => ButtonReload.SetEnabled(show);
 
-    public void SetSpriteUseHand() => ButtonInteracting.Icon.Sprite = Ui.IconSprite("hand");
+    public void SetSpriteUseHand() => ButtonInteracting.Icon.Sprite = HandIcon;
 
-    public void SetSpriteUseKey() => ButtonInteracting.Icon.Sprite = Ui.IconSprite("key");
+    public void SetSpriteUseKey() => ButtonInteracting.Icon.Sprite = KeyIcon;
+
+    // Set in every frame that something is in reach, so each is looked up once.
+    private Sprite HandIcon => field ??= Ui.IconSprite("hand");
+    private Sprite KeyIcon => field ??= Ui.IconSprite("key");
 
     private sealed class Keys(CharacterUI hud) : Component
     {

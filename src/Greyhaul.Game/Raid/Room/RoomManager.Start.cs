@@ -11,6 +11,7 @@ public sealed partial class RoomManager : IStreamed
     public const float AvatarWaitSeconds = 15;
 
     private readonly HashSet<CharacterManager> placed = [];
+    private readonly List<CharacterManager> late = [];
     private readonly List<LutPack> LutPackSpawns = [];
     private readonly List<LutBox> lutsBox = [];
 
@@ -83,11 +84,14 @@ public sealed partial class RoomManager : IStreamed
     private int PresentPlayers() => Network.Room is { } room ? room.PlayerCount - room.Away.Count : 0;
 
     /// <summary>An avatar that comes after the countdown has begun is put on a spawn point of its own by the master.</summary>
+    /// <remarks>Asked in every frame of the raid, so it walks the characters with no query and keeps its list.</remarks>
     protected override void Update()
     {
         if (loadPlayer || !Network.IsMaster) return;
-        foreach (var late in Avatars().Where(avatar => avatar.IsInPlay).Except(placed).ToList())
-            late.View.Call(CharacterCalls.SetPos, Target.All, World.Random.Next(Map.Spawn.Length));
+        foreach (var character in World.All<CharacterManager>())
+            if (!character.IsBot && character.IsInPlay && !placed.Contains(character)) late.Add(character);
+        foreach (var avatar in late) avatar.View.Call(CharacterCalls.SetPos, Target.All, World.Random.Next(Map.Spawn.Length));
+        late.Clear();
     }
 
     /// <summary>Skips whatever an earlier master has done already.</summary>

@@ -42,8 +42,9 @@ public sealed partial class CharacterManager
             shooter.View.Call(CharacterCalls.AddDamageCaused, Target.All, View.ViewId, damage);
         if (DamageDistribution.PartAt(World.Random.Range(0, 100)) is { } part) Strike(part, damage);
         RollWounds();
-        foreach (var hurt in BodyState.Parts)
-            if (HealthOf(hurt) > FullHealthOf(hurt)) Body.SetHealth(hurt, FullHealthOf(hurt));
+        // Indexed: a hit comes many times a second, and walking the parts as an interface would make garbage.
+        for (int i = 0; i < BodyState.Parts.Count; i++)
+            if (BodyState.Parts[i] is var hurt && HealthOf(hurt) > FullHealthOf(hurt)) Body.SetHealth(hurt, FullHealthOf(hurt));
         CheckDead(killer);
         UpdateInfoHealth();
         if (IsOwnAvatar) FeelHit(shooter);

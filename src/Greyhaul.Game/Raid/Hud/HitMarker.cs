@@ -38,7 +38,9 @@ public sealed class HitMarker : Widget
         if (from is not { } source || source == avatar.Node.Position) return;
         var way = source - avatar.Node.Position;
         float degrees = MathF.Atan2(way.Y, way.X) * 180 / MathF.PI;
-        hits.RemoveAll(hit => hit.Until <= Clock.Now || MathF.Abs(Angles.Delta(hit.Degrees, degrees)) <= SameDirectionDegrees);
+        // By index, since hits come many to a second and a filter would be made for each.
+        for (int i = hits.Count - 1; i >= 0; i--)
+            if (hits[i].Until <= Clock.Now || MathF.Abs(Angles.Delta(hits[i].Degrees, degrees)) <= SameDirectionDegrees) hits.RemoveAt(i);
         hits.Add((degrees, Clock.Now + ShownSeconds));
     }
 

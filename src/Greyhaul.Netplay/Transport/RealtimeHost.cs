@@ -38,12 +38,6 @@ public sealed class RealtimeHost : IDisposable
     /// <summary>How long the thread rests when nothing came, unless a datagram comes sooner.</summary>
     private const int RestMilliseconds = 1;
 
-    /// <summary>
-    /// How long the thread watches for a datagram before it rests. Woken from its rest, it may have to wait for a core of
-    /// a busy machine, while packets that follow each other closely keep it on its core.
-    /// </summary>
-    private const double WatchMilliseconds = 0.5;
-
     /// <summary>The transport's own chores (pings, resends, time-outs) run at least this often, also while nothing arrives.</summary>
     private const int ChoreMilliseconds = 15;
 
@@ -281,18 +275,12 @@ public sealed class RealtimeHost : IDisposable
     }
 
     /// <summary>
-    /// Watches for a datagram a short while, then waits for one, or for the rest to end. Woken by the clock alone, the
-    /// thread would leave a datagram that came meanwhile to wait for the rest to end, which on a busy machine is often much
-    /// longer than it asked. The answers of lookups wait for it; without the sockets, datagrams do too.
+    /// Waits for a datagram, or for the rest to end. Woken by the clock alone, the thread would leave a datagram that came
+    /// meanwhile to wait for the rest to end, which on a busy machine is often much longer than it asked. The answers of
+    /// lookups wait for it; without the sockets, datagrams do too.
     /// </summary>
     private void Rest()
     {
-        for (long from = Stopwatch.GetTimestamp(); Stopwatch.GetElapsedTime(from).TotalMilliseconds < WatchMilliseconds;)
-        {
-            if (sockets.Exists(socket => socket.Available > 0))
-                return;
-            Thread.SpinWait(10);
-        }
         if (sockets.Count == 1)
         {
             sockets[0].Poll(RestMilliseconds * 1000, SelectMode.SelectRead);

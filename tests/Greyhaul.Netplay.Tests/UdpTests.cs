@@ -135,6 +135,30 @@ public sealed class UdpTests : IDisposable
         Until(() => welcomed == 200 && bo.News.Contains("spawn bot"));
     }
 
+    /// <summary>
+    /// The transport's chores come only every so often, and take long with thousands connected, so what a peer is sent
+    /// must not wait for them. Here they come once an hour.
+    /// </summary>
+    [Fact]
+    public void What_peers_are_sent_goes_out_without_waiting_for_the_transports_chores()
+    {
+        // Should a new version of the transport lose the way to send for one peer alone, this says so.
+        Assert.NotNull(RealtimeHost.FlushPeer);
+        using var lazy = new RealtimeHost(IPAddress.Loopback, 0, LogInAsync, null, Limits.SeatSeconds, 3_600_000);
+        var (ada, bo) = (Seat("ada", port: lazy.Port), Seat("bo", port: lazy.Port));
+        int bot = ada.Client.Spawn("bot", 1, 2, 0, forRoom: true)!.ViewId;
+        // More than the transport lets be on its way unacknowledged, so the rest goes as the acknowledgements come.
+        for (ushort code = 0; code < 4; code++)
+            ada.Client.Call(bot, code, new byte[30_000]);
+        Until(() =>
+        {
+            // A stream that overtakes its object's making is dropped.
+            ada.Client.Stream(0, Table.Entries(bot));
+            ada.Client.Flush();
+            return bo.News.Contains($"stream {bot} from 1") && bo.News.Any(line => line.StartsWith("call 3 from 1"));
+        });
+    }
+
     /// <summary>Guests whose names begin with "late" are looked up slowly, as on a database that is busy.</summary>
     private async Task<string?> LogInAsync(string token)
     {
@@ -144,9 +168,9 @@ public sealed class UdpTests : IDisposable
         return Table.Login(token);
     }
 
-    private Guest Seat(string name, bool ownThreads = true)
+    private Guest Seat(string name, bool ownThreads = true, int? port = null)
     {
-        var guest = new Guest(name, new UdpEndpoint("127.0.0.1", host.Port) { OwnThreads = ownThreads });
+        var guest = new Guest(name, new UdpEndpoint("127.0.0.1", port ?? host.Port) { OwnThreads = ownThreads });
         guests.Add(guest);
         guest.Client.Connected += () => guest.Client.JoinOrCreateRoom("room", "lobby", 5);
         Until(() => guest.Client.InRoom);

@@ -35,7 +35,7 @@ public sealed class RealtimeHost : IDisposable
     /// <summary>Room asked for incoming datagrams; the system gives at most what its settings allow.</summary>
     private const int ReceiveBufferBytes = 16 * 1024 * 1024;
 
-    /// <summary>How long the thread rests when nothing came, which is also the longest a packet that comes then waits.</summary>
+    /// <summary>How long the thread rests when nothing came, unless a datagram comes sooner.</summary>
     private const int RestMilliseconds = 1;
 
     /// <summary>The transport's own chores (pings, resends, time-outs) run at least this often, also while nothing arrives.</summary>
@@ -47,6 +47,8 @@ public sealed class RealtimeHost : IDisposable
     private readonly ConcurrentQueue<(Action<string?> Answer, string? Login)> answers = new();
     private readonly Queue<LiteConnectionRequest> requests = new();
     private readonly Queue<LiteNetPeer> departed = new();
+    private readonly List<PeerLink> unflushed = [];
+    private readonly List<Socket> sockets = [], readable = [];
     private readonly AutoResetEvent answered = new(false);
     private readonly RealtimeService service;
     private readonly LiteNetManager manager;
@@ -56,6 +58,7 @@ public sealed class RealtimeHost : IDisposable
     private readonly SemaphoreSlim lookups = new(Math.Max(2, Environment.ProcessorCount / 4));
     private readonly Action<Exception>? onError;
     private readonly Thread thread;
+    private readonly double choreMilliseconds;
     private volatile bool isStopping;
 
     /// <summary>Whether anything came in or happened since the last pass.</summary>
@@ -76,18 +79,33 @@ public sealed class RealtimeHost : IDisposable
         Func<string, Task<string?>> authenticate,
         Action<Exception>? onError = null,
         double seatSeconds = Limits.SeatSeconds)
+        : this(address, port, authenticate, onError, seatSeconds, ChoreMilliseconds)
     {
-        (this.authenticate, this.onError) = (authenticate, onError);
+    }
+
+    /// <param name="choreMilliseconds">How often the transport's chores run; a test stretches it to see that nothing waits for them.</param>
+    internal RealtimeHost(
+        IPAddress address,
+        int port,
+        Func<string, Task<string?>> authenticate,
+        Action<Exception>? onError,
+        double seatSeconds,
+        double choreMilliseconds)
+    {
+        (this.authenticate, this.onError, this.choreMilliseconds) = (authenticate, onError, choreMilliseconds);
         service = new RealtimeService(Authenticate, () => clock.Elapsed.TotalSeconds, seatSeconds);
 
         // In manual mode every event is raised on the service's thread, while it polls.
         var listener = new EventBasedLiteNetListener();
         listener.ConnectionRequestEvent += Queue;
-        listener.NetworkReceiveEvent += (peer, reader, _) =>
+        listener.NetworkReceiveEvent += (peer, reader, delivery) =>
         {
             hasArrivals = true;
             // The bytes are the transport's, and go back to it after this event; the service keeps none of them.
             Serve(peer, reader.GetRemainingBytesMemory());
+            // What is sent again until it is acknowledged wants its acknowledgement soon, with or without an answer.
+            if (delivery != DeliveryMethod.Unreliable && peer.Tag is Session { Link: PeerLink link })
+                link.MarkUnflushed();
         };
         listener.PeerDisconnectedEvent += (peer, _) => Depart(peer);
         manager = Udp.CreateManager(listener);
@@ -101,6 +119,15 @@ public sealed class RealtimeHost : IDisposable
     }
 
     public int Port => manager.LocalPort;
+
+    /// <summary>
+    /// Sends what waits for one peer: its queues, its acknowledgements and resends that are due. The transport does that
+    /// only inside its pass over every peer, which with thousands connected takes many times longer than the few peers
+    /// that a relayed packet is for, and it offers no other way. With no time passed, the peer's timers (pings, time-out,
+    /// path size) stand still, and a resend goes by the clock, so they come as they would at the pass. Null should a new
+    /// version of the transport lose that member; then every round that did anything passes over all peers, as it must.
+    /// </summary>
+    internal static readonly Action<LiteNetPeer, float>? FlushPeer = BindFlushPeer();
 
     public void Dispose()
     {
@@ -127,7 +154,7 @@ public sealed class RealtimeHost : IDisposable
         var v4 = !manager.IPv6Enabled ? address : address.Equals(IPAddress.IPv6Any) ? IPAddress.Any : IPAddress.Loopback;
         if (!manager.Start(v4, manager.IPv6Enabled ? address : IPAddress.IPv6Loopback, port, manualMode: true))
             return false;
-        Widen(manager);
+        sockets.AddRange(Widen(manager));
         return true;
     }
 
@@ -137,14 +164,19 @@ public sealed class RealtimeHost : IDisposable
     /// and a stream packet lost there is lost for good. The transport keeps its sockets to itself; should it ever name them
     /// otherwise, they keep its size.
     /// </summary>
-    private static void Widen(LiteNetManager manager)
+    /// <returns>The sockets found.</returns>
+    private static List<Socket> Widen(LiteNetManager manager)
     {
+        List<Socket> found = [];
         foreach (string name in (string[])["_udpSocketv4", "_udpSocketv6"])
         {
-            var field = typeof(LiteNetManager).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance);
+            if (typeof(LiteNetManager).GetField(name, BindingFlags.NonPublic | BindingFlags.Instance)?.GetValue(manager)
+                is not Socket socket)
+                continue;
+            found.Add(socket);
             try
             {
-                if (field?.GetValue(manager) is Socket socket && socket.ReceiveBufferSize < ReceiveBufferBytes)
+                if (socket.ReceiveBufferSize < ReceiveBufferBytes)
                     socket.ReceiveBufferSize = ReceiveBufferBytes;
             }
             catch (SocketException)
@@ -152,6 +184,14 @@ public sealed class RealtimeHost : IDisposable
                 // Some systems refuse more than their cap rather than give the cap.
             }
         }
+        return found;
+    }
+
+    private static Action<LiteNetPeer, float>? BindFlushPeer()
+    {
+        var update = typeof(LiteNetPeer).GetMethod(
+            "Update", BindingFlags.NonPublic | BindingFlags.Instance, [typeof(float)]);
+        return update?.ReturnType == typeof(void) ? update.CreateDelegate<Action<LiteNetPeer, float>>() : null;
     }
 
     /// <summary>Keeps a connection request for a later pass. The transport raises it once for each address.</summary>
@@ -217,19 +257,43 @@ public sealed class RealtimeHost : IDisposable
             while (departed.TryDequeue(out var gone))
                 Serve(gone, null);
             service.Tick();
+            Flush();
 
-            // A pass looks at every peer and sends what waits, so it comes once for all that arrived since the last.
+            // A pass looks at every peer for its chores, and sends what waits; without a flush of its own peers, that is
+            // the only way to send what arrived since the last.
             long now = Stopwatch.GetTimestamp();
             var sinceLast = Stopwatch.GetElapsedTime(lastPass, now);
-            if (isBusy || sinceLast.TotalMilliseconds >= ChoreMilliseconds)
+            if ((isBusy && FlushPeer is null) || sinceLast.TotalMilliseconds >= choreMilliseconds)
             {
                 manager.ManualUpdate((float)sinceLast.TotalMilliseconds);
                 lastPass = now;
             }
             if (!isBusy)
-                answered.WaitOne(RestMilliseconds);
+                Rest();
         }
         manager.Stop();
+    }
+
+    /// <summary>
+    /// Waits for a datagram, or for the rest to end. Woken by the clock alone, the thread would leave a datagram that came
+    /// meanwhile to wait for the rest to end, which on a busy machine is often much longer than it asked. The answers of
+    /// lookups wait for it; without the sockets, datagrams do too.
+    /// </summary>
+    private void Rest()
+    {
+        if (sockets.Count == 1)
+        {
+            sockets[0].Poll(RestMilliseconds * 1000, SelectMode.SelectRead);
+            return;
+        }
+        if (sockets.Count == 0)
+        {
+            answered.WaitOne(RestMilliseconds);
+            return;
+        }
+        readable.Clear();
+        readable.AddRange(sockets);
+        Socket.Select(readable, null, null, RestMilliseconds * 1000);
     }
 
     /// <summary>
@@ -247,11 +311,26 @@ public sealed class RealtimeHost : IDisposable
         while (hasArrivals && Stopwatch.GetElapsedTime(from).TotalMilliseconds < DrainMilliseconds);
     }
 
+    /// <summary>
+    /// Sends what waits for the peers that were sent anything or owe an acknowledgement since the last flush, and keeps
+    /// those whose datagrams wait for acknowledgements.
+    /// </summary>
+    private void Flush()
+    {
+        int kept = 0;
+        for (int n = 0; n < unflushed.Count; n++)
+        {
+            if (unflushed[n].Flush())
+                unflushed[kept++] = unflushed[n];
+        }
+        unflushed.RemoveRange(kept, unflushed.Count - kept);
+    }
+
     /// <param name="packet">Null once the peer has gone.</param>
     private void Serve(LiteNetPeer peer, ReadOnlyMemory<byte>? packet)
     {
         isBusy = true;
-        peer.Tag ??= service.Open(new PeerLink(peer));
+        peer.Tag ??= service.Open(new PeerLink(peer, unflushed));
         var session = (Session)peer.Tag;
         try
         {
@@ -281,22 +360,50 @@ public sealed class RealtimeHost : IDisposable
         }
     }
 
-    private sealed class PeerLink(LiteNetPeer peer) : IPacketSink
+    /// <param name="unflushed">The links that have something waiting to be sent, each once.</param>
+    private sealed class PeerLink(LiteNetPeer peer, List<PeerLink> unflushed) : IPacketSink
     {
+        private bool isUnflushed;
+
         public void Send(ReadOnlySpan<byte> packet)
         {
             if (peer.GetPacketsCountInReliableQueue(true) > MaxUnsentDatagrams)
                 peer.Disconnect();
             else
-                peer.Send(packet, DeliveryMethod.ReliableOrdered);
+                Queue(packet, DeliveryMethod.ReliableOrdered);
         }
 
         public void SendLatest(ReadOnlySpan<byte> packet)
         {
             if (Udp.FitsOneDatagram(peer, packet))
-                peer.Send(packet, DeliveryMethod.Unreliable);
+                Queue(packet, DeliveryMethod.Unreliable);
             else
                 Send(packet);
+        }
+
+        public void MarkUnflushed()
+        {
+            if (FlushPeer is null || isUnflushed)
+                return;
+            isUnflushed = true;
+            unflushed.Add(this);
+        }
+
+        /// <returns>
+        /// Whether datagrams still wait for the peer to acknowledge those before them. The acknowledgements raise no event,
+        /// so such a peer is flushed again at every round until they are all sent.
+        /// </returns>
+        public bool Flush()
+        {
+            FlushPeer!(peer, 0);
+            isUnflushed = peer.GetPacketsCountInReliableQueue(true) > 0 && peer.ConnectionState == ConnectionState.Connected;
+            return isUnflushed;
+        }
+
+        private void Queue(ReadOnlySpan<byte> packet, DeliveryMethod delivery)
+        {
+            peer.Send(packet, delivery);
+            MarkUnflushed();
         }
 
         public void Dispose() => peer.Disconnect();

@@ -13,7 +13,8 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private const double ClosingSeconds = 5;
 
     // A burst of pictures, such as a map's, is over and drawn for this many frames: the shaders for what it brought are
-    // compiled by then, and what compiling them and making the pictures took can be given back.
+    // compiled by then, and what compiling them and making the pictures took can be given back. The shaders made ahead in
+    // the first frames are waited for as well.
     private const int SettlingFrames = 60;
 
     private readonly InputFeed input = new(world.Input);
@@ -75,13 +76,13 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
         renderer.Finish(drawing, display, window.HoldsLastFrame);
         window.ShowCrosshair(display.ShowsCrosshair);
         window.Submit();
-        Settle(display);
+        Settle(display, renderer.IsWarmingShaders);
         Pace(display.TargetFrameRate);
     }
 
-    private void Settle(Display display)
+    private void Settle(Display display, bool isWarming)
     {
-        if (display.IsRasterising) framesSincePictures = 0;
+        if (display.IsRasterising || isWarming) framesSincePictures = 0;
         else if (framesSincePictures < SettlingFrames && ++framesSincePictures == SettlingFrames) Task.Run(GiveBack);
     }
 

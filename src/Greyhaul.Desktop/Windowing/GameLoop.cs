@@ -22,6 +22,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private readonly Stopwatch time = Stopwatch.StartNew();
     private double lastStep, nextFrame;
     private int framesSincePictures;
+    private bool isSceneNew, wasWarming = true;
 
     private double Now => time.Elapsed.TotalSeconds;
 
@@ -31,6 +32,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         world.Display.HasRenderer = true;
+        world.Scenes.Loaded += OnSceneLoaded;
         Frame();
         window.Present(world.Display.VerticalSync);
         world.Log.Info(FirstFrameMessage);
@@ -71,6 +73,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private void Show()
     {
         var display = world.Display;
+        GiveBackBeforePreloads(display);
         renderer.Prepare(drawing, display, window.KeepsBackBuffer);
         window.Present(display.VerticalSync);
         renderer.Finish(drawing, display, window.HoldsLastFrame);
@@ -82,8 +85,25 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
 
     private void Settle(Display display, bool isWarming)
     {
+        // With every shader made, the compiler's code will not run again.
+        if (wasWarming && !isWarming) Task.Run(GiveBack);
+        wasWarming = isWarming;
         if (display.IsRasterising || isWarming) framesSincePictures = 0;
         else if (framesSincePictures < SettlingFrames && ++framesSincePictures == SettlingFrames) Task.Run(GiveBack);
+    }
+
+    private void OnSceneLoaded(Scene scene) => isSceneNew |= scene == world.Scenes.Active;
+
+    /// <summary>
+    /// A scene loaded in place of the others, such as a map, orders its pictures ahead once it is built. What the scenes
+    /// left behind ran, and what building this one ran, is given back then, rather than kept beside its pictures until they
+    /// are all drawn. The first screens order none, and run much of what they ran before again.
+    /// </summary>
+    private void GiveBackBeforePreloads(Display display)
+    {
+        if (!isSceneNew || display.Preloads.Count == 0) return;
+        isSceneNew = false;
+        Task.Run(GiveBack);
     }
 
     private static void GiveBack()

@@ -8,9 +8,13 @@ internal sealed partial class FrameRenderer : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromMilliseconds(12);
 
+    // What a frame may spend on having the driver make its shaders ahead, in the first frames.
+    private static readonly TimeSpan WarmingAllowance = TimeSpan.FromMilliseconds(4);
+
     private readonly Batch batch = new();
     private readonly TextureStore textures = new();
     private readonly Occlusion occlusion = new();
+    private readonly ShaderStates shaderStates = new();
     private readonly List<Rect> clips = [];
     private readonly SpriteStore pictures;
     private readonly SpriteDrawer sprites;
@@ -27,6 +31,9 @@ internal sealed partial class FrameRenderer : IDisposable
         (sprites, boxes, glyphs) = (new(batch, pictures), new(batch, textures), new(batch, textures, fonts));
         paintKept = PaintKept;
     }
+
+    /// <summary>Whether the driver is still being had to make the shaders that frames will draw with.</summary>
+    public bool IsWarmingShaders => !shaderStates.IsDone;
 
     public void Render(DrawList list, Display display, bool isLastFrameThere)
     {
@@ -71,11 +78,13 @@ internal sealed partial class FrameRenderer : IDisposable
         else foreach (var area in changes) ClearSeen(area, list.Background);
         if (!isGathered || isRegathered) Gather(list.Commands, display.Size);
         batch.Flush();
+        shaderStates.Draw(batch, display.Size, WarmingAllowance);
         display.IsRasterising = pictures.IsBusy;
     }
 
     public void Dispose()
     {
+        shaderStates.Dispose();
         batch.Dispose();
         textures.Dispose();
     }

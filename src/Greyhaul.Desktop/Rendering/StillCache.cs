@@ -26,9 +26,7 @@ internal sealed class StillCache : IDisposable
     public StillCache(Vector2 viewSize)
     {
         texture = new(SizeFor(viewSize), isAtlas: false);
-        framebuffer = Rlgl.LoadFramebuffer();
-        Rlgl.FramebufferAttach(
-            framebuffer, texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        framebuffer = texture.OpenFramebuffer();
     }
 
     /// <summary>

@@ -25,6 +25,14 @@ internal sealed unsafe class Texture(Int2 size, bool isAtlas) : IDisposable
         fixed (uint* data = pixels.Data) Rlgl.UpdateTexture(Id, at.X, at.Y, pixels.Size.X, pixels.Size.Y, Format, data);
     }
 
+    /// <summary>A framebuffer that draws in this texture.</summary>
+    public uint OpenFramebuffer()
+    {
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        Rlgl.FramebufferAttach(framebuffer, Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        return framebuffer;
+    }
+
     public void Bind(int slot, Sampling wanted)
     {
         Rlgl.ActiveTextureSlot(slot);

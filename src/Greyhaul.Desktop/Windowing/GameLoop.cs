@@ -13,7 +13,8 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private const double ClosingSeconds = 5;
 
     // A burst of pictures, such as a map's, is over and drawn for this many frames: the shaders for what it brought are
-    // compiled by then, and what compiling them and making the pictures took can be given back.
+    // compiled by then, and what compiling them and making the pictures took can be given back. The shaders made ahead in
+    // the first frames are waited for as well.
     private const int SettlingFrames = 60;
 
     private readonly InputFeed input = new(world.Input);
@@ -21,6 +22,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private readonly Stopwatch time = Stopwatch.StartNew();
     private double lastStep, nextFrame;
     private int framesSincePictures;
+    private bool isSceneNew, wasWarming = true;
 
     private double Now => time.Elapsed.TotalSeconds;
 
@@ -30,6 +32,7 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Quit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Quit);
         world.Display.HasRenderer = true;
+        world.Scenes.Loaded += OnSceneLoaded;
         Frame();
         window.Present(world.Display.VerticalSync);
         world.Log.Info(FirstFrameMessage);
@@ -70,19 +73,37 @@ internal sealed class GameLoop(World world, Window window, FrameRenderer rendere
     private void Show()
     {
         var display = world.Display;
+        GiveBackBeforePreloads(display);
         renderer.Prepare(drawing, display, window.KeepsBackBuffer);
         window.Present(display.VerticalSync);
         renderer.Finish(drawing, display, window.HoldsLastFrame);
         window.ShowCrosshair(display.ShowsCrosshair);
         window.Submit();
-        Settle(display);
+        Settle(display, renderer.IsWarmingShaders);
         Pace(display.TargetFrameRate);
     }
 
-    private void Settle(Display display)
+    private void Settle(Display display, bool isWarming)
     {
-        if (display.IsRasterising) framesSincePictures = 0;
+        // With every shader made, the compiler's code will not run again.
+        if (wasWarming && !isWarming) Task.Run(GiveBack);
+        wasWarming = isWarming;
+        if (display.IsRasterising || isWarming) framesSincePictures = 0;
         else if (framesSincePictures < SettlingFrames && ++framesSincePictures == SettlingFrames) Task.Run(GiveBack);
+    }
+
+    private void OnSceneLoaded(Scene scene) => isSceneNew |= scene == world.Scenes.Active;
+
+    /// <summary>
+    /// A scene loaded in place of the others, such as a map, orders its pictures ahead once it is built. What the scenes
+    /// left behind ran, and what building this one ran, is given back then, rather than kept beside its pictures until they
+    /// are all drawn. The first screens order none, and run much of what they ran before again.
+    /// </summary>
+    private void GiveBackBeforePreloads(Display display)
+    {
+        if (!isSceneNew || display.Preloads.Count == 0) return;
+        isSceneNew = false;
+        Task.Run(GiveBack);
     }
 
     private static void GiveBack()

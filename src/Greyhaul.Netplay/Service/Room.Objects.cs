@@ -81,11 +81,7 @@ internal sealed partial class Room
             return false;
         relayed.ResetWrittenCount();
         Packet.WriteBatch(relayed, batch.Time, ownEntries.WrittenSpan, sender.Player.Number);
-        foreach (var seat in seats)
-        {
-            if (seat.Member != sender)
-                seat.SendBatch(relayed.WrittenSpan);
-        }
+        Broadcast(relayed.WrittenSpan, except: sender);
         return true;
     }
 }

@@ -113,6 +113,16 @@ internal sealed partial class Room(CreateRoom settings, Lobby lobby, Func<double
         }
     }
 
+    /// <summary>As <see cref="Broadcast(Message, Member?)"/>, for a stream batch that is written already.</summary>
+    private void Broadcast(ReadOnlySpan<byte> batch, Member except)
+    {
+        foreach (var seat in seats)
+        {
+            if (seat.Member != except)
+                seat.SendBatch(batch);
+        }
+    }
+
     /// <summary>Carries out what the sender has the right to do and ignores the rest. False only for garbage.</summary>
     public bool Handle(Member sender, Message message)
     {

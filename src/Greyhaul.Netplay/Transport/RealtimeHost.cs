@@ -145,7 +145,7 @@ public sealed class RealtimeHost : IDisposable
     {
         var bytes = new ArrayBufferWriter<byte>();
         Packet.Write(bytes, new Welcome(""));
-        Packet.TryRead(bytes.WrittenMemory, new Queue<Message>());
+        Packet.TryRead(bytes.WrittenMemory, new Queue<Incoming>());
     }
 
     private bool TryListen(IPAddress address, int port)

@@ -100,13 +100,14 @@ public sealed class UdpTests : IDisposable
         for (ushort code = 0; code < 5; code++)
             late.Send([.. Table.Bytes(new Wire.RemoteCall(1, code, new byte[100 + code])), .. Stream()]);
         // The link sends once it is connected, and while it is read. Meanwhile others' packets come in the transport's
-        // buffers, which it uses again.
-        var held = Stopwatch.StartNew();
+        // buffers, which it uses again. On a busy machine the late login may be asked for only after a while.
+        Stopwatch? held = null;
         Until(() =>
         {
             ada.Client.Call(1, 99, new byte[100]);
             ada.Client.Flush();
-            return !late.TryReceive(out _) && held.ElapsedMilliseconds > 300;
+            if (held is null && Volatile.Read(ref lookups) >= 2) held = Stopwatch.StartNew();
+            return !late.TryReceive(out _) && held is { ElapsedMilliseconds: > 300 };
         });
         Assert.Equal(2, lookups);
 

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using LiteNetLib;
 
 namespace Greyhaul.Netplay.Tests;
 
@@ -54,6 +55,31 @@ public sealed class UdpTests : IDisposable
         rogue.Send([0xC1]);
         Until(() => !rogue.TryReceive(out _) && rogue.IsClosed && ada.News.Contains("left rogue"));
         Assert.True(ada.Client.InRoom);
+    }
+
+    [Fact]
+    public void A_peer_of_another_protocol_is_turned_away_and_ours_still_come_in()
+    {
+        var listener = new EventBasedLiteNetListener();
+        DisconnectReason? refusal = null;
+        listener.PeerDisconnectedEvent += (_, info) => refusal = info.Reason;
+        var stranger = new LiteNetManager(listener);
+        stranger.Start();
+        try
+        {
+            stranger.Connect("127.0.0.1", host.Port, "greyhaul-0");
+            Until(() =>
+            {
+                stranger.PollEvents();
+                return refusal is not null;
+            });
+            Assert.Equal(DisconnectReason.ConnectionRejected, refusal);
+            Assert.True(Seat("ada").Client.InRoom);
+        }
+        finally
+        {
+            stranger.Stop();
+        }
     }
 
     [Fact]

@@ -194,12 +194,21 @@ public sealed class RealtimeHost : IDisposable
         return update?.ReturnType == typeof(void) ? update.CreateDelegate<Action<LiteNetPeer, float>>() : null;
     }
 
-    /// <summary>Keeps a connection request for a later pass. The transport raises it once for each address.</summary>
+    /// <summary>
+    /// Keeps a connection request for a later pass, or turns away at once one that speaks another protocol. The transport
+    /// raises it once for each address, with its data still in the whole receive buffer that it came in. That buffer is
+    /// let go here: a crowd that waits would keep one each, and the collector would copy them all while the rooms wait.
+    /// </summary>
     private void Queue(LiteConnectionRequest request)
     {
         (isBusy, hasArrivals) = (true, true);
-        if (manager.ConnectedPeersCount + requests.Count < MaxPeers)
+        if (!request.Data.TryGetString(out string? protocol) || protocol != Udp.Protocol)
+            request.Reject();
+        else if (manager.ConnectedPeersCount + requests.Count < MaxPeers)
+        {
+            request.Data.SetSource([]);
             requests.Enqueue(request);
+        }
         else
             request.RejectForce();
     }
@@ -252,7 +261,7 @@ public sealed class RealtimeHost : IDisposable
             while (requests.Count > 0 && admissions.TrySpend(1, clock.Elapsed.TotalSeconds))
             {
                 isBusy = true;
-                requests.Dequeue().AcceptIfKey(Udp.Protocol);
+                requests.Dequeue().Accept();
             }
             while (departed.TryDequeue(out var gone))
                 Serve(gone, null);

@@ -19,7 +19,7 @@ public sealed class RealtimeHost : IDisposable
     private const int MaxPeers = 10_000;
 
     /// <summary>
-    /// Connections let in a second. A new peer costs some microseconds and about 13 KB that outlives every collection, and
+    /// Connections let in a second. A new peer costs some microseconds and about 7 KB that outlives every collection, and
     /// a crowd let in as fast as it asks gives the collector tens of megabytes to copy within a second, while the rooms wait.
     /// The others wait unanswered, as the transport lets them, and keep asking for five seconds: time enough for as many
     /// as the host takes.

@@ -44,6 +44,12 @@ public sealed class RealtimeHost : IDisposable
     /// <summary>How long the thread may read before it sends what it read.</summary>
     private const double DrainMilliseconds = 1;
 
+    /// <summary>
+    /// The answer to a peer of another protocol: one datagram, which its transport takes for a refusal, and nothing kept
+    /// here, since any number of them may come at once.
+    /// </summary>
+    private static readonly byte[] OtherProtocol = [.. "protocol"u8];
+
     private readonly ConcurrentQueue<(Action<string?> Answer, string? Login)> answers = new();
     private readonly Queue<LiteConnectionRequest> requests = new();
     private readonly Queue<LiteNetPeer> departed = new();
@@ -203,7 +209,7 @@ public sealed class RealtimeHost : IDisposable
     {
         (isBusy, hasArrivals) = (true, true);
         if (!request.Data.TryGetString(out string? protocol) || protocol != Udp.Protocol)
-            request.Reject();
+            request.RejectForce(OtherProtocol);
         else if (manager.ConnectedPeersCount + requests.Count < MaxPeers)
         {
             request.Data.SetSource([]);

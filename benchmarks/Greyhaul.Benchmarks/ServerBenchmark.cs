@@ -2,6 +2,7 @@ using System.Globalization;
 using Greyhaul.Netplay;
 using Greyhaul.Server;
 using Greyhaul.Testing;
+using Microsoft.Extensions.Logging;
 
 namespace Greyhaul.Benchmarks;
 
@@ -12,9 +13,14 @@ internal static class ServerBenchmark
     {
         // Not in the temporary folder, which is often in memory and would make every flush free.
         var folder = Directory.CreateDirectory(Path.Combine(AppContext.BaseDirectory, $"scratch-{Guid.NewGuid():N}"));
+        // A save that fails tells only its status, so the server says what threw, on the error stream beside the figures.
+        using var logging = LoggerFactory.Create(log => log
+            .SetMinimumLevel(LogLevel.Error)
+            .AddConsole(console => console.LogToStandardErrorThreshold = LogLevel.Error));
         try
         {
-            await using (var server = await GameServer.StartAsync(ServerOptions.Throwaway with { DataDirectory = folder.FullName }))
+            var options = ServerOptions.Throwaway with { DataDirectory = folder.FullName, Logging = logging };
+            await using (var server = await GameServer.StartAsync(options))
                 Figures.Print("saves_per_s", await SaveLoad.SavesPerSecondAsync(server.RestAddress), "saves/s");
             Figures.Print("bare_commits_per_s", SaveLoad.BareCommitsPerSecond(folder.FullName), "commits/s");
             await MeasureRelayAsync(folder.CreateSubdirectory("relay").FullName);

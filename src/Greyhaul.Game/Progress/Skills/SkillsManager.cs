@@ -23,8 +23,11 @@ public sealed partial class SkillsManager
     {
         // Called for every hit in a fight, so it makes no enumerator either.
         for (int i = 0; i < Skills.Count; i++)
-            foreach (var improvement in Skills[i].Keys)
-                if (improvement.Key == key) AddPointsSkill(Skills[i], (int)(GainMultiplier(Skills[i]) * improvement.Points));
+        {
+            var skill = Skills[i];
+            foreach (var improvement in skill.Keys)
+                if (improvement.Key == key) AddPointsSkill(skill, (int)(GainMultiplier(skill) * improvement.Points));
+        }
     }
 
     public void AddPointsSkill(Skill skill, int points)

@@ -44,7 +44,10 @@ public sealed partial class CharacterManager
         RollWounds();
         // Indexed: a hit comes many times a second, and walking the parts as an interface would make garbage.
         for (int i = 0; i < BodyState.Parts.Count; i++)
-            if (BodyState.Parts[i] is var hurt && HealthOf(hurt) > FullHealthOf(hurt)) Body.SetHealth(hurt, FullHealthOf(hurt));
+        {
+            var hurt = BodyState.Parts[i];
+            if (HealthOf(hurt) > FullHealthOf(hurt)) Body.SetHealth(hurt, FullHealthOf(hurt));
+        }
         CheckDead(killer);
         UpdateInfoHealth();
         if (IsOwnAvatar) FeelHit(shooter);
